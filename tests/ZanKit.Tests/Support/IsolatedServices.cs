@@ -1,0 +1,28 @@
+using ZanKit.Core;
+using ZanKit.Services;
+
+namespace ZanKit.Tests.Support;
+
+/// <summary>Gives each test a fresh locator with a recording log and a recording console.</summary>
+public abstract class IsolatedServices : IDisposable
+{
+    private readonly IConsoleSink _previousConsole = PlatformConsole.Sink;
+
+    protected IsolatedServices()
+    {
+        ZanServices.Reset();
+        ZanServices.LogService = LogRecorder;
+        PlatformConsole.Sink = Console;
+    }
+
+    protected RecordingLog LogRecorder { get; } = new();
+
+    protected RecordingConsole Console { get; } = new();
+
+    public void Dispose()
+    {
+        ZanServices.Reset();
+        PlatformConsole.Sink = _previousConsole;
+        GC.SuppressFinalize(this);
+    }
+}
