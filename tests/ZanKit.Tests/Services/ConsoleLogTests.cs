@@ -1,4 +1,3 @@
-using ZanKit.Core;
 using ZanKit.Services;
 using ZanKit.Services.Logging;
 using ZanKit.Tests.Support;

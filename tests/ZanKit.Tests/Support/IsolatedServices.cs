@@ -1,4 +1,4 @@
-using ZanKit.Core;
+using Engine.Diagnostics;
 using ZanKit.Services;
 
 namespace ZanKit.Tests.Support;
@@ -6,13 +6,13 @@ namespace ZanKit.Tests.Support;
 /// <summary>Gives each test a fresh locator with a recording log and a recording console.</summary>
 public abstract class IsolatedServices : IDisposable
 {
-    private readonly IConsoleSink _previousConsole = PlatformConsole.Sink;
+    private readonly IConsoleSink _previousConsole = EngineConsole.Sink;
 
     protected IsolatedServices()
     {
         ZanServices.Reset();
         ZanServices.LogService = LogRecorder;
-        PlatformConsole.Sink = Console;
+        EngineConsole.Sink = Console;
     }
 
     protected RecordingLog LogRecorder { get; } = new();
@@ -22,7 +22,7 @@ public abstract class IsolatedServices : IDisposable
     public void Dispose()
     {
         ZanServices.Reset();
-        PlatformConsole.Sink = _previousConsole;
+        EngineConsole.Sink = _previousConsole;
         GC.SuppressFinalize(this);
     }
 }

@@ -1,4 +1,4 @@
-using ZanKit.Core;
+using Engine.Diagnostics;
 
 namespace ZanKit.Tests.Support;
 
@@ -6,9 +6,14 @@ public sealed class RecordingConsole : IConsoleSink
 {
     public List<(string Channel, string Text)> Lines { get; } = [];
 
-    public void Write(string message) => Lines.Add(("plain", message));
-
-    public void WriteWarning(string message) => Lines.Add(("warning", message));
-
-    public void WriteError(string message) => Lines.Add(("error", message));
+    public void Write(ConsoleLevel level, string message)
+    {
+        var channel = level switch
+        {
+            ConsoleLevel.Warning => "warning",
+            ConsoleLevel.Error => "error",
+            _ => "plain",
+        };
+        Lines.Add((channel, message));
+    }
 }

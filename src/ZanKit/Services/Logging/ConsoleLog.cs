@@ -1,8 +1,8 @@
-using ZanKit.Core;
+using Engine.Diagnostics;
 
 namespace ZanKit.Services.Logging;
 
-/// <summary>Writes to the platform console: Debug and Info as plain lines, Warning as warnings, Error and Fetal as errors.</summary>
+/// <summary>Writes to the engine console: Debug and Info as plain lines, Warning as warnings, Error and Fetal as errors.</summary>
 public sealed class ConsoleLog : ZanBaseService, ILogService
 {
     public Level LogLevel { get; set; } = Level.Debug;
@@ -29,13 +29,13 @@ public sealed class ConsoleLog : ZanBaseService, ILogService
         {
             case Level.Debug:
             case Level.Info:
-                PlatformConsole.Write(text);
+                EngineConsole.Log(text);
                 break;
             case Level.Warning:
-                PlatformConsole.WriteWarning(text);
+                EngineConsole.Warning(text);
                 break;
             default:
-                PlatformConsole.WriteError(text);
+                EngineConsole.Error(text);
                 break;
         }
     }

@@ -1,20 +1,20 @@
-using ZanKit.Core;
+using Engine.Diagnostics;
 
 namespace ZanKit.Services.Stat;
 
 /// <summary>Placeholder statistics service until start-up registers the real one: it only prints.</summary>
 public sealed class DummyStatService : ZanBaseService, IStatService
 {
-    public void SetUserId(string userId) => PlatformConsole.Write("DummyStatService SetUserId called");
+    public void SetUserId(string userId) => EngineConsole.Log("DummyStatService SetUserId called");
 
     public void SetUserProperty(string propertyName, string propertyValue) =>
-        PlatformConsole.Write("DummyStatService SetUserProperty called");
+        EngineConsole.Log("DummyStatService SetUserProperty called");
 
-    public void AppLaunch() => PlatformConsole.Write("DummyStatService AppLaunch");
+    public void AppLaunch() => EngineConsole.Log("DummyStatService AppLaunch");
 
-    public void AppActive() => PlatformConsole.Write("DummyStatService AppActive");
+    public void AppActive() => EngineConsole.Log("DummyStatService AppActive");
 
-    public void AppInactive() => PlatformConsole.Write("DummyStatService AppInactive");
+    public void AppInactive() => EngineConsole.Log("DummyStatService AppInactive");
 
-    public void LogEvent(StatEvent e) => PlatformConsole.Write("DummyStatService LogEvent:" + e.GetType().Name);
+    public void LogEvent(StatEvent e) => EngineConsole.Log("DummyStatService LogEvent:" + e.GetType().Name);
 }
