@@ -21,8 +21,13 @@ public abstract class IsolatedServices : IDisposable
 
     public void Dispose()
     {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
         ZanServices.Reset();
         EngineConsole.Sink = _previousConsole;
-        GC.SuppressFinalize(this);
     }
 }
