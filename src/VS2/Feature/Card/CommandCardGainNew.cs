@@ -1,0 +1,17 @@
+using ZanKit.Events;
+
+namespace VS2;
+
+/// <summary>Every card reward goes through this command: copies of a card row.</summary>
+public sealed class CommandCardGainNew : ZanCommand
+{
+    public CommandCardGainNew(SDCard card, int amount)
+    {
+        Card = card;
+        Amount = amount;
+    }
+
+    public SDCard Card { get; }
+
+    public int Amount { get; }
+}

@@ -1,0 +1,5 @@
+using ZanKit.Events;
+
+namespace VS2;
+
+public sealed class CommandCalcOfflineIncome : ZanCommand;

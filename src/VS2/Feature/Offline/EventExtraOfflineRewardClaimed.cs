@@ -1,0 +1,12 @@
+using ZanKit.Events;
+
+namespace VS2;
+
+/// <summary>An event, although its base is the one-parameter command type.</summary>
+public sealed class EventExtraOfflineRewardClaimed : ZanP1Command<IReadOnlyList<SNU>>
+{
+    public EventExtraOfflineRewardClaimed(IReadOnlyList<SNU> param)
+        : base(param)
+    {
+    }
+}

@@ -1,0 +1,12 @@
+using ZanKit.Events;
+
+namespace VS2;
+
+/// <summary>Buy a store item for real money.</summary>
+public sealed class CommandPurchase : ZanP1Command<SDShop>
+{
+    public CommandPurchase(SDShop param)
+        : base(param)
+    {
+    }
+}

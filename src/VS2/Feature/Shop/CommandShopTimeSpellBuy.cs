@@ -1,0 +1,17 @@
+using ZanKit.Events;
+
+namespace VS2;
+
+/// <summary>Rewards are the gain the view computed for the spell.</summary>
+public sealed class CommandShopTimeSpellBuy : ZanCommand
+{
+    public CommandShopTimeSpellBuy(SDShop shop, IReadOnlyList<SNU> rewards)
+    {
+        Shop = shop;
+        Rewards = rewards;
+    }
+
+    public SDShop Shop { get; }
+
+    public IReadOnlyList<SNU> Rewards { get; }
+}

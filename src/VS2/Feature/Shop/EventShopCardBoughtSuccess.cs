@@ -1,0 +1,12 @@
+using ZanKit.Events;
+
+namespace VS2;
+
+/// <summary>What the purchase gained.</summary>
+public sealed class EventShopCardBoughtSuccess : ZanP1Event<IReadOnlyList<SNU>>
+{
+    public EventShopCardBoughtSuccess(IReadOnlyList<SNU> param)
+        : base(param)
+    {
+    }
+}

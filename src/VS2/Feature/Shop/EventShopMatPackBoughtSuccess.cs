@@ -1,0 +1,16 @@
+using ZanKit.Events;
+
+namespace VS2;
+
+public sealed class EventShopMatPackBoughtSuccess : ZanEvent
+{
+    public EventShopMatPackBoughtSuccess(SDShop shop, IReadOnlyList<SNU> rewards)
+    {
+        Shop = shop;
+        Rewards = rewards;
+    }
+
+    public SDShop Shop { get; }
+
+    public IReadOnlyList<SNU> Rewards { get; }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using ZanKit.Events;
+
+namespace VS2;
+
+/// <summary>A gained resource flies from a position to its counter.</summary>
+public sealed class EventUiCollectHudResWithPos : ZanEvent
+{
+    public EventUiCollectHudResWithPos(SDR sdR, Vector3 pos, double amount)
+    {
+        SdR = sdR;
+        Pos = pos;
+        Amount = amount;
+    }
+
+    public SDR SdR { get; }
+
+    public Vector3 Pos { get; }
+
+    public double Amount { get; }
+}
