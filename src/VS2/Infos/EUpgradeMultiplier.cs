@@ -1,4 +1,4 @@
-namespace VS2;
+namespace VS2.Infos;
 
 /// <summary>Levels one building-upgrade tap buys; Max and Round are markers, not counts.</summary>
 public enum EUpgradeMultiplier

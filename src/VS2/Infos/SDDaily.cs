@@ -1,8 +1,8 @@
 using ZanKit.Libs.StaticTable;
 
-namespace VS2;
+namespace VS2.Infos;
 
-/// <summary>A daily-reward row (table "daily").</summary>
-public sealed class SDDaily : InfoObject<SDDaily>
+/// <summary>A row of the static data; its columns and queries join with the feature that reads them.</summary>
+public sealed partial class SDDaily : InfoObject<SDDaily>
 {
 }

@@ -1,8 +1,8 @@
 using ZanKit.Libs.StaticTable;
 
-namespace VS2;
+namespace VS2.Infos;
 
-/// <summary>A resource row (table "r").</summary>
-public sealed class SDR : InfoObject<SDR>
+/// <summary>A row of the static data; its columns and queries join with the feature that reads them.</summary>
+public sealed partial class SDR : InfoObject<SDR>
 {
 }

@@ -1,25 +1,8 @@
 using ZanKit.Libs.StaticTable;
 
-namespace VS2;
+namespace VS2.Infos;
 
-/// <summary>A shop row (table "shop").</summary>
-public sealed class SDShop : InfoObject<SDShop>
+/// <summary>A row of the static data; its columns and queries join with the feature that reads them.</summary>
+public sealed partial class SDShop : InfoObject<SDShop>
 {
-    /// <summary>The kind of item a row sells.</summary>
-    public enum EType
-    {
-        None = 0,
-        GEM = 1,
-        BeginnerPack = 2,
-        RemoveAD = 3,
-        FREECARD = 4,
-        CARD = 5,
-        BOX = 6,
-        FREEBOX = 7,
-        SCI = 8,
-        TIME = 9,
-        FUEL = 10,
-        MatPack = 11,
-        SHIP = 12,
-    }
 }

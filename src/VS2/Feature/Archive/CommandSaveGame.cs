@@ -1,7 +1,8 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Archive;
 
+/// <summary>Asks the archive system to save the game under a name.</summary>
 public sealed class CommandSaveGame : ZanCommand
 {
     public CommandSaveGame(string archiveName)
@@ -11,5 +12,5 @@ public sealed class CommandSaveGame : ZanCommand
 
     public string ArchiveName { get; }
 
-    public override string ToString() => $"{base.ToString()}(name:{ArchiveName})";
+    public override string ToString() => $"{GetType().Name}(name:{ArchiveName})";
 }

@@ -1,6 +1,6 @@
 using ZanKit.Entities;
 
-namespace VS2;
+namespace VS2.Feature.Building;
 
 /// <summary>A building of the current planet, keyed by its row's key.</summary>
 public sealed class BuildingEntity : ZanEntity

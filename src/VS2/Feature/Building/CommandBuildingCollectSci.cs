@@ -1,6 +1,6 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Building;
 
 public sealed class CommandBuildingCollectSci : ZanP1Command<BuildingEntity>
 {

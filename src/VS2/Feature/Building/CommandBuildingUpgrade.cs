@@ -1,6 +1,6 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Building;
 
 /// <summary>Buy this many levels of a building.</summary>
 public sealed class CommandBuildingUpgrade : ZanCommand

@@ -1,6 +1,6 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Building;
 
 /// <summary>DeltaBoost is the output factor gained by crossing milestones; 1 when none were crossed.</summary>
 public sealed class EventBuildingUpgraded : ZanEvent

@@ -1,6 +1,6 @@
 using ZanKit.Entities;
 
-namespace VS2;
+namespace VS2.Feature.Card;
 
 /// <summary>A collectible card, keyed by its row's key.</summary>
 public sealed class CardEntity : ZanEntity

@@ -1,6 +1,7 @@
+using VS2.Infos;
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Card;
 
 /// <summary>Every card reward goes through this command: copies of a card row.</summary>
 public sealed class CommandCardGainNew : ZanCommand

@@ -1,6 +1,6 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Card;
 
 public sealed class EventOwnNewCard : ZanP1Event<CardEntity>
 {

@@ -1,6 +1,6 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Expedition;
 
 public sealed class EventExpStarted : ZanP1Event<ExpeditionInfo>
 {

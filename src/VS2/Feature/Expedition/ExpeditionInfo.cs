@@ -1,4 +1,4 @@
-namespace VS2;
+namespace VS2.Feature.Expedition;
 
 /// <summary>One running expedition (a plain object, not an entity).</summary>
 public sealed class ExpeditionInfo

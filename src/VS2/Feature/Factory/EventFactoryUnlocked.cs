@@ -1,6 +1,6 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Factory;
 
 /// <summary>A region was unlocked, by id.</summary>
 public sealed class EventFactoryUnlocked : ZanP1Event<int>

@@ -1,8 +1,8 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Inventory;
 
-/// <summary>A holding changed: positive deltas are gains, negative ones spending; the amount is after the change.</summary>
+/// <summary>A holding changed: the key, the change (positive for a gain) and the holding after it.</summary>
 public sealed class EventResChanged : ZanEvent
 {
     public EventResChanged(string resId, double deltaAmount, double currentAmount)

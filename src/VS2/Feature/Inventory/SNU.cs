@@ -1,6 +1,6 @@
-namespace VS2;
+namespace VS2.Feature.Inventory;
 
-/// <summary>A resource amount: a key and a (possibly fractional) amount. Shared by reference and changed in place.</summary>
+/// <summary>An amount of one resource. Shared by reference and changed in place.</summary>
 public sealed class SNU
 {
     public SNU(string k, double v)
@@ -12,4 +12,6 @@ public sealed class SNU
     public string K { get; set; }
 
     public double V { get; set; }
+
+    public override string ToString() => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{K}:{V}");
 }

@@ -1,6 +1,7 @@
+using VS2.Feature.Inventory;
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Offline;
 
 public sealed class CommandClaimExtraOfflineReward : ZanP1Command<IReadOnlyList<SNU>>
 {

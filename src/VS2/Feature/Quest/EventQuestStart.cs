@@ -1,6 +1,6 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Quest;
 
 public sealed class EventQuestStart : ZanP1Event<QuestEntity>
 {

@@ -1,6 +1,6 @@
 using ZanKit.Entities;
 
-namespace VS2;
+namespace VS2.Feature.Quest;
 
 /// <summary>A quest of the current planet.</summary>
 public sealed class QuestEntity : ZanEntity

@@ -1,5 +1,5 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Share;
 
 public sealed class CommandGenerateInviteCode : ZanCommand;

@@ -1,6 +1,6 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Share;
 
 /// <summary>The generated code.</summary>
 public sealed class EventInviteCodeGenerated : ZanP1Event<string>

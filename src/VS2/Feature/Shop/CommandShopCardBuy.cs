@@ -1,6 +1,6 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Shop;
 
 public sealed class CommandShopCardBuy : ZanP1Command<ShopCardEntity>
 {

@@ -1,6 +1,7 @@
+using VS2.Infos;
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Shop;
 
 public sealed class CommandShopSingleResBuy : ZanP1Command<SDShop>
 {

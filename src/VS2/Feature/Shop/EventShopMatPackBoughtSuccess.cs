@@ -1,6 +1,8 @@
+using VS2.Feature.Inventory;
+using VS2.Infos;
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Shop;
 
 public sealed class EventShopMatPackBoughtSuccess : ZanEvent
 {

@@ -1,6 +1,6 @@
 using ZanKit.Entities;
 
-namespace VS2;
+namespace VS2.Feature.Shop;
 
 /// <summary>One single-card offer of the shop.</summary>
 public sealed class ShopCardEntity : ZanEntity

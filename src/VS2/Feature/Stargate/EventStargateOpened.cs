@@ -1,6 +1,6 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Stargate;
 
 public sealed class EventStargateOpened : ZanP1Event<StargateEntity>
 {

@@ -1,5 +1,5 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Stargate;
 
 public sealed class EventStargateUnlocked : ZanEvent;

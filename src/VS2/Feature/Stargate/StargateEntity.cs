@@ -1,6 +1,6 @@
 using ZanKit.Entities;
 
-namespace VS2;
+namespace VS2.Feature.Stargate;
 
 /// <summary>A stargate that can be opened for a timed buff.</summary>
 public sealed class StargateEntity : ZanEntity

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Tutorial;
 
 public sealed class EventSetCameraPos : ZanP1Event<Vector3>
 {

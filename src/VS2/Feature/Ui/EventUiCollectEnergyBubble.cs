@@ -1,7 +1,8 @@
 using System.Numerics;
+using VS2.Feature.Inventory;
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Ui;
 
 /// <summary>A collected energy bubble flies to the interface.</summary>
 public sealed class EventUiCollectEnergyBubble : ZanEvent

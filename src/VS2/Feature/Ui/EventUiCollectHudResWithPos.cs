@@ -1,7 +1,8 @@
 using System.Numerics;
+using VS2.Infos;
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Ui;
 
 /// <summary>A gained resource flies from a position to its counter.</summary>
 public sealed class EventUiCollectHudResWithPos : ZanEvent

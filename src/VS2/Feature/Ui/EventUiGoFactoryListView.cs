@@ -1,6 +1,7 @@
+using VS2.Infos;
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Ui;
 
 /// <summary>Open a region's building list.</summary>
 public sealed class EventUiGoFactoryListView : ZanP1Event<SDFactory>

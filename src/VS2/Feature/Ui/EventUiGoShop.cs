@@ -1,6 +1,7 @@
+using VS2.Infos;
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Ui;
 
 /// <summary>Open the shop at a page.</summary>
 public sealed class EventUiGoShop : ZanP1Event<SDShop.EType>

@@ -1,5 +1,5 @@
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.Ui;
 
 public sealed class EventUiGoStargate : ZanEvent;

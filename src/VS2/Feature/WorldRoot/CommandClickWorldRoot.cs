@@ -1,7 +1,7 @@
 using System.Numerics;
 using ZanKit.Events;
 
-namespace VS2;
+namespace VS2.Feature.WorldRoot;
 
 /// <summary>The planet was tapped at this position.</summary>
 public sealed class CommandClickWorldRoot : ZanP1Command<Vector3>

@@ -1,7 +1,9 @@
-using VS2;
+using VS2.Feature.Archive;
+using VS2.Feature.Context;
+using VS2.Feature.Inventory;
 using ZanKit.Events;
 
-namespace VS2.Tests.Feature;
+namespace VS2.Tests.Messages;
 
 public sealed class MessageCatalogueTests
 {
