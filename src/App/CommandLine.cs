@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Voidmarch.App;
+
+/// <summary>The program's options.</summary>
+internal sealed record CommandLine
+{
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    /// <summary>A developer scene to open instead of the game.</summary>
+    public string? Scene { get; init; }
+
+    public const string Usage =
+        "Usage: VoidmarchSettlers [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME]";
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            options = args[i] switch
+            {
+                "--headless" => options with { Headless = true },
+                "--frames" => options with { Frames = ParseFrames(Value(args, ref i)) },
+                "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
+                "--data-dir" => options with { DataDirectory = Value(args, ref i) },
+                "--scene" => options with { Scene = Value(args, ref i) },
+                var unknown => throw new ArgumentException($"Unknown option '{unknown}'. {Usage}"),
+            };
+        }
+
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            throw new ArgumentException("A screenshot needs the window: drop --headless");
+        }
+
+        if (options.Headless && options.Frames is null)
+        {
+            throw new ArgumentException("Headless runs need --frames N");
+        }
+
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int index)
+    {
+        if (index + 1 >= args.Count)
+        {
+            throw new ArgumentException($"Option '{args[index]}' needs a value. {Usage}");
+        }
+
+        return args[++index];
+    }
+
+    private static int ParseFrames(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0
+            ? frames
+            : throw new ArgumentException($"--frames needs a positive whole number, not '{text}'");
+}

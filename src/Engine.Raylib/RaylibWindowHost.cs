@@ -1,0 +1,139 @@
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Runs an engine loop in a resizable window at the target frame rate. Minimising or losing focus is the
+/// platform's pause notice and coming back its resume; while paused the scene is drawn but not advanced. The
+/// close button asks the game to quit; Escape is left to the game as its back key.
+/// </summary>
+public sealed class RaylibWindowHost : IDisposable
+{
+    private readonly WindowOptions _options;
+    private readonly RaylibTextures _textures = new();
+    private readonly Raylib2DRenderer _canvas;
+    private readonly RaylibInput _input = new();
+    private readonly RenderContext _render;
+    private readonly SynchronizationContext? _previousContext;
+    private bool _paused;
+
+    public RaylibWindowHost(EngineLoop loop, WindowOptions options)
+    {
+        Loop = loop;
+        _options = options;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is a display available?)");
+        }
+
+        RL.SetWindowMinSize(270, 480);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(Application.TargetFrameRate);
+        _canvas = new Raylib2DRenderer(_textures);
+        _render = new RenderContext(_canvas);
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(loop.MainThread);
+        SyncDisplay();
+    }
+
+    public EngineLoop Loop { get; }
+
+    /// <summary>Runs frames until the game quits, the window closes or the frame limit is reached.</summary>
+    public void Run()
+    {
+        var frames = 0;
+        while (!Loop.QuitRequested)
+        {
+            if (RL.WindowShouldClose())
+            {
+                Loop.RequestQuit();
+                break;
+            }
+
+            SyncDisplay();
+            SyncPause();
+            RL.BeginDrawing();
+            RL.ClearBackground(_options.Background.ToRaylib());
+            if (_paused)
+            {
+                Loop.RenderPasses.Render(_render);
+            }
+            else
+            {
+                _input.Read(Loop.Input, _canvas.Flip);
+                Loop.RunFrame(RL.GetFrameTime(), _render);
+            }
+
+            frames++;
+            var last = _options.FrameLimit is { } limit && frames >= limit;
+            if (last && _options.ScreenshotPath is { } path)
+            {
+                SaveScreenshot(path);
+            }
+
+            RL.EndDrawing();
+            if (last)
+            {
+                break;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Loop.Shutdown();
+        _textures.Dispose();
+        RL.CloseWindow();
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
+    }
+
+    private void SyncDisplay()
+    {
+        var width = RL.GetScreenWidth();
+        var height = RL.GetScreenHeight();
+        Loop.Display.Resize(width, height);
+        _canvas.Flip = new ScreenFlip(height);
+    }
+
+    private void SyncPause()
+    {
+        var away = RL.IsWindowMinimized() || !RL.IsWindowFocused();
+        if (away == _paused)
+        {
+            return;
+        }
+
+        _paused = away;
+        Loop.NotifyPause(away);
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        // Flush the batched draws so the read-back holds the whole frame before it is presented.
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            if (!RL.ExportImage(image, path))
+            {
+                throw new IOException($"Could not write the screenshot to '{path}'");
+            }
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Engine.Raylib;
+
+/// <summary>How the window host runs: its size, and when to stop and take a screenshot.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = Application.ProductName;
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    /// <summary>Stop after this many frames (null: until the player closes the window).</summary>
+    public int? FrameLimit { get; init; }
+
+    /// <summary>Write a PNG of the last frame here before closing.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public Rendering.Color Background { get; init; } = new(0.02f, 0.03f, 0.08f);
+}

@@ -1,0 +1,8 @@
+namespace Engine.Diagnostics;
+
+public enum ConsoleLevel
+{
+    Plain,
+    Warning,
+    Error,
+}

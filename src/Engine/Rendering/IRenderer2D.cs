@@ -1,0 +1,25 @@
+using System.Numerics;
+using Engine.Geometry;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Flat drawing in screen pixels, origin at the bottom left, y up. Later calls draw on top. The backend converts to
+/// its own coordinates.
+/// </summary>
+public interface IRenderer2D
+{
+    void FillRect(Rect rect, Color color);
+
+    /// <summary>Draws the <paramref name="source"/> part of a texture (pixels, origin top left) into <paramref name="destination"/>,
+    /// rotated counter-clockwise by <paramref name="rotationDegrees"/> about <paramref name="pivot"/> (0..1 of the destination).</summary>
+    void DrawTexture(Texture texture, Rect source, Rect destination, Color tint, float rotationDegrees, Vector2 pivot);
+
+    /// <summary>Plain ASCII text in the backend's built-in font, for developer overlays.</summary>
+    void DrawDebugText(string text, Vector2 bottomLeft, float size, Color color);
+
+    /// <summary>Restricts drawing to the rectangle, intersected with the clip already in force.</summary>
+    void PushClip(Rect rect);
+
+    void PopClip();
+}

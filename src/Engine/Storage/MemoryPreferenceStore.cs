@@ -1,0 +1,29 @@
+namespace Engine.Storage;
+
+/// <summary>Preferences kept in memory only: for tests and benchmarks.</summary>
+public sealed class MemoryPreferenceStore : IPreferenceStore
+{
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+
+    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) ? v.AsInt(defaultValue) : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) ? v.AsFloat(defaultValue) : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) ? v.AsString(defaultValue) : defaultValue;
+
+    public void SetInt(string key, int value) => _values[Checked(key)] = PreferenceValue.Of(value);
+
+    public void SetFloat(string key, float value) => _values[Checked(key)] = PreferenceValue.Of(value);
+
+    public void SetString(string key, string value) => _values[Checked(key)] = PreferenceValue.Of(value ?? "");
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key) => _values.Remove(key);
+
+    public void DeleteAll() => _values.Clear();
+
+    public void Save() { }
+
+    private static string Checked(string key) => key ?? throw new ArgumentNullException(nameof(key));
+}

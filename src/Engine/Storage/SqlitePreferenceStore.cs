@@ -1,0 +1,123 @@
+using Microsoft.Data.Sqlite;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Preferences in one SQLite database in write-ahead-log mode. Every set is its own transaction, so a value is
+/// durable and never torn once the call returns, whatever happens to the process afterwards. Keys are bound as
+/// parameters and never name files.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+{
+    private readonly SqliteConnection _connection;
+    private readonly Dictionary<string, PreferenceValue> _cache = new(StringComparer.Ordinal);
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
+
+    public SqlitePreferenceStore(string databasePath)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(databasePath));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var builder = new SqliteConnectionStringBuilder { DataSource = databasePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
+        _connection = new SqliteConnection(builder.ToString());
+        _connection.Open();
+        Execute("PRAGMA journal_mode=WAL;");
+        Execute("PRAGMA synchronous=FULL;");
+        Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, real_value REAL, text_value TEXT);");
+        LoadAll();
+        _upsert = _connection.CreateCommand();
+        _upsert.CommandText =
+            "INSERT INTO prefs (key, kind, int_value, real_value, text_value) VALUES ($key, $kind, $int, $real, $text) " +
+            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, real_value = excluded.real_value, text_value = excluded.text_value;";
+        _upsert.Parameters.Add("$key", SqliteType.Text);
+        _upsert.Parameters.Add("$kind", SqliteType.Integer);
+        _upsert.Parameters.Add("$int", SqliteType.Integer);
+        _upsert.Parameters.Add("$real", SqliteType.Real);
+        _upsert.Parameters.Add("$text", SqliteType.Text);
+        _delete = _connection.CreateCommand();
+        _delete.CommandText = "DELETE FROM prefs WHERE key = $key;";
+        _delete.Parameters.Add("$key", SqliteType.Text);
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => _cache.TryGetValue(key, out var v) ? v.AsInt(defaultValue) : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => _cache.TryGetValue(key, out var v) ? v.AsFloat(defaultValue) : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => _cache.TryGetValue(key, out var v) ? v.AsString(defaultValue) : defaultValue;
+
+    public void SetInt(string key, int value) => Write(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => Write(key, PreferenceValue.Of(value));
+
+    public void SetString(string key, string value) => Write(key, PreferenceValue.Of(value ?? ""));
+
+    public bool HasKey(string key) => _cache.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        _delete.Parameters["$key"].Value = key;
+        _delete.ExecuteNonQuery();
+        _cache.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        Execute("DELETE FROM prefs;");
+        _cache.Clear();
+    }
+
+    public void Save() => Execute("PRAGMA wal_checkpoint(PASSIVE);");
+
+    public void Dispose()
+    {
+        _upsert.Dispose();
+        _delete.Dispose();
+        _connection.Dispose();
+    }
+
+    private void Write(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _upsert.Parameters["$key"].Value = key;
+        _upsert.Parameters["$kind"].Value = (int)value.Kind;
+        _upsert.Parameters["$int"].Value = value.Kind == PreferenceKind.Int ? value.Integer : DBNull.Value;
+        _upsert.Parameters["$real"].Value = value.Kind == PreferenceKind.Float ? value.Real : DBNull.Value;
+        _upsert.Parameters["$text"].Value = value.Kind == PreferenceKind.String ? value.Text : DBNull.Value;
+        // Outside an explicit transaction each statement commits on its own: the write is atomic and durable.
+        _upsert.ExecuteNonQuery();
+        _cache[key] = value;
+    }
+
+    private void LoadAll()
+    {
+        using var select = _connection.CreateCommand();
+        select.CommandText = "SELECT key, kind, int_value, real_value, text_value FROM prefs;";
+        using var reader = select.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            var value = (PreferenceKind)reader.GetInt32(1) switch
+            {
+                PreferenceKind.Int when !reader.IsDBNull(2) => PreferenceValue.Of((int)reader.GetInt64(2)),
+                PreferenceKind.Float when !reader.IsDBNull(3) => PreferenceValue.Of((float)reader.GetDouble(3)),
+                PreferenceKind.String when !reader.IsDBNull(4) => PreferenceValue.Of(reader.GetString(4)),
+                _ => (PreferenceValue?)null,
+            };
+            if (value is { } stored)
+            {
+                _cache[key] = stored;
+            }
+        }
+    }
+
+    private void Execute(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

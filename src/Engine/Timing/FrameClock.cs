@@ -1,0 +1,56 @@
+namespace Engine.Timing;
+
+/// <summary>The clocks of one engine loop, advanced once per frame.</summary>
+public sealed class FrameClock
+{
+    /// <summary>A frame never advances game time by more than this, so a stall does not jump the game.</summary>
+    public const float MaximumDeltaTime = 1f / 3f;
+
+    private float _timeScale = 1f;
+
+    /// <summary>Game time: seconds since start, scaled.</summary>
+    public float Time { get; private set; }
+
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Seconds since start, unaffected by the time scale.</summary>
+    public float UnscaledTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Unscaled time as it stood at the latest whole fixed step.</summary>
+    public float FixedTime { get; private set; }
+
+    /// <summary>Wall-clock seconds since start, never clamped.</summary>
+    public double Realtime { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Time scale cannot be negative");
+    }
+
+    public void Advance(double realDeltaSeconds)
+    {
+        if (realDeltaSeconds < 0)
+        {
+            realDeltaSeconds = 0;
+        }
+
+        Realtime += realDeltaSeconds;
+        var delta = (float)Math.Min(realDeltaSeconds, MaximumDeltaTime);
+        FrameCount++;
+        UnscaledDeltaTime = delta;
+        UnscaledTime += delta;
+        DeltaTime = delta * _timeScale;
+        Time += DeltaTime;
+        while (FixedTime + FixedDeltaTime <= UnscaledTime + 1e-6f)
+        {
+            FixedTime += FixedDeltaTime;
+        }
+    }
+}

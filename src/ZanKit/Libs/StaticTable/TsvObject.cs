@@ -1,0 +1,87 @@
+using System.Globalization;
+using ZanKit.Services.Logging;
+
+namespace ZanKit.Libs.StaticTable;
+
+/// <summary>One data row of a table with typed getters over its cells.</summary>
+public class TsvObject
+{
+    private static readonly string[] ListTrue = ["1", "TRUE", "YES"];
+
+    private OrderedDictionary<string, string> _dict = [];
+
+    /// <summary>Keeps the row's cells. Row classes override it, call this first, then read their columns.</summary>
+    public virtual void Init(OrderedDictionary<string, string> dict) => _dict = dict;
+
+    protected bool HasField(string column) => _dict.ContainsKey(column);
+
+    public string GetStringField(string column)
+    {
+        if (_dict.TryGetValue(column, out var cell))
+        {
+            return cell;
+        }
+
+        Log.Warning("Bad key " + column);
+        return "";
+    }
+
+    public int GetIntField(string column)
+    {
+        var cell = CellForNumber(column);
+        if (string.IsNullOrWhiteSpace(cell))
+        {
+            return cell is null ? throw Failed("int.Parse", column, cell, "int") : 0;
+        }
+
+        return int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw Failed("int.Parse", column, cell, "int");
+    }
+
+    public double GetDoubleField(string column)
+    {
+        var cell = CellForNumber(column);
+        if (string.IsNullOrWhiteSpace(cell))
+        {
+            return cell is null ? throw Failed("double.Parse", column, cell, "double") : 0;
+        }
+
+        return double.TryParse(cell, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw Failed("double.Parse", column, cell, "double");
+    }
+
+    public float GetFloatField(string column)
+    {
+        var cell = CellForNumber(column);
+        if (string.IsNullOrWhiteSpace(cell))
+        {
+            return cell is null ? throw Failed("float.Parse", column, cell, "float") : 0;
+        }
+
+        return float.TryParse(cell, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw Failed("float.Parse", column, cell, "float");
+    }
+
+    public bool GetBoolField(string column)
+    {
+        if (!_dict.TryGetValue(column, out var cell))
+        {
+            Log.Warning("Bad key " + column);
+            return false;
+        }
+
+        var word = cell.Trim().ToUpperInvariant();
+        return Array.IndexOf(ListTrue, word) >= 0;
+    }
+
+    private string? CellForNumber(string column) => _dict.TryGetValue(column, out var cell) ? cell : null;
+
+    private static TsvCellException Failed(string parser, string column, string? cell, string typeName)
+    {
+        Log.Error(parser + " " + cell);
+        return new TsvCellException(column, cell, typeName);
+    }
+}

@@ -1,0 +1,8 @@
+namespace ZanKit.Services.Stat;
+
+public interface IStatEventParameter
+{
+    string Name { get; }
+
+    Type ValueType { get; }
+}

@@ -1,0 +1,32 @@
+using Voidmarch.App;
+
+namespace App.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Options_are_read_with_their_values()
+    {
+        var options = CommandLine.Parse(["--frames", "90", "--screenshot", "out.png", "--data-dir", "/tmp/d", "--scene", "Gallery"]);
+
+        Assert.Equal(90, options.Frames);
+        Assert.Equal("out.png", options.ScreenshotPath);
+        Assert.Equal("/tmp/d", options.DataDirectory);
+        Assert.Equal("Gallery", options.Scene);
+        Assert.False(options.Headless);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "1e3")]
+    [InlineData("--headless")]
+    [InlineData("--headless", "--frames", "5", "--screenshot", "x.png")]
+    [InlineData("--fullscreen")]
+    public void Bad_command_lines_are_refused_with_a_message(params string[] args)
+    {
+        var error = Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));
+        Assert.False(string.IsNullOrWhiteSpace(error.Message));
+    }
+}

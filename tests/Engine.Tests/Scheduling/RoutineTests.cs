@@ -1,0 +1,111 @@
+using System.Collections;
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.Scheduling;
+using Engine.Tests.Scene;
+
+namespace Engine.Tests.Scheduling;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _log = [];
+
+    public void Dispose() => _host.Dispose();
+
+    private IEnumerator Steps()
+    {
+        _log.Add($"begin@{Time.FrameCount}");
+        yield return null;
+        _log.Add($"next@{Time.FrameCount}");
+        yield return Wait.Seconds(0.1f);
+        _log.Add($"seconds@{Time.FrameCount}");
+        yield return Nested();
+        _log.Add($"after-nested@{Time.FrameCount}");
+    }
+
+    private IEnumerator Nested()
+    {
+        _log.Add($"nested@{Time.FrameCount}");
+        yield return Wait.EndOfFrame;
+        _log.Add($"end-of-frame@{Time.FrameCount}");
+    }
+
+    [Fact]
+    public void A_routine_runs_to_its_first_wait_at_once_and_resumes_across_frames_and_at_the_end_of_a_frame()
+    {
+        var owner = new SceneObject("o").AddComponent<StepRecorder>();
+        owner.StartRoutine(Steps());
+
+        _host.Steps(10, 0.05f);
+
+        Assert.Equal(["begin@0", "next@1", "seconds@3", "nested@3", "end-of-frame@3", "after-nested@3"], _log);
+    }
+
+    [Fact]
+    public void Wait_until_is_tested_once_per_frame()
+    {
+        var owner = new SceneObject("o").AddComponent<StepRecorder>();
+        var tests = 0;
+        var done = false;
+        IEnumerator Body()
+        {
+            yield return Wait.Until(() => ++tests >= 3);
+            done = true;
+        }
+
+        owner.StartRoutine(Body());
+        _host.Steps(2);
+        Assert.False(done);
+        _host.Step();
+
+        Assert.True(done);
+        Assert.Equal(3, tests);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Routines_stop_when_their_owner_is_deactivated_or_destroyed(bool destroy)
+    {
+        var owner = new SceneObject("o").AddComponent<StepRecorder>();
+        var resumed = false;
+        IEnumerator Body()
+        {
+            yield return null;
+            resumed = true;
+        }
+
+        var routine = owner.StartRoutine(Body());
+        if (destroy)
+        {
+            SceneObject.DestroyImmediate(owner.SceneObject);
+        }
+        else
+        {
+            owner.SceneObject.SetActive(false);
+        }
+
+        _host.Steps(2);
+
+        Assert.False(resumed);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void An_awaited_task_resumes_on_the_main_thread_during_a_frame()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        int? resumedOn = null;
+        async Task Work()
+        {
+            await Task.Run(() => { });
+            resumedOn = Environment.CurrentManagedThreadId;
+        }
+
+        var task = Work();
+        _host.StepUntil(() => task.IsCompleted, maxFrames: 1000);
+
+        Assert.Equal(mainThread, resumedOn);
+    }
+}
