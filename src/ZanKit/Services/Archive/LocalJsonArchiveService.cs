@@ -1,0 +1,98 @@
+using System.Globalization;
+using ZanKit.Services.Logging;
+using ZanKit.Services.Storage;
+
+namespace ZanKit.Services.Archive;
+
+/// <summary>
+/// Save slots per player in the storage service: a meta list (oldest save first) and each archive stored as the JSON
+/// string of its JSON text. Every call reads and writes the storage; nothing is cached.
+/// </summary>
+public sealed class LocalJsonArchiveService(string? domain, Func<DateTime>? utcNow = null) : ZanBaseService, IArchiveService
+{
+    private readonly string _domain = domain ?? "";
+    private readonly Func<DateTime> _utcNow = utcNow ?? (() => DateTime.UtcNow);
+
+    private static IStorageService Storage =>
+        ZanServices.StorageService ?? throw new InvalidOperationException("The archive slots need the storage service");
+
+    public Task<List<IGameArchiveMeta>> LoadMetas(string playerId)
+    {
+        var metas = ReadMetas(playerId);
+        Log.Info($"{nameof(LocalJsonArchiveService)} Load metas of player {playerId} :{string.Join(",", metas)}");
+        return Task.FromResult(metas.ConvertAll(static m => (IGameArchiveMeta)m));
+    }
+
+    public Task<IGameArchive> LoadArchive(string playerId, string archiveId)
+    {
+        var key = ArchiveKey(playerId, archiveId);
+        var text = Storage.Get<string>(key);
+        Log.Debug($"{nameof(LocalJsonArchiveService)} load archive with key {key} = {text ?? "null"}");
+        if (text is null)
+        {
+            throw new InvalidOperationException($"Archive '{archiveId}' of player '{playerId}' is not stored");
+        }
+
+        return Task.FromResult<IGameArchive>(JsonArchive.FromStored(text));
+    }
+
+    public Task<IGameArchiveMeta> SaveArchive(string playerId, IGameArchive archive)
+    {
+        var meta = archive.Meta;
+        if (meta.Id is null)
+        {
+            meta.Id = _utcNow().Ticks.ToString(CultureInfo.InvariantCulture);
+        }
+
+        meta.SavedTime = DateTime.SpecifyKind(_utcNow(), DateTimeKind.Utc);
+        // The archive lands first: a crash before the list is rewritten leaves an unlisted newer copy, never a listed gap.
+        Storage.Set(ArchiveKey(playerId, meta.Id), archive.ToString());
+        var metas = ReadMetas(playerId);
+        RemoveFirst(metas, meta.Id);
+        metas.Add(Copy(meta));
+        Storage.Set(MetasKey(playerId), metas);
+        return Task.FromResult(meta);
+    }
+
+    public Task RemoveArchive(string playerId, string archiveId)
+    {
+        Storage.Del(ArchiveKey(playerId, archiveId));
+        var metas = ReadMetas(playerId);
+        RemoveFirst(metas, archiveId);
+        Storage.Set(MetasKey(playerId), metas);
+        return Task.CompletedTask;
+    }
+
+    public async Task RemoveAllArchive(string playerId)
+    {
+        foreach (var meta in ReadMetas(playerId))
+        {
+            await RemoveArchive(playerId, meta.Id ?? "");
+        }
+
+        Storage.Del(MetasKey(playerId));
+    }
+
+    private string MetasKey(string playerId) => $"{_domain}/{playerId}/";
+
+    private string ArchiveKey(string playerId, string archiveId) => $"{_domain}/{playerId}/{archiveId}/";
+
+    private List<ZanGameArchiveMeta> ReadMetas(string playerId) => Storage.Get<List<ZanGameArchiveMeta>>(MetasKey(playerId)) ?? [];
+
+    private static void RemoveFirst(List<ZanGameArchiveMeta> metas, string id)
+    {
+        var index = metas.FindIndex(m => m.Id == id);
+        if (index >= 0)
+        {
+            metas.RemoveAt(index);
+        }
+    }
+
+    private static ZanGameArchiveMeta Copy(IGameArchiveMeta meta) => new()
+    {
+        Id = meta.Id,
+        SavedTime = meta.SavedTime,
+        DisplayName = meta.DisplayName,
+        Version = meta.Version,
+    };
+}
