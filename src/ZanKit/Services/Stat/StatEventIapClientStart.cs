@@ -1,0 +1,3 @@
+namespace ZanKit.Services.Stat;
+
+public sealed class StatEventIapClientStart(string id, string iapId) : StatEventIapBase(StatEventNames.EIapClientStart, id, iapId);
