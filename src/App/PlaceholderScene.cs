@@ -5,10 +5,11 @@ using Engine.Geometry;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
+using ZanKit.Core;
 
 namespace Voidmarch.App;
 
-/// <summary>The first scene until the game's own scenes exist: a title and a 20 Hz tick counter.</summary>
+/// <summary>The first scene until the game's own scenes exist: the application object ticks a counting game.</summary>
 internal static class PlaceholderScene
 {
     public const string Name = "Placeholder";
@@ -16,14 +17,37 @@ internal static class PlaceholderScene
     public static void Build()
     {
         var root = new SceneObject("Placeholder");
-        root.AddComponent<TickCounter>();
+        root.AddComponent<PlaceholderApp>();
+        root.AddComponent<TickLabel>();
     }
 
-    private sealed class TickCounter : Component, IRenderPass
+    private sealed class PlaceholderApp : ZanApp<PlaceholderApp>
     {
-        private readonly char[] _text = new char[32];
+        public CountingGame Game { get; } = new();
+
+        public override Task OnAppStart()
+        {
+            ScheduleUpdatable(Game);
+            return Task.CompletedTask;
+        }
+    }
+
+    private sealed class CountingGame : IZanUpdatable
+    {
+        public int Ticks { get; private set; }
+
+        public void ZanStart() => Ticks = 0;
+
+        public void ZanUpdate(float deltaTime) => Ticks++;
+
+        public void ZanStop() { }
+    }
+
+    private sealed class TickLabel : Component, IRenderPass
+    {
+        private readonly char[] _buffer = new char[32];
         private string _label = "";
-        private int _ticks = -1;
+        private int _shown = -1;
 
         public int Order => 100;
 
@@ -31,7 +55,22 @@ internal static class PlaceholderScene
         {
             base.Awake();
             EngineLoop.Current.RenderPasses.Add(this);
-            InvokeRepeating(Tick, 0.01f, 1f / 20f);
+        }
+
+        protected override void Update()
+        {
+            base.Update();
+            var ticks = PlaceholderApp.Instance?.Game.Ticks ?? 0;
+            if (ticks == _shown)
+            {
+                return;
+            }
+
+            // The label string is rebuilt only when the count changes.
+            _shown = ticks;
+            "Ticks: ".CopyTo(_buffer);
+            ticks.TryFormat(_buffer.AsSpan(7), out var written, provider: CultureInfo.InvariantCulture);
+            _label = new string(_buffer, 0, 7 + written);
         }
 
         protected override void OnDestroy()
@@ -54,15 +93,6 @@ internal static class PlaceholderScene
             canvas.FillRect(new Rect(width * 0.1f, height * 0.42f, width * 0.8f, height * 0.16f), new Color(0.95f, 0.62f, 0.2f, 0.9f));
             canvas.DrawDebugText("Voidmarch Settlers", new Vector2(width * 0.14f, height * 0.52f), 32, Color.White);
             canvas.DrawDebugText(_label, new Vector2(width * 0.14f, height * 0.45f), 24, new Color(0.08f, 0.08f, 0.2f));
-        }
-
-        private void Tick()
-        {
-            _ticks++;
-            // Format into a reused buffer: the label string changes only when the count does.
-            "Ticks: ".CopyTo(_text);
-            _ticks.TryFormat(_text.AsSpan(7), out var written, provider: CultureInfo.InvariantCulture);
-            _label = new string(_text, 0, 7 + written);
         }
     }
 }

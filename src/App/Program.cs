@@ -3,6 +3,8 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Storage;
 using Voidmarch.App;
+using ZanKit.Services;
+using ZanKit.Services.Logging;
 
 CommandLine options;
 try
@@ -19,6 +21,7 @@ var dataFolder = DataFolder.Resolve(options.DataDirectory);
 Directory.CreateDirectory(dataFolder);
 using var log = new TeeConsoleSink(EngineConsole.Sink, Path.Combine(dataFolder, "logs", "voidmarch.log"));
 EngineConsole.Sink = log;
+ZanServices.LogService = new ConsoleLog { LogLevel = Level.Warning };
 using var preferences = new SqlitePreferenceStore(Path.Combine(dataFolder, "preferences.db"));
 
 if (options.Headless)

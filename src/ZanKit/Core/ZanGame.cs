@@ -13,13 +13,15 @@ public class ZanGame : IZanEventDispatcher, IZanUpdatable
     private readonly ZanEventDispatcher _eventDispatcher = new();
     private readonly SystemHandlerRegistry _handlers = new();
 
-    public ZanGame(IGameArchive archive)
+    public ZanGame(IGameArchive? archive)
     {
         Archive = archive;
     }
 
-    /// <summary>The save this game was created over; replaced when the game is saved under another archive.</summary>
-    public IGameArchive Archive { get; set; }
+    /// <summary>
+    /// The save this game was created over (none for a new game); replaced when the game is saved under another archive.
+    /// </summary>
+    public IGameArchive? Archive { get; set; }
 
     public ZanSystemScheduler SystemScheduler { get; } = new();
 

@@ -1,0 +1,104 @@
+using VS2.Feature.Inventory;
+
+namespace VS2.Feature.Components;
+
+/// <summary>A level with a geometric price: every level costs <see cref="CostInc"/> times the one before.</summary>
+public class CompUpgradable : IUpgradable
+{
+    private readonly List<SNU> _upgradePrice = [];
+    private readonly List<double> _baseAmounts = [];
+    private IEnumerable<SNU>? _costBase;
+    private int _level;
+
+    /// <summary>Called with the previous level after every change of level, also when it stays the same.</summary>
+    public Action<int>? DelegateLevelChanged { get; set; }
+
+    public virtual int Level
+    {
+        get => _level;
+        set
+        {
+            var old = _level;
+            _level = value;
+            DelegateLevelChanged?.Invoke(old);
+        }
+    }
+
+    /// <summary>The price of one level at level 0; the price storage is rebuilt with the same keys.</summary>
+    public virtual IEnumerable<SNU>? CostBase
+    {
+        get => _costBase;
+        set
+        {
+            _costBase = value;
+            _upgradePrice.Clear();
+            _baseAmounts.Clear();
+            if (value is null)
+            {
+                return;
+            }
+
+            foreach (var cost in value)
+            {
+                _upgradePrice.Add(new SNU(cost.K, cost.V));
+            }
+
+            // The base amount of each key is fixed here, so pricing walks no sequence on the tick path.
+            foreach (var entry in _upgradePrice)
+            {
+                _baseAmounts.Add(FirstAmountOf(entry.K));
+            }
+        }
+    }
+
+    public virtual float CostInc { get; set; }
+
+    public virtual bool CouldUpgrade { get; set; }
+
+    public virtual void Upgrade(int deltaLv) => Level = _level + deltaLv;
+
+    public virtual void Degrade(int deltaLv) => Level = _level - deltaLv;
+
+    /// <summary>
+    /// The price of the next <paramref name="deltaLv"/> levels. The same list is returned by every call and
+    /// overwritten by the next one: copy it to keep a price.
+    /// </summary>
+    public virtual IEnumerable<SNU> GetUpgradePrice(int deltaLv, bool roundValue) => ComputePrice(deltaLv, roundValue);
+
+    /// <summary>The price storage itself, for callers that index it.</summary>
+    public List<SNU> ComputePrice(int deltaLv, bool roundValue)
+    {
+        var c = CostInc;
+        double a = Math.Pow(c, _level);
+        var d = c - 1f;
+        if (Math.Abs(d) < float.Epsilon)
+        {
+            a *= deltaLv;
+        }
+        else
+        {
+            a = a * (Math.Pow(c, deltaLv) - 1) / d;
+        }
+
+        for (var i = 0; i < _upgradePrice.Count; i++)
+        {
+            var value = a * _baseAmounts[i];
+            _upgradePrice[i].V = roundValue ? Math.Round(value, MidpointRounding.ToEven) : value;
+        }
+
+        return _upgradePrice;
+    }
+
+    private double FirstAmountOf(string key)
+    {
+        foreach (var cost in _costBase!)
+        {
+            if (cost.K == key)
+            {
+                return cost.V;
+            }
+        }
+
+        return 1;
+    }
+}

@@ -1,0 +1,116 @@
+using VS2.Common;
+using VS2.Feature.Components;
+using VS2.Feature.Inventory;
+using VS2.Infos;
+using ZanKit.Core;
+using ZanKit.Entities;
+using ZanKit.Services.Archive;
+
+namespace VS2.Feature.Context;
+
+/// <summary>
+/// The game context: all state of one running game, its systems in their fixed order and its entity pool.
+/// Systems keep no game state of their own; views read it here and change it only by posting commands.
+/// Each feature's fields and operations live in the partial file named after it.
+/// </summary>
+public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
+{
+    public Game(IGameArchive? archive)
+        : this(archive, SystemClock.Instance)
+    {
+    }
+
+    public Game(IGameArchive? archive, IClock clock)
+        : base(archive)
+    {
+        Clock = clock;
+        ArchiveInitDate = clock.UtcNow;
+        ArchiveLastSaveDate = ArchiveInitDate;
+        NextFlyAd = new Progress(Global.FLY_AD_INTERVA_MIN, 1);
+
+        // The fixed order: start, tick, stop and message delivery all follow it. Each feature's system takes
+        // its place here as it is built: archive, building production, cards, quests, planets, factories,
+        // ad boost, shop, tutorial, daily, free gems, stats, stargate, ships, expeditions, world root, offline,
+        // share, fly ad.
+        AddSystem(new StaticDataSystem());
+    }
+
+    /// <summary>Social accounts that grant free gems once each.</summary>
+    public enum ESocial
+    {
+        Facebook = 0,
+        Twitter = 1,
+        Instagram = 2,
+        TapTap = 3,
+        Discord = 4,
+    }
+
+    public IClock Clock { get; }
+
+    public Progress AdBoostTimeProgress { get; set; } = new(1, 1);
+
+    public string? AppInitVer { get; set; }
+
+    public DateTime ArchiveInitDate { get; set; }
+
+    public DateTime ArchiveLastSaveDate { get; set; }
+
+    public string CurUiActiveFactoryKey { get; set; } = "f1";
+
+    public Progress? NextDailyRewardProgress { get; set; }
+
+    public List<int> UnlockedFactories { get; } = [];
+
+    public Progress NextFlyAd { get; set; }
+
+    public List<ESocial> FreeGemsSocialFollowed { get; } = [];
+
+    public int OwnedFreeAdTimes { get; set; }
+
+    public Progress? FreeGemsAdCd { get; set; }
+
+    /// <summary>The holdings. Change them through the game's inventory operations, which announce every change.</summary>
+    public CompInventory compInventory { get; } = new();
+
+    public long StopTime { get; set; }
+
+    public OrderedDictionary<string, SNU> OfflineResources { get; } = new(StringComparer.Ordinal);
+
+    public int OfflineTime { get; set; }
+
+    public bool InPrestige { get; set; }
+
+    public int QuestLevel { get; set; }
+
+    public bool IsShipUnlocked { get; set; }
+
+    public bool IsShopUnlocked { get; set; }
+
+    public Progress? ShopBoxFreeProgress { get; set; }
+
+    public int ShopBoxFreeTimes { get; set; }
+
+    public Dictionary<int, int> BuyShopBoxAmounts { get; } = [];
+
+    public long CardPackLastResetTime { get; set; } = -1;
+
+    public Progress? ShopCardAutoRefreshCd { get; set; }
+
+    public bool OwnedRemoveAd { get; set; }
+
+    public bool BoughtBeginnerPack { get; set; }
+
+    public Progress BeginPackLeftTime { get; set; } = new(1, 1);
+
+    public OrderedDictionary<string, int> PurchaseHistory { get; } = new(StringComparer.Ordinal);
+
+    public bool IsStargateUnlocked { get; set; }
+
+    public Progress StargateProgress { get; set; } = new(1, 1);
+
+    public double ConsumedGems { get; set; }
+
+    public double WatchAdTimes { get; set; }
+
+    public bool CurTutCompleted { get; set; }
+}

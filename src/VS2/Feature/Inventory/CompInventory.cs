@@ -1,0 +1,89 @@
+namespace VS2.Feature.Inventory;
+
+/// <summary>
+/// The player's holdings: one item per key, in the order keys were first seen. Items are the inventory's own
+/// objects; a caller's amount is never stored.
+/// </summary>
+public class CompInventory : IInventory
+{
+    public virtual OrderedDictionary<string, SNU> DictItems { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>The item of the key; a key never seen gets a zero item first, which later saves include.</summary>
+    public virtual SNU GetOrCreateItem(string key)
+    {
+        if (!DictItems.TryGetValue(key, out var item))
+        {
+            item = new SNU(key, 0);
+            DictItems.Add(key, item);
+        }
+
+        return item;
+    }
+
+    public virtual IEnumerable<SNU> GetInventoryItems() => DictItems.Values;
+
+    /// <summary>Each cost is checked on its own against the holding, so a key named twice is not summed.</summary>
+    public virtual bool HasEnough(IEnumerable<SNU> costs)
+    {
+        foreach (var cost in costs)
+        {
+            if (!HasEnough(cost.K, cost.V))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    public bool HasEnough(string key, double v) => v <= GetOrCreateItem(key).V;
+
+    public virtual void DepositU(SNU item) => GetOrCreateItem(item.K).V += item.V;
+
+    public virtual void Deposit(IEnumerable<SNU> items)
+    {
+        foreach (var item in items)
+        {
+            DepositU(item);
+        }
+    }
+
+    public virtual bool TryConsume(IEnumerable<SNU> cost)
+    {
+        if (!HasEnough(cost))
+        {
+            return false;
+        }
+
+        ConsumeU(cost, false);
+        return true;
+    }
+
+    /// <summary>Consumes when the holding covers the amount; the check already keeps it from going negative.</summary>
+    public bool TryConsume(string key, double amount, bool overload)
+    {
+        if (!HasEnough(key, amount))
+        {
+            return false;
+        }
+
+        Consume(key, amount, overload);
+        return true;
+    }
+
+    /// <summary>Takes the amount; without <paramref name="overload"/> the holding stops at 0.</summary>
+    public virtual void Consume(string key, double amount, bool overload)
+    {
+        var item = GetOrCreateItem(key);
+        var rest = item.V - amount;
+        item.V = rest < 0 && !overload ? 0 : rest;
+    }
+
+    public virtual void ConsumeU(IEnumerable<SNU> costs, bool overload)
+    {
+        foreach (var cost in costs)
+        {
+            Consume(cost.K, cost.V, overload);
+        }
+    }
+}

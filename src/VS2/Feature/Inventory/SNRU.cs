@@ -1,0 +1,18 @@
+namespace VS2.Feature.Inventory;
+
+/// <summary>An amount with a rate, keyed by text.</summary>
+public sealed class SNRU
+{
+    public SNRU(string key, double amount, double rate)
+    {
+        Key = key;
+        Amount = amount;
+        Rate = rate;
+    }
+
+    public string Key { get; set; }
+
+    public double Amount { get; set; }
+
+    public double Rate { get; set; }
+}

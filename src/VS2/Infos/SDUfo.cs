@@ -1,0 +1,8 @@
+using ZanKit.Libs.StaticTable;
+
+namespace VS2.Infos;
+
+/// <summary>A row of the static data; its columns and queries join with the feature that reads them.</summary>
+public sealed partial class SDUfo : InfoObject<SDUfo>
+{
+}

@@ -1,0 +1,90 @@
+using VS2.Feature.Buffs;
+using VS2.Feature.Context;
+using ZanKit.Core;
+using ZanKit.Services;
+
+namespace VS2.Infos;
+
+/// <summary>
+/// The first system of the game: at start it reads every table in the fixed order, each complete before the
+/// next is fetched, then indexes the kind of every inventory key and the cards of every building.
+/// </summary>
+public sealed class StaticDataSystem : ZanSystem<Game>
+{
+    /// <summary>The load order. A table that fails to load stops the start; the ones after it are not fetched.</summary>
+    public static IReadOnlyList<StaticDataTable> LoadOrder { get; } =
+    [
+        new("globals", (text, _) => Global.LoadContent(text)),
+        new("r", SDR.LoadContent),
+        new("factories", SDFactory.LoadContent),
+        new("building_boosts", SDBuildingBoost.LoadContent),
+        new("buildings", SDBuilding.LoadContent),
+        new("buff_attr", SDBuffAttr.LoadContent),
+        new("buff_target", SDBuffTarget.LoadContent),
+        new("cards_levels", SDCardLevel.LoadContent),
+        new("cards", SDCard.LoadContent),
+        new("loot_boxes", SDLootBox.LoadContent),
+        new("quest_types", SDQuestType.LoadContent),
+        new("quests", SDQuest.LoadContent),
+        new("planet_r_range", SDPlanetResRange.LoadContent),
+        new("planets", SDPlanet.LoadContent),
+        new("ship_levels", SDShipLevel.LoadContent),
+        new("ships", SDShip.LoadContent),
+        new("stargate", SDStargate.LoadContent),
+        new("stargate_formulas", SDStargateFormula.LoadContent),
+        new("shop", SDShop.LoadContent),
+        new("tutorials", SDTutorial.LoadContent),
+        new("daily", SDDaily.LoadContent),
+        new("ufo", SDUfo.LoadContent),
+    ];
+
+    public override void ZanStart()
+    {
+        base.ZanStart();
+        var assets = ZanServices.AssetsService
+            ?? throw new InvalidOperationException("The static data needs an assets service to read its tables");
+        foreach (var table in LoadOrder)
+        {
+            table.Load(assets.LoadTsvText(table.Name), table.Name);
+        }
+
+        InitSDRDict();
+        InitBuildingCards();
+    }
+
+    public static void InitSDRDict()
+    {
+        SDR.SetResTypes(KeysOf(SDR.All()), EResType.Res);
+        SDR.SetResTypes(KeysOf(SDCard.All()), EResType.Card);
+    }
+
+    /// <summary>Attaches each card to the first building that one of its non-wildcard buff targets names.</summary>
+    public static void InitBuildingCards()
+    {
+        foreach (var card in SDCard.All())
+        {
+            foreach (var buff in card.AryBuffs)
+            {
+                if (buff.Target.Contains(Buff.Wildcard, StringComparison.Ordinal))
+                {
+                    continue;
+                }
+
+                if (SDBuilding.Get(buff.Target) is { } building)
+                {
+                    building.Cards.Add(card);
+                    break;
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<string> KeysOf<T>(List<T> rows)
+        where T : ZanKit.Libs.StaticTable.InfoObject
+    {
+        foreach (var row in rows)
+        {
+            yield return row.Key;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Engine.Diagnostics;
+using ZanKit.Services;
+
+namespace VS2.Tests.Support;
+
+/// <summary>Gives each test a fresh locator with a recording log and a recording console.</summary>
+public abstract class IsolatedServices : IDisposable
+{
+    private readonly IConsoleSink _previousConsole = EngineConsole.Sink;
+
+    protected IsolatedServices()
+    {
+        ZanServices.Reset();
+        ZanServices.LogService = LogRecorder;
+        EngineConsole.Sink = Console;
+    }
+
+    protected RecordingLog LogRecorder { get; } = new();
+
+    protected RecordingConsole Console { get; } = new();
+
+    public virtual void Dispose()
+    {
+        ZanServices.Reset();
+        EngineConsole.Sink = _previousConsole;
+        GC.SuppressFinalize(this);
+    }
+}
