@@ -3,6 +3,7 @@ using ZanKit.Core;
 using ZanKit.Services.Ads.Network;
 using ZanKit.Services.Logging;
 using ZanKit.Services.Stat;
+using ZanKit.Services.Stat.Events;
 
 namespace ZanKit.Services.Ads;
 
