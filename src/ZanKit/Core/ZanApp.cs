@@ -60,20 +60,13 @@ public class ZanApp : SceneSingleton<ZanApp>
 
     public void UnscheduleUpdateView(ZanView view) => _views = Without(_views, view);
 
-    /// <summary>Creates the game context over the save, schedules (and so starts) it, and returns it.</summary>
-    public T StartGame<T>(IGameArchive archive)
+    /// <summary>Creates the game context over the save (none for a new game), schedules (so starts) it and returns it.</summary>
+    public T StartGame<T>(IGameArchive? archive)
         where T : IZanUpdatable
     {
-        T game;
-        try
-        {
-            game = (T)Activator.CreateInstance(typeof(T), archive)!;
-        }
-        catch (MissingMethodException missing)
-        {
-            throw new InvalidOperationException($"{typeof(T).Name} needs a constructor taking an {nameof(IGameArchive)}", missing);
-        }
-
+        var constructor = typeof(T).GetConstructor([typeof(IGameArchive)])
+            ?? throw new InvalidOperationException($"{typeof(T).Name} needs a constructor taking an {nameof(IGameArchive)}");
+        var game = (T)constructor.Invoke([archive]);
         ScheduleUpdatable(game);
         return game;
     }

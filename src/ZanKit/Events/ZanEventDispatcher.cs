@@ -8,7 +8,9 @@ namespace ZanKit.Events;
 public sealed class ZanEventDispatcher : IZanEventDispatcher
 {
     private readonly Dictionary<Type, ListenerList> _map = [];
-    private readonly HashSet<(Type Type, Delegate Listener)> _tobeRemoved = [];
+    // One entry per request, so two removals asked for during a dispatch remove two registrations, as they
+    // would outside one.
+    private readonly List<(Type Type, Delegate Listener)> _tobeRemoved = [];
 
     // Replaced on every change, so a dispatch walks the array it started with.
     private Action<ZanEvent>[] _commonListeners = [];

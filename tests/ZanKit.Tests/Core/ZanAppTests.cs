@@ -54,7 +54,7 @@ public sealed class ZanAppTests : IsolatedServices
         public override void UpdateView(float deltaTime) => Deltas.Add(deltaTime);
     }
 
-    private sealed class TestGame(IGameArchive archive) : ZanGame(archive)
+    private sealed class TestGame(IGameArchive? archive) : ZanGame(archive)
     {
         public bool Started { get; private set; }
 
@@ -293,9 +293,14 @@ public sealed class ZanAppTests : IsolatedServices
     {
         var app = StartedApp();
 
-        var game = app.StartGame<TestGame>(new TestArchive());
+        var archive = new TestArchive();
+        var game = app.StartGame<TestGame>(archive);
+        var fresh = app.StartGame<TestGame>(null);
 
         Assert.True(game.Started);
+        Assert.Same(archive, game.Archive);
+        Assert.True(fresh.Started);
+        Assert.Null(fresh.Archive);
     }
 
     [Fact]

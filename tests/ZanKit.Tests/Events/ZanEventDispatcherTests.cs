@@ -90,6 +90,24 @@ public sealed class ZanEventDispatcherTests
     }
 
     [Fact]
+    public void EachRemovalDuringADispatchRemovesOneRegistration()
+    {
+        Action<Pong> twice = _ => _calls.Add("twice");
+        _bus.AddListener(twice);
+        _bus.AddListener(twice);
+        _bus.AddListener<Ping>(_ =>
+        {
+            _bus.RemoveListener(twice);
+            _bus.RemoveListener(twice);
+        });
+
+        _bus.EmitEvent(new Ping());
+        _bus.EmitEvent(new Pong());
+
+        Assert.Empty(_calls);
+    }
+
+    [Fact]
     public void RemoveAllDuringDispatchStillCallsTheListenersTheDispatchStartedWith()
     {
         _bus.AddListener<Ping>(_ => _bus.RemoveAllListeners<Ping>());

@@ -22,7 +22,7 @@ public class TsvObject
             return cell;
         }
 
-        Log.Warning("Bad key " + column);
+        Log.Warning($"Bad key {column}");
         return "";
     }
 
@@ -69,7 +69,7 @@ public class TsvObject
     {
         if (!_dict.TryGetValue(column, out var cell))
         {
-            Log.Warning("Bad key " + column);
+            Log.Warning($"Bad key {column}");
             return false;
         }
 
@@ -81,7 +81,7 @@ public class TsvObject
 
     private static TsvCellException Failed(string parser, string column, string? cell, string typeName)
     {
-        Log.Error(parser + " " + cell);
+        Log.Error($"{parser} {cell}");
         return new TsvCellException(column, cell, typeName);
     }
 }

@@ -1,0 +1,5 @@
+using ZanKit.Events;
+
+namespace VS2.Feature.AdBoost;
+
+public sealed class EventAdBoostAddTimeSuccess : ZanEvent;

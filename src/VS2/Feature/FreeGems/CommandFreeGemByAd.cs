@@ -1,0 +1,5 @@
+using ZanKit.Events;
+
+namespace VS2.Feature.FreeGems;
+
+public sealed class CommandFreeGemByAd : ZanCommand;

@@ -1,0 +1,5 @@
+using ZanKit.Events;
+
+namespace VS2.Feature.Offline;
+
+public sealed class EventPopupOfflineView : ZanEvent;

@@ -1,0 +1,5 @@
+using ZanKit.Events;
+
+namespace VS2.Feature.Prestige;
+
+public sealed class EventWillPrestige : ZanEvent;

@@ -1,0 +1,5 @@
+using ZanKit.Events;
+
+namespace VS2.Feature.Share;
+
+public sealed class EventInviteInfoGot : ZanEvent;

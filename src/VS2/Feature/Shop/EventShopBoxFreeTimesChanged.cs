@@ -1,0 +1,5 @@
+using ZanKit.Events;
+
+namespace VS2.Feature.Shop;
+
+public sealed class EventShopBoxFreeTimesChanged : ZanEvent;

@@ -1,0 +1,18 @@
+using VS2.Feature.Inventory;
+using VS2.Infos;
+using ZanKit.Events;
+
+namespace VS2.Feature.Shop;
+
+public sealed class EventShopTimeSpellBoughtSuccess : ZanEvent
+{
+    public EventShopTimeSpellBoughtSuccess(SDShop shop, IReadOnlyList<SNU> rewards)
+    {
+        Shop = shop;
+        Rewards = rewards;
+    }
+
+    public SDShop Shop { get; }
+
+    public IReadOnlyList<SNU> Rewards { get; }
+}

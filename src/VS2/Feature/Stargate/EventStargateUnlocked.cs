@@ -1,0 +1,5 @@
+using ZanKit.Events;
+
+namespace VS2.Feature.Stargate;
+
+public sealed class EventStargateUnlocked : ZanEvent;

@@ -1,0 +1,5 @@
+using ZanKit.Events;
+
+namespace VS2.Feature.Stats;
+
+public sealed class EventWatchAdSuccess : ZanEvent;

@@ -1,0 +1,5 @@
+using ZanKit.Events;
+
+namespace VS2.Feature.Ui;
+
+public sealed class EventUiGoStargate : ZanEvent;

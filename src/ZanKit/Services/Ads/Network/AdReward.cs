@@ -1,0 +1,3 @@
+namespace ZanKit.Services.Ads.Network;
+
+public sealed record AdReward(string Type, double Amount);

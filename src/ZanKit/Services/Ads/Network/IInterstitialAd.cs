@@ -1,0 +1,6 @@
+namespace ZanKit.Services.Ads.Network;
+
+public interface IInterstitialAd : IFullScreenAd
+{
+    void Show();
+}

@@ -1,0 +1,9 @@
+namespace ZanKit.Services.Stat.Events;
+
+public sealed class StatEventStageFail : StatEventProgressBase
+{
+    public StatEventStageFail(string id)
+        : base(StatEventNames.EStageFail, id)
+    {
+    }
+}

@@ -1,0 +1,9 @@
+namespace ZanKit.Services.Stat.Events;
+
+public sealed class StatEventTaskFinish : StatEventProgressBase
+{
+    public StatEventTaskFinish(string id)
+        : base(StatEventNames.ETaskFinish, id)
+    {
+    }
+}

@@ -1,0 +1,30 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace ZanKit.Services.Stat;
+
+/// <summary>Appends each record as one line of JSON to a file; callable from any thread.</summary>
+public sealed class JsonLinesJournal : IAnalyticsJournal
+{
+    private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private readonly Lock _gate = new();
+
+    public JsonLinesJournal(string path)
+    {
+        Path = path;
+    }
+
+    public string Path { get; }
+
+    public void Write(JsonObject record)
+    {
+        var line = record.ToJsonString(Compact) + "\n";
+        lock (_gate)
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+            File.AppendAllText(Path, line);
+        }
+    }
+}
