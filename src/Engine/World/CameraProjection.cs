@@ -1,0 +1,7 @@
+namespace Engine.World;
+
+public enum CameraProjection
+{
+    Perspective,
+    Orthographic,
+}

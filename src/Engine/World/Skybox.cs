@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+
+namespace Engine.World;
+
+/// <summary>
+/// The sky behind the world: a material whose texture wraps a sphere around the camera, turned by "_Rotation"
+/// degrees about "_RotationAxis" (both settable and tweenable on the material).
+/// </summary>
+public sealed class Skybox : Component
+{
+    public const string RotationProperty = "_Rotation";
+    public const string RotationAxisProperty = "_RotationAxis";
+
+    public Material Material { get; set; } = CreateMaterial(null);
+
+    /// <summary>The sky's turn from its angle and axis (an unset or zero axis turns about y).</summary>
+    public Quaternion Orientation
+    {
+        get
+        {
+            var axis4 = Material.GetVector(RotationAxisProperty);
+            var axis = new Vector3(axis4.X, axis4.Y, axis4.Z);
+            axis = axis.LengthSquared() > 1e-8f ? Vector3.Normalize(axis) : Vector3.UnitY;
+            return Quaternion.CreateFromAxisAngle(axis, Material.GetFloat(RotationProperty) * MathF.PI / 180f);
+        }
+    }
+
+    public static Material CreateMaterial(Texture? texture)
+    {
+        var material = new Material("Skybox") { MainTexture = texture };
+        material.SetFloat(RotationProperty, 0f);
+        material.SetVector(RotationAxisProperty, new Vector4(0f, 1f, 0f, 0f));
+        return material;
+    }
+
+    protected internal override void Awake() => SceneObject.Loop.Feature<WorldRenderer>().Register(this);
+}
