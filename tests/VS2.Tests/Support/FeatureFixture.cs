@@ -26,7 +26,13 @@ public abstract class FeatureFixture : IsolatedServices
 
     protected Game StartGame()
     {
-        ZanServices.AssetsService = new TableAssets(Tables);
+        var assets = StaticDataFixture.EmptyTables();
+        foreach (var (name, text) in Tables)
+        {
+            assets.Tables[name] = text;
+        }
+
+        ZanServices.AssetsService = assets;
         var game = new Game(null, Clock);
         game.ZanStart();
         return game;

@@ -4,12 +4,20 @@ using ZanKit.Services.Assets;
 
 namespace VS2.Tests.Support;
 
-/// <summary>Serves table texts from memory; a table not given is empty.</summary>
-public sealed class TableAssets(IReadOnlyDictionary<string, string> tables) : IAssetsService
+/// <summary>Serves table texts from memory and remembers the order in which tables were asked for.</summary>
+public sealed class TableAssets : IAssetsService
 {
-    private const string EmptyTable = "id\nid";
+    public Dictionary<string, string> Tables { get; } = new(StringComparer.Ordinal);
 
-    public string LoadTsvText(string tsvName) => tables.GetValueOrDefault(tsvName, EmptyTable);
+    public List<string> Requested { get; } = [];
+
+    public Task Start() => Task.CompletedTask;
+
+    public string LoadTsvText(string tsvName)
+    {
+        Requested.Add(tsvName);
+        return Tables.GetValueOrDefault(tsvName, "");
+    }
 
     public string LoadText(string path) => "";
 
@@ -19,6 +27,4 @@ public sealed class TableAssets(IReadOnlyDictionary<string, string> tables) : IA
 
     public T? InstantiateTemplate<T>(string? path = null)
         where T : Component => null;
-
-    public Task Start() => Task.CompletedTask;
 }
