@@ -73,10 +73,5 @@ public sealed class FreeGemsTests : FeatureFixture
         Assert.Contains($"EGet type=Unknown id=hc delta={gems} amount={gems} source=FreeGems source_id={social}", Stats.Calls);
     }
 
-    private Game NewGame()
-    {
-        var game = StartGame();
-        game.InitFreeGems();
-        return game;
-    }
+    private Game NewGame() => StartGame();
 }

@@ -5,7 +5,7 @@ using ZanKit.Utils;
 namespace VS2.Tests.Support;
 
 /// <summary>
-/// A started game over tables given in memory, with recorded statistics and a seeded random source. Tests set
+/// A new game started over tables given in memory, with recorded statistics and a seeded random source. Tests set
 /// <see cref="Tables"/> before <see cref="StartGame"/>.
 /// </summary>
 public abstract class FeatureFixture : IsolatedServices
@@ -34,8 +34,24 @@ public abstract class FeatureFixture : IsolatedServices
 
         ZanServices.AssetsService = assets;
         var game = new Game(null, Clock);
-        game.ZanStart();
+        var systems = game.SystemScheduler.Systems;
+        systems[0].ZanStart();
+        ApplyNewGameDefaults(game);
+        for (var i = 1; i < systems.Count; i++)
+        {
+            systems[i].ZanStart();
+        }
+
         return game;
+    }
+
+    /// <summary>What the save reader gives a game without a save, before the other systems start.</summary>
+    protected virtual void ApplyNewGameDefaults(Game game)
+    {
+        game.InitPrestige();
+        game.InitBuildingsBySd();
+        game.InitFactoryActiveStatus();
+        game.InitFreeGems();
     }
 
     /// <summary>Ticks the game in steps of at most one second until <paramref name="seconds"/> have passed.</summary>

@@ -1,7 +1,7 @@
 namespace VS2.Tests.Support;
 
-/// <summary>Table text with "|" for tabs, one argument per line: names, types, then rows.</summary>
-public static class Tsv
+/// <summary>Writes table text with real tabs and line feeds, so fixtures read as the file would.</summary>
+internal static class Tsv
 {
     public static string Lines(params string[] lines) => string.Join("\n", lines).Replace("|", "\t", StringComparison.Ordinal);
 }
