@@ -20,7 +20,6 @@ public sealed class GameTests : IsolatedServices
         Assert.Equal(Global.FLY_AD_INTERVA_MIN, game.NextFlyAd.TotalValue);
         Assert.Equal("f1", game.CurUiActiveFactoryKey);
         Assert.Equal(EUpgradeMultiplier.X1, game.UpgradeMultiplier);
-        Assert.Equal(Global.AD_BOOST_VALUE, game.AdBoostValue.ModifiedValue);
         Assert.Equal(-1, game.CardPackLastResetTime);
         Assert.Equal(Clock.UtcNow, game.ArchiveInitDate);
         Assert.Equal(game.ArchiveInitDate, game.ArchiveLastSaveDate);

@@ -64,7 +64,7 @@ public sealed class StaticDataSystemTests : IsolatedServices
     [Fact]
     public void CardsJoinTheFirstBuildingThatANonWildcardTargetNames()
     {
-        _assets.Tables["buildings"] = StaticDataFixture.Table("id\tkey", "id\tkey", "1\tbd.a.01", "2\tbd.a.02");
+        _assets.Tables["buildings"] = StaticDataFixture.Buildings("1 bd.a.01", "2 bd.a.02");
         _assets.Tables["cards"] = StaticDataFixture.Table(
             "id\tkey\tbuffs",
             "id\tkey\tstring",
@@ -84,7 +84,7 @@ public sealed class StaticDataSystemTests : IsolatedServices
     [Fact]
     public void AKeyThatIsBothResourceAndCardStaysAResource()
     {
-        _assets.Tables["r"] = StaticDataFixture.Table("id\tkey", "id\tkey", "7\tsci", "14\tshared");
+        _assets.Tables["r"] = StaticDataFixture.Resources("7 sci", "14 shared");
         _assets.Tables["cards"] = StaticDataFixture.Table("id\tkey\tbuffs", "id\tkey\tstring", "1\tshared\t*:auto:1", "2\tcard_01\t*:auto:1");
 
         Start();
@@ -100,8 +100,8 @@ public sealed class StaticDataSystemTests : IsolatedServices
     [Fact]
     public void ASecondStartReloadsTheTablesAndKeepsTheFirstKinds()
     {
-        _assets.Tables["r"] = StaticDataFixture.Table("id\tkey", "id\tkey", "7\tsci");
-        _assets.Tables["buildings"] = StaticDataFixture.Table("id\tkey", "id\tkey", "1\tbd.a.01");
+        _assets.Tables["r"] = StaticDataFixture.Resources("7 sci");
+        _assets.Tables["buildings"] = StaticDataFixture.Buildings("1 bd.a.01");
         _assets.Tables["cards"] = StaticDataFixture.Table("id\tkey\tbuffs", "id\tkey\tstring", "1\tcard_01\tbd.a.01:speed:2");
         Start();
         var firstBuilding = SDBuilding.Get("bd.a.01");

@@ -1,15 +1,16 @@
 using VS2.Common;
-using VS2.Feature.Buffs;
+using VS2.Feature.Building;
 using VS2.Feature.Components;
-using VS2.Feature.Expedition;
+using VS2.Feature.Factory;
+using VS2.Feature.FreeGems;
 using VS2.Feature.Inventory;
-using VS2.Feature.Stargate;
+using VS2.Feature.Share;
+using VS2.Feature.Stats;
+using VS2.Feature.WorldRoot;
 using VS2.Infos;
 using ZanKit.Core;
 using ZanKit.Entities;
-using ZanKit.Libs.Economy;
 using ZanKit.Services.Archive;
-using ZanKit.Services.IAP.Store;
 
 namespace VS2.Feature.Context;
 
@@ -32,13 +33,18 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         ArchiveInitDate = clock.UtcNow;
         ArchiveLastSaveDate = ArchiveInitDate;
         NextFlyAd = new Progress(Global.FLY_AD_INTERVA_MIN, 1);
-        AdBoostValue = new Modifiable<double>(Global.AD_BOOST_VALUE, (value, modifier) => value + modifier);
 
         // The fixed order: start, tick, stop and message delivery all follow it. Each feature's system takes
         // its place here as it is built: archive, building production, cards, quests, planets, factories,
         // ad boost, shop, tutorial, daily, free gems, stats, stargate, ships, expeditions, world root, offline,
         // share, fly ad.
         AddSystem(new StaticDataSystem());
+        AddSystem(new BuildingProductSystem());
+        AddSystem(new FactorySystem());
+        AddSystem(new FreeGemsProductSystem());
+        AddSystem(new StatsSystem());
+        AddSystem(new WorldRootSystem());
+        AddSystem(new ShareSystem());
     }
 
     /// <summary>Social accounts that grant free gems once each.</summary>
@@ -55,14 +61,6 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
 
     public Progress AdBoostTimeProgress { get; set; } = new(1, 1);
 
-    public Buff? AdBoostBuff { get; set; }
-
-    /// <summary>
-    /// The ad boost's production factor. Its base is copied from the tuning constants at construction, before the
-    /// "globals" table loads; the ad-boost system sets it again once the tables are in.
-    /// </summary>
-    public Modifiable<double> AdBoostValue { get; }
-
     public string? AppInitVer { get; set; }
 
     public DateTime ArchiveInitDate { get; set; }
@@ -71,19 +69,7 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
 
     public string CurUiActiveFactoryKey { get; set; } = "f1";
 
-    public EUpgradeMultiplier UpgradeMultiplier { get; set; } = EUpgradeMultiplier.X1;
-
-    public Dictionary<string, EUpgradeMultiplier> DictUpgradeMultipliers { get; } = new(StringComparer.Ordinal);
-
-    public SDDaily? NextDailyReward { get; set; }
-
     public Progress? NextDailyRewardProgress { get; set; }
-
-    /// <summary>Running expeditions by ship key, in the order they started.</summary>
-    public OrderedDictionary<string, ExpeditionInfo> DictExpeditions { get; } = new(StringComparer.Ordinal);
-
-    /// <summary>Each region's activation timer, keyed by the region row itself.</summary>
-    public OrderedDictionary<SDFactory, Progress> FactoryActiveProgress { get; } = new(ReferenceEqualityComparer.Instance);
 
     public List<int> UnlockedFactories { get; } = [];
 
@@ -122,10 +108,6 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
 
     public Progress? ShopCardAutoRefreshCd { get; set; }
 
-    public List<SDShop> ShopIapItems { get; } = [];
-
-    public IStoreProduct? ConfirmPendingProduct { get; set; }
-
     public bool OwnedRemoveAd { get; set; }
 
     public bool BoughtBeginnerPack { get; set; }
@@ -136,15 +118,11 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
 
     public bool IsStargateUnlocked { get; set; }
 
-    public StargateEntity? CurActiveStargate { get; set; }
-
     public Progress StargateProgress { get; set; } = new(1, 1);
 
     public double ConsumedGems { get; set; }
 
     public double WatchAdTimes { get; set; }
-
-    public SDTutorial? CurTutorial { get; set; }
 
     public bool CurTutCompleted { get; set; }
 }
