@@ -1,4 +1,5 @@
 using VS2.Common;
+using VS2.Feature.Archive;
 using VS2.Feature.Components;
 using VS2.Feature.Inventory;
 using VS2.Infos;
@@ -33,6 +34,7 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         // ad boost, shop, tutorial, daily, free gems, stats, stargate, ships, expeditions, world root, offline,
         // share, fly ad.
         AddSystem(new StaticDataSystem());
+        AddSystem(new ArchiveSystem());
     }
 
     /// <summary>Social accounts that grant free gems once each.</summary>
