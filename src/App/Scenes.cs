@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Voidmarch.App.Demo;
 
 namespace Voidmarch.App;
 
@@ -8,6 +9,7 @@ internal static class Scenes
     public static void Register(string? startScene)
     {
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
+        SceneManager.Register(MotionDemoScene.Name, MotionDemoScene.Build);
         SceneManager.LoadScene(startScene ?? PlaceholderScene.Name);
     }
 }

@@ -15,6 +15,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly WindowOptions _options;
     private readonly RaylibTextures _textures = new();
     private readonly Raylib2DRenderer _canvas;
+    private readonly RaylibWorldRenderer _world;
     private readonly RaylibInput _input = new();
     private readonly RenderContext _render;
     private readonly SynchronizationContext? _previousContext;
@@ -36,7 +37,8 @@ public sealed class RaylibWindowHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(Application.TargetFrameRate);
         _canvas = new Raylib2DRenderer(_textures);
-        _render = new RenderContext(_canvas);
+        _world = new RaylibWorldRenderer(_textures);
+        _render = new RenderContext(_canvas, _world);
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(loop.MainThread);
         SyncDisplay();
@@ -88,6 +90,7 @@ public sealed class RaylibWindowHost : IDisposable
     public void Dispose()
     {
         Loop.Shutdown();
+        _world.Dispose();
         _textures.Dispose();
         RL.CloseWindow();
         SynchronizationContext.SetSynchronizationContext(_previousContext);

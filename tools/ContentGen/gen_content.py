@@ -1,7 +1,7 @@
 """Generates the game's static data under resources/Tsvs/ (the 22 tables, "texts" and "data_version") and
 the balance report next to this script.
 
-    python3 tools/ContentGen/gen_content.py
+    python3 tools/ContentGen/gen_content.py [--texts-only]
 
 The output is deterministic: run it again after changing design.py, progression.py or the text sources,
 then run check_content.py.
@@ -577,6 +577,9 @@ def write_report(planets, card_rows):
 def main():
     buildings = design.buildings()
     card_rows = design.cards(buildings)
+    if "--texts-only" in sys.argv:
+        texts.write_texts(out("texts"), buildings, card_rows, PLANET_NAMES)
+        return
     planets = Progression().run()
     gen_globals()
     gen_resources()

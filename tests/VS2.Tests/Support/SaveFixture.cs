@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using VS2.Common;
 using Engine.Hosting;
 using Engine.Storage;
 using VS2.Feature.Archive;
@@ -26,12 +27,15 @@ public abstract class SaveFixture : IsolatedServices
         Host = new HeadlessHost(store);
         ZanServices.StorageService = new PrefsStorageService();
         ZanServices.ArchiveService = new LocalJsonArchiveService("tessel", () => Clock.UtcNow);
+        ZanServices.StatService = Stat;
         SaveTables.Load();
     }
 
     protected HeadlessHost Host { get; }
 
-    protected static long NowMs => ArchiveTime.ToMilliseconds(Clock.UtcNow);
+    protected RecordingStat Stat { get; } = new();
+
+    protected static long NowMs => Clock.UtcNow.GetTimestamp();
 
     public override void Dispose()
     {

@@ -2,14 +2,16 @@ using VS2.Infos;
 
 namespace VS2.Tests.Support;
 
-/// <summary>The built-in region and shop rows, which saves name by id.</summary>
-public static class SaveTables
+/// <summary>The small planet of <see cref="BuildingTables"/> plus two shop rows, which saves name by id.</summary>
+internal static class SaveTables
 {
     public static void Load()
     {
-        SDFactory.LoadContent(Read("factories"), "factories");
-        SDShop.LoadContent(Read("shop"), "shop");
+        BuildingTables.Load();
+        SDShop.LoadContent(Tsv.Lines(
+            "id|key",
+            "id|key",
+            "101|box.small",
+            "102|box.big"));
     }
-
-    private static string Read(string table) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "resources", "Tsvs", table + ".txt"));
 }

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using VS2.Common;
 using VS2.Feature.Components;
 using VS2.Feature.Context;
+using VS2.GameServices;
 using VS2.Infos;
 using ZanKit.Services.Archive;
 using ZanKit.Services.Logging;
@@ -134,18 +136,56 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
     }
 
-    // Buildings, cards, the planet level, quests, ships, expeditions and the tutorial step join as their
-    // features bring their state into the model; until then those sections keep the new game's values.
-    private static void ReadBuilding(Game game, JsonArray? entries)
+    private void ReadBuilding(Game game, JsonArray? entries)
     {
+        game.InitBuildingsBySd();
+        if (entries is null)
+        {
+            return;
+        }
+
+        foreach (var node in entries)
+        {
+            if (_fields.Object(node, ArchiveKey.Game.AryBuildings) is not { } entry)
+            {
+                continue;
+            }
+
+            var key = _fields.String(entry, ArchiveKey.Building.Key);
+            if ((key is null ? null : game.GetBuilding(key)) is not { } building)
+            {
+                _fields.Report($"Saved building {key} has no row; skipped");
+                continue;
+            }
+
+            building.Level = Level(entry, ArchiveKey.Building.Level, 0, 0);
+            building.SCIAmount = _fields.Int(entry, ArchiveKey.Building.SciAmount);
+            building.IsCollectible = _fields.Bool(entry, ArchiveKey.Building.IsCollectible);
+            building.CollectibleProduction.V = _fields.Double(entry, ArchiveKey.Building.CollectibleProduction);
+            // Against the cycle length that the restored level gives.
+            ReadProgress(building.Progress, _fields.Object(entry, ArchiveKey.Building.Progress));
+        }
     }
 
+    // Cards, quests, ships, expeditions and the tutorial step join as their features bring their state into
+    // the model; until then those sections keep the new game's values.
     private static void ReadCard(Game game, JsonArray? entries)
     {
     }
 
-    private static void ReadPrestige(Game game, JsonObject? section)
+    private void ReadPrestige(Game game, JsonObject? section)
     {
+        game.InitPrestige();
+        var prestige = game.GetPrestige();
+        if (section is null)
+        {
+            GameStat.StageStart(prestige.Level);
+            GameStat.LogUserCurLv(prestige.Level);
+            return;
+        }
+
+        // A planet level below 1 would lock every region: such a value keeps the new game's level.
+        prestige.Level = Level(section, ArchiveKey.Prestige.Level, 1, prestige.Level);
     }
 
     private static void ReadQuest(Game game, JsonArray? entries)
@@ -154,12 +194,41 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 
     private void ReadRegions(Game game, JsonObject? section)
     {
+        game.InitFactoryActiveStatus();
         if (section is null)
         {
             return;
         }
 
-        if (_fields.Array(section, ArchiveKey.Factories.AryUnlocked) is not { } unlocked)
+        ReadUnlockedRegions(game, _fields.Array(section, ArchiveKey.Factories.AryUnlocked));
+        if (_fields.Array(section, ArchiveKey.Factories.AryFactoryActiveInfo) is not { } timers)
+        {
+            return;
+        }
+
+        foreach (var node in timers)
+        {
+            if (_fields.Object(node, ArchiveKey.Factories.AryFactoryActiveInfo) is not { } entry)
+            {
+                continue;
+            }
+
+            var id = _fields.Int(entry, ArchiveKey.FactoryActiveProgress.Id);
+            if (FindRegion(id) is not { } region || !game.FactoryActiveProgress.TryGetValue(region, out var timer))
+            {
+                _fields.Report($"Region timer of region {id} has no row; skipped");
+                continue;
+            }
+
+            ReadProgress(timer, _fields.Object(entry, ArchiveKey.FactoryActiveProgress.Progress));
+            // The region's activation follows the restored timer.
+            game.ChangeFactoryActiveProgress(region, 0);
+        }
+    }
+
+    private void ReadUnlockedRegions(Game game, JsonArray? unlocked)
+    {
+        if (unlocked is null)
         {
             return;
         }
@@ -167,7 +236,7 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         foreach (var node in unlocked)
         {
             var id = _fields.Int(node, ArchiveKey.Factories.AryUnlocked);
-            if (SDFactory.Get(id) is null)
+            if (FindRegion(id) is null)
             {
                 _fields.Report($"Unlocked region {id} has no row; skipped");
             }
@@ -215,9 +284,9 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
     /// <summary>Box counts are per local calendar day: counts saved on an earlier day start over.</summary>
     private void ReadBoxCounts(Game game, JsonObject section)
     {
-        var saved = ArchiveTime.FromMilliseconds(_fields.Timestamp(section, ArchiveKey.Shop.LastBuyBoxTime) ?? 0, DateTimeKind.Unspecified);
+        var saved = DateTimeExtension.GetDateTime(_fields.Timestamp(section, ArchiveKey.Shop.LastBuyBoxTime) ?? 0);
         var today = game.Clock.LocalNow;
-        game.CardPackLastResetTime = ArchiveTime.ToMilliseconds(today);
+        game.CardPackLastResetTime = today.GetTimestamp();
         game.BuyShopBoxAmounts.Clear();
         if (saved.Date != today.Date || _fields.Array(section, ArchiveKey.Shop.AryBuyBoxLimit) is not { } counts)
         {
@@ -315,14 +384,14 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 
         if (_fields.Timestamp(section, ArchiveKey.ArchiveInfo.InitDate) is { } initMs && initMs > MinInitDate)
         {
-            var initDate = ArchiveTime.FromMilliseconds(initMs, DateTimeKind.Utc);
+            var initDate = DateTimeExtension.GetDateTime(initMs);
             if (initDate < game.ArchiveInitDate)
             {
                 game.ArchiveInitDate = initDate;
             }
         }
 
-        game.ArchiveLastSaveDate = ArchiveTime.FromMilliseconds(_fields.Timestamp(section, ArchiveKey.ArchiveInfo.LastSaveDate) ?? 0, DateTimeKind.Utc);
+        game.ArchiveLastSaveDate = DateTimeExtension.GetDateTime(_fields.Timestamp(section, ArchiveKey.ArchiveInfo.LastSaveDate) ?? 0);
     }
 
     private void ReadStats(Game game, JsonObject? section)
@@ -361,6 +430,33 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 
     private static void ReadTutorial(Game game, JsonObject? section)
     {
+    }
+
+    /// <summary>A level read from the save; one below <paramref name="lowest"/> keeps <paramref name="fallback"/>.</summary>
+    private int Level(JsonObject entry, string key, int lowest, int fallback)
+    {
+        var level = _fields.Int(entry, key);
+        if (level >= lowest)
+        {
+            return level;
+        }
+
+        _fields.Report($"Saved level {level} of \"{key}\" is out of range; {fallback} kept");
+        return fallback;
+    }
+
+    // A scan: a save naming a removed region is expected after a data update and reported once by the caller.
+    private static SDFactory? FindRegion(int id)
+    {
+        foreach (var region in SDFactory.All())
+        {
+            if (region.Id == id)
+            {
+                return region;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Only the names themselves: numbers and other spellings that the enum parser would take are not names.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using VS2.Common;
 using VS2.Feature.Components;
 using VS2.Feature.Context;
 using VS2.Infos;
@@ -24,7 +25,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         }
 
         json.Meta.Version = Version;
-        var now = ArchiveTime.ToMilliseconds(game.Clock.UtcNow);
+        var now = game.Clock.UtcNow.GetTimestamp();
         if (game.StopTime < now)
         {
             game.StopTime = now;
@@ -69,8 +70,30 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         return items;
     }
 
-    // Entries join as the buildings' levels, cycles and waiting output join the model.
-    public JsonArray WriteBuilding(Game game) => [];
+    /// <summary>Built buildings only, in the game's building order: a level-0 building is what a new game has.</summary>
+    public JsonArray WriteBuilding(Game game)
+    {
+        var entries = new JsonArray();
+        foreach (var building in game.GetBuildings())
+        {
+            if (building.Level < 1)
+            {
+                continue;
+            }
+
+            entries.Add(new JsonObject
+            {
+                [ArchiveKey.Building.Key] = building.Id,
+                [ArchiveKey.Building.Level] = building.Level,
+                [ArchiveKey.Building.Progress] = WriteProgress(building.Progress),
+                [ArchiveKey.Building.SciAmount] = building.SCIAmount,
+                [ArchiveKey.Building.IsCollectible] = building.IsCollectible,
+                [ArchiveKey.Building.CollectibleProduction] = Real(building.CollectibleProduction.V, building.Id),
+            });
+        }
+
+        return entries;
+    }
 
     // Entries join with the cards' levels.
     public JsonArray WriteCard(Game game) => [];
@@ -78,11 +101,21 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     // Entries join with the quests.
     public JsonArray WriteAryQuest(Game game) => [];
 
-    // Members join with the planet level.
-    public JsonObject WritePrestige(Game game) => [];
+    // The prestige time joins with the prestige feature.
+    public JsonObject WritePrestige(Game game) => new() { [ArchiveKey.Prestige.Level] = game.GetPrestige().Level };
 
     public JsonObject WriteAryRegions(Game game)
     {
+        var timers = new JsonArray();
+        foreach (var (region, timer) in game.FactoryActiveProgress)
+        {
+            timers.Add(new JsonObject
+            {
+                [ArchiveKey.FactoryActiveProgress.Id] = region.Id,
+                [ArchiveKey.FactoryActiveProgress.Progress] = WriteProgress(timer),
+            });
+        }
+
         var unlocked = new JsonArray();
         foreach (var id in game.UnlockedFactories)
         {
@@ -91,8 +124,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
 
         return new JsonObject
         {
-            // Entries join with the regions' activation timers.
-            [ArchiveKey.Factories.AryFactoryActiveInfo] = new JsonArray(),
+            [ArchiveKey.Factories.AryFactoryActiveInfo] = timers,
             [ArchiveKey.Factories.AryUnlocked] = unlocked,
         };
     }
@@ -164,8 +196,8 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         game.ArchiveLastSaveDate = game.Clock.UtcNow;
         return new JsonObject
         {
-            [ArchiveKey.ArchiveInfo.InitDate] = ArchiveTime.ToMilliseconds(game.ArchiveInitDate),
-            [ArchiveKey.ArchiveInfo.LastSaveDate] = ArchiveTime.ToMilliseconds(game.ArchiveLastSaveDate),
+            [ArchiveKey.ArchiveInfo.InitDate] = game.ArchiveInitDate.GetTimestamp(),
+            [ArchiveKey.ArchiveInfo.LastSaveDate] = game.ArchiveLastSaveDate.GetTimestamp(),
         };
     }
 

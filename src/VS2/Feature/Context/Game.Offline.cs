@@ -1,4 +1,4 @@
-using VS2.Feature.Archive;
+using VS2.Common;
 
 namespace VS2.Feature.Context;
 
@@ -8,7 +8,7 @@ public sealed partial class Game
     /// <summary>A new game has been away for no time: accounted up to now, nothing earned offline.</summary>
     public void InitOffline()
     {
-        StopTime = ArchiveTime.ToMilliseconds(Clock.UtcNow);
+        StopTime = Clock.UtcNow.GetTimestamp();
         OfflineTime = 0;
         OfflineResources.Clear();
     }

@@ -1,7 +1,10 @@
 using VS2.Common;
 using VS2.Feature.Archive;
+using VS2.Feature.Building;
 using VS2.Feature.Components;
+using VS2.Feature.Factory;
 using VS2.Feature.Inventory;
+using VS2.Feature.WorldRoot;
 using VS2.Infos;
 using ZanKit.Core;
 using ZanKit.Entities;
@@ -35,6 +38,9 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         // share, fly ad.
         AddSystem(new StaticDataSystem());
         AddSystem(new ArchiveSystem());
+        AddSystem(new BuildingProductSystem());
+        AddSystem(new FactorySystem());
+        AddSystem(new WorldRootSystem());
     }
 
     /// <summary>Social accounts that grant free gems once each.</summary>
