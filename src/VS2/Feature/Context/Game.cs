@@ -3,7 +3,10 @@ using VS2.Feature.Archive;
 using VS2.Feature.Building;
 using VS2.Feature.Components;
 using VS2.Feature.Factory;
+using VS2.Feature.FreeGems;
 using VS2.Feature.Inventory;
+using VS2.Feature.Share;
+using VS2.Feature.Stats;
 using VS2.Feature.WorldRoot;
 using VS2.Infos;
 using ZanKit.Core;
@@ -40,7 +43,10 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         AddSystem(new ArchiveSystem());
         AddSystem(new BuildingProductSystem());
         AddSystem(new FactorySystem());
+        AddSystem(new FreeGemsProductSystem());
+        AddSystem(new StatsSystem());
         AddSystem(new WorldRootSystem());
+        AddSystem(new ShareSystem());
     }
 
     /// <summary>Social accounts that grant free gems once each.</summary>
