@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Storage;
 using ZanKit.Services.Stat;
+using ZanKit.Libs.Net;
 using ZanKit.Services.Web;
 using ZanSDK.Runtime;
 using Sdk = ZanSDK.ZanSDK;
@@ -16,7 +17,7 @@ public class SdkRuns : IDisposable
 {
     private readonly IConsoleSink _previousConsole = EngineConsole.Sink;
     private readonly IUrlLauncher _previousLauncher = UrlOpener.Launcher;
-    private readonly IWebClient _previousWeb = ZanWeb.Client;
+    private readonly IZanHttpClient _previousHttp = ZanHttp.Default;
     private HeadlessHost? _host;
 
     protected SdkRuns()
@@ -74,6 +75,6 @@ public class SdkRuns : IDisposable
         CrashReporter.Journal = null;
         EngineConsole.Sink = _previousConsole;
         UrlOpener.Launcher = _previousLauncher;
-        ZanWeb.Client = _previousWeb;
+        ZanHttp.Default = _previousHttp;
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using StbImageSharp;
+using ZanKit.Libs.Net;
 
 namespace ZanKit.Services.Web;
 
@@ -9,7 +10,7 @@ public sealed class WebImage
     public const long MaxBytes = 4 * 1024 * 1024;
     public const int MaxSide = 4096;
 
-    private WebImage(Texture? texture, WebResultKind kind, string error)
+    private WebImage(Texture? texture, ZanHttpResult kind, string error)
     {
         Texture = texture;
         Kind = kind;
@@ -18,24 +19,39 @@ public sealed class WebImage
 
     public Texture? Texture { get; }
 
-    public WebResultKind Kind { get; }
+    /// <summary>Success, or the kind of failure.</summary>
+    public ZanHttpResult Kind { get; }
 
     public string Error { get; }
 
-    /// <summary>Downloads and decodes an image; bodies over <see cref="MaxBytes"/> and pictures over <see cref="MaxSide"/>
-    /// pixels a side are refused, and a body that is no picture counts as a data processing error.</summary>
-    public static async Task<WebImage> Download(string url, TimeSpan? timeout)
+    /// <summary>
+    /// Downloads and decodes an image from an http or https link (others fail as connection errors without a
+    /// request). Bodies over <see cref="MaxBytes"/>, pictures over <see cref="MaxSide"/> pixels a side and bodies
+    /// that are no picture fail as data processing errors.
+    /// </summary>
+    /// <param name="timeoutSeconds">0: no time-out of its own.</param>
+    public static async Task<WebImage> Download(string? url, int timeoutSeconds)
     {
-        var response = await ZanWeb.Client.Get(url, timeout, MaxBytes);
-        if (!response.IsSuccess)
+        if (!WebLinks.TryParseWebLink(url, out var link))
         {
-            return new WebImage(null, response.Kind, response.Error);
+            return new WebImage(null, ZanHttpResult.ConnectionError, $"Only http and https links are fetched, not '{url}'");
         }
 
-        var texture = await Task.Run(() => Decode(response.Body, url));
+        var response = await ZanHttp.Default.Get(link.AbsoluteUri, timeoutSeconds).Completion;
+        if (!response.Succeeded)
+        {
+            return new WebImage(null, response.Result, response.Error);
+        }
+
+        if (response.Body.Length > MaxBytes)
+        {
+            return new WebImage(null, ZanHttpResult.DataProcessingError, $"The picture is larger than {MaxBytes} bytes");
+        }
+
+        var texture = Decode(response.Body, link.AbsoluteUri);
         return texture is null
-            ? new WebImage(null, WebResultKind.DataProcessingError, "The answer is not a picture of an accepted size")
-            : new WebImage(texture, WebResultKind.Success, "");
+            ? new WebImage(null, ZanHttpResult.DataProcessingError, "The answer is not a picture of an accepted size")
+            : new WebImage(texture, ZanHttpResult.Success, "");
     }
 
     internal static Texture? Decode(byte[] body, string name)
