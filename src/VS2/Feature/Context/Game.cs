@@ -1,4 +1,5 @@
 using VS2.Common;
+using VS2.Feature.Archive;
 using VS2.Feature.Building;
 using VS2.Feature.Components;
 using VS2.Feature.Factory;
@@ -39,6 +40,7 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         // ad boost, shop, tutorial, daily, free gems, stats, stargate, ships, expeditions, world root, offline,
         // share, fly ad.
         AddSystem(new StaticDataSystem());
+        AddSystem(new ArchiveSystem());
         AddSystem(new BuildingProductSystem());
         AddSystem(new FactorySystem());
         AddSystem(new FreeGemsProductSystem());
