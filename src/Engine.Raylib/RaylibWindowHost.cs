@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Hosting;
 using Engine.Rendering;
 using Raylib_cs;
@@ -38,6 +39,11 @@ public sealed class RaylibWindowHost : IDisposable
         RL.SetTargetFPS(Application.TargetFrameRate);
         _canvas = new Raylib2DRenderer(_textures);
         _world = new RaylibWorldRenderer(_textures);
+        if (RaylibAudioBackend.TryOpen() is { } audio)
+        {
+            loop.Feature<AudioSystem>().UseBackend(audio);
+        }
+
         _render = new RenderContext(_canvas, _world);
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(loop.MainThread);
@@ -90,6 +96,7 @@ public sealed class RaylibWindowHost : IDisposable
     public void Dispose()
     {
         Loop.Shutdown();
+        Loop.Feature<AudioSystem>().Dispose();
         _world.Dispose();
         _textures.Dispose();
         RL.CloseWindow();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Audio;
+using Engine.Audio.Synthesis;
 using Engine.Effects;
 using Engine.Motion;
 using Engine.Rendering;
@@ -15,6 +17,17 @@ internal sealed class DemoDirector : Component
 
     public Material? Sky { get; set; }
 
+    private IAudioService Audio => Engine.Hosting.EngineLoop.Current.Feature<AudioSystem>().Service;
+
+    protected override void Start()
+    {
+        SoundPalette.RegisterAll(Audio);
+        if (Audio.LoadClip(SoundPalette.MainTheme) is { } theme)
+        {
+            Audio.PlayMusic(theme, 0f);
+        }
+    }
+
     protected override void Update()
     {
         _clock += Engine.Time.DeltaTime;
@@ -30,6 +43,11 @@ internal sealed class DemoDirector : Component
         if (close is not null && _beat % 3 == 0)
         {
             close.Priority = close.Priority > 10 ? 5 : 20;
+        }
+
+        if (Audio.LoadClip(_beat % 2 == 0 ? SoundPalette.Tap : SoundPalette.Gem) is { } clip)
+        {
+            Audio.PlayEffect(clip);
         }
 
         Burst(new Vector3(MathF.Sin(_beat) * 1.5f, MathF.Cos(_beat * 1.7f) * 1.5f, -2.2f));

@@ -24,7 +24,7 @@ public abstract class BuildingGame : IsolatedServices
         Game.InitPrestige();
         Game.InitBuildingsBySd();
         Game.InitFactoryActiveStatus();
-        Building = System<BuildingProductSystem>();
+        Building = SystemOf<BuildingProductSystem>();
         foreach (var system in Game.SystemScheduler.Systems)
         {
             if (system is not VS2.Infos.StaticDataSystem)
@@ -61,7 +61,7 @@ public abstract class BuildingGame : IsolatedServices
         where T : ZanEvent =>
         Game.AddListener<T>(Messages.Add);
 
-    protected T System<T>()
+    protected T SystemOf<T>()
         where T : ZanSystem =>
         Game.SystemScheduler.Systems.OfType<T>().Single();
 
