@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using Engine.Diagnostics;
-using Engine.Rendering;
 using Engine.Scene;
+using Engine.Ui.Sprites;
 using VS2.Feature.Context;
 using VS2.Infos;
 using ZanKit.Services;
@@ -126,7 +126,7 @@ public class TableLoadBenchmark
 
         public string LoadText(string path) => "";
 
-        public Texture? LoadSprite(string path) => null;
+        public Sprite? LoadSprite(string path) => null;
 
         public SceneObject? InstantiateTemplate(string path) => null;
 

@@ -17,6 +17,9 @@ public abstract class Graphic : Component
 
     public bool RaycastTarget { get; set; }
 
+    /// <summary>A control's state colour (pressed, disabled), multiplied with <see cref="Color"/> when drawn.</summary>
+    public Color StateTint { get; set; } = Color.White;
+
     public RectTransform RectTransform => _rect ??= Transform as RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} on '{SceneObject.Name}' needs a RectTransform");
 
@@ -47,5 +50,9 @@ public abstract class Graphic : Component
         }
     }
 
-    protected Color Tinted(float alpha) => Color.WithAlpha(Color.A * alpha);
+    protected Color Tinted(float alpha)
+    {
+        var color = Color * StateTint;
+        return color.WithAlpha(color.A * alpha);
+    }
 }

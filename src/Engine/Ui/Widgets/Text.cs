@@ -99,7 +99,7 @@ public sealed class Text : Graphic
             };
             var bottom = top - (segment.Line + 1) * lineHeight + (lineHeight - FontSize) * 0.5f;
             var world = Vector3.Transform(new Vector3(left + segment.X, bottom, 0f), matrix);
-            var color = segment.Color is { } tag ? tag.WithAlpha(tag.A * Color.A * alpha) : Tinted(alpha);
+            var color = segment.Color is { } tag ? (tag * StateTint).WithAlpha(tag.A * StateTint.A * Color.A * alpha) : Tinted(alpha);
             if (color.A > 0f)
             {
                 renderer.DrawText(segment.Bold ? BoldFont : Font, Value.AsSpan(segment.Start, segment.Length),

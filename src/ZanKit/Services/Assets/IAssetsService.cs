@@ -1,5 +1,5 @@
-using Engine.Rendering;
 using Engine.Scene;
+using Engine.Ui.Sprites;
 
 namespace ZanKit.Services.Assets;
 
@@ -12,7 +12,7 @@ public interface IAssetsService : IZanService
     /// <summary>The built-in text at the path; "" when it is missing.</summary>
     string LoadText(string path);
 
-    Texture? LoadSprite(string path);
+    Sprite? LoadSprite(string path);
 
     /// <summary>A new, active instance of the template at the path (no folder prefix added).</summary>
     SceneObject? InstantiateTemplate(string path);

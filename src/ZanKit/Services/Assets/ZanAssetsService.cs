@@ -1,6 +1,6 @@
 using System.Globalization;
-using Engine.Rendering;
 using Engine.Scene;
+using Engine.Ui.Sprites;
 using ZanKit.Services.Logging;
 
 namespace ZanKit.Services.Assets;
@@ -29,7 +29,7 @@ public sealed class ZanAssetsService : ZanBaseService, IAssetsService
     public static Func<string, SceneObject?>? TemplateSource { get; set; }
 
     /// <summary>Loads the sprite at a resource path; set by the drawing layer.</summary>
-    public static Func<string, Texture?>? SpriteSource { get; set; }
+    public static Func<string, Sprite?>? SpriteSource { get; set; }
 
     public string TemplatePrefix { get; }
 
@@ -67,7 +67,7 @@ public sealed class ZanAssetsService : ZanBaseService, IAssetsService
 
     public string LoadText(string path) => BuiltInResources.LoadText(path) ?? "";
 
-    public Texture? LoadSprite(string path)
+    public Sprite? LoadSprite(string path)
     {
         var full = SpritesPrefix + "/" + path;
         if (SpriteSource?.Invoke(full) is { } sprite)
@@ -75,7 +75,7 @@ public sealed class ZanAssetsService : ZanBaseService, IAssetsService
             return sprite;
         }
 
-        Log.Error($"Could not load {nameof(Texture)} from {full}");
+        Log.Error($"Could not load {nameof(Sprite)} from {full}");
         return null;
     }
 
