@@ -3,6 +3,7 @@ using VS2.Feature.Archive;
 using VS2.Feature.Building;
 using VS2.Feature.Components;
 using VS2.Feature.Factory;
+using VS2.Feature.FlyAd;
 using VS2.Feature.FreeGems;
 using VS2.Feature.Inventory;
 using VS2.Feature.Share;
@@ -47,6 +48,7 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         AddSystem(new StatsSystem());
         AddSystem(new WorldRootSystem());
         AddSystem(new ShareSystem());
+        AddSystem(new FlyAdSystem());
     }
 
     /// <summary>Social accounts that grant free gems once each.</summary>
