@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Ui.Layout;
+using Engine.Ui.Templates;
 
 namespace Engine.Ui.Canvases;
 
@@ -11,6 +12,7 @@ namespace Engine.Ui.Canvases;
 /// </summary>
 public abstract class Graphic : Component
 {
+    [NotCloned]
     private RectTransform? _rect;
 
     public Color Color { get; set; } = Color.White;

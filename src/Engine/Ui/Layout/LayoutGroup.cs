@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Scene;
 using Engine.Ui.Canvases;
+using Engine.Ui.Templates;
 
 namespace Engine.Ui.Layout;
 
@@ -10,6 +11,7 @@ namespace Engine.Ui.Layout;
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutGroup
 {
+    [NotCloned]
     private int _signature;
 
     /// <summary>Left, bottom, right, top.</summary>

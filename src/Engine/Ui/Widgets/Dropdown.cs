@@ -4,6 +4,7 @@ using Engine.Ui.Canvases;
 using Engine.Ui.Input;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
+using Engine.Ui.Templates;
 using Engine.Ui.Typography;
 
 namespace Engine.Ui.Widgets;
@@ -18,6 +19,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     private const float MaxListHeight = 600f;
 
     private int _value;
+    [NotCloned]
     private SceneObject? _list;
 
     public Text? CaptionText { get; set; }

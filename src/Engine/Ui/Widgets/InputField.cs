@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Scene;
 using Engine.Ui.Canvases;
 using Engine.Ui.Input;
+using Engine.Ui.Templates;
 
 namespace Engine.Ui.Widgets;
 
@@ -17,6 +18,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private const float BlinkSeconds = 0.5f;
 
     private string _text = "";
+    [NotCloned]
     private float _blinkClock;
 
     public Text? TextComponent { get; set; }

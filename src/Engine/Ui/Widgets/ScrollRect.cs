@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Scene;
 using Engine.Ui.Input;
 using Engine.Ui.Layout;
+using Engine.Ui.Templates;
 
 namespace Engine.Ui.Widgets;
 
@@ -12,9 +13,13 @@ namespace Engine.Ui.Widgets;
 /// </summary>
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    [NotCloned]
     private float _velocity;
+    [NotCloned]
     private bool _dragging;
+    [NotCloned]
     private float _dragStartOffset;
+    [NotCloned]
     private float _dragStartPointer;
 
     public RectTransform? Content { get; set; }

@@ -2,6 +2,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.Ui.Canvases;
 using Engine.Ui.Input;
+using Engine.Ui.Templates;
 
 namespace Engine.Ui.Widgets;
 
@@ -13,6 +14,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 {
     private Graphic? _targetGraphic;
     private bool _interactable = true;
+    [NotCloned]
     private bool _pressed;
 
     /// <summary>The graphic that takes the taps and shows the state; it is made a raycast target.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Ui.Canvases;
+using Engine.Ui.Templates;
 using Engine.Ui.Typography;
 
 namespace Engine.Ui.Widgets;
@@ -13,12 +14,19 @@ namespace Engine.Ui.Widgets;
 public sealed class Text : Graphic
 {
     private readonly TextLayout _layout = new();
+    [NotCloned]
     private string? _builtText;
+    [NotCloned]
     private Font? _builtFont;
+    [NotCloned]
     private float _builtSize;
+    [NotCloned]
     private float _builtWidth;
+    [NotCloned]
     private bool _builtWrap;
+    [NotCloned]
     private bool _builtRich;
+    [NotCloned]
     private ITextMeasurer? _builtMeasurer;
 
     public string Value { get; set; } = "";

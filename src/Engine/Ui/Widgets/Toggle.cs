@@ -79,6 +79,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     protected internal override void Awake()
     {
         base.Awake();
+        _group?.Register(this);
         ShowState();
     }
 

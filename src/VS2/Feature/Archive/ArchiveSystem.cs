@@ -224,12 +224,30 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         {
             var archive = JsonArchive.FromJson(text);
             // Parsing is lazy: walk the whole tree now, so a repeated key fails here and not in the reader.
-            archive.Data = archive.Data?.DeepClone();
+            Walk(archive.Data);
             return archive;
         }
         catch (Exception ex) when (IsUnreadable(ex))
         {
             return null;
+        }
+    }
+
+    private static void Walk(JsonNode? node)
+    {
+        if (node is JsonObject obj)
+        {
+            foreach (var (_, member) in obj)
+            {
+                Walk(member);
+            }
+        }
+        else if (node is JsonArray array)
+        {
+            foreach (var element in array)
+            {
+                Walk(element);
+            }
         }
     }
 
