@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using Engine.Diagnostics;
-using Engine.Rendering;
 using Engine.Scene;
+using Engine.Ui.Sprites;
 using VS2.Feature.Context;
 using VS2.Infos;
 using ZanKit.Services;
@@ -124,9 +124,15 @@ public class TableLoadBenchmark
             return tables[tsvName];
         }
 
+        public bool ServesDownloadedTables => false;
+
+        public void UseBuiltInTables()
+        {
+        }
+
         public string LoadText(string path) => "";
 
-        public Texture? LoadSprite(string path) => null;
+        public Sprite? LoadSprite(string path) => null;
 
         public SceneObject? InstantiateTemplate(string path) => null;
 

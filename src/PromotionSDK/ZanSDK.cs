@@ -3,6 +3,7 @@ using Engine.Storage;
 using ZanKit.Services.Stat;
 using ZanSDK.Runtime;
 using ZanSDK.Runtime.Analytics;
+using ZanSDK.Runtime.Launcher;
 using ZanSDK.Runtime.PopUp;
 using ZanSDK.Runtime.RemoteConfig;
 using ZanSDK.Runtime.Utility;
@@ -129,6 +130,7 @@ public sealed class ZanSDK
         _haveCallShowPopUpView = false;
         _instance = null;
         ZanAnalytics.Reset();
+        ZanSDKLauncher.Reset();
     }
 
     private static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);

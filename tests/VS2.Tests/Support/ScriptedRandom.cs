@@ -2,7 +2,7 @@ using ZanKit.Utils;
 
 namespace VS2.Tests.Support;
 
-/// <summary>Answers unit draws from a queue; a draw with nothing queued fails the test.</summary>
+/// <summary>Answers unit and integer draws from their queues; a draw with nothing queued fails the test.</summary>
 public sealed class ScriptedRandom : IRandomSource
 {
     private readonly Queue<float> _unit = new();
@@ -15,9 +15,32 @@ public sealed class ScriptedRandom : IRandomSource
         }
     }
 
+    private readonly Queue<int> _integers = new();
+
     public int Left => _unit.Count;
 
-    public int Range(int minInclusive, int maxExclusive) => throw new InvalidOperationException("No integer draw scripted");
+    /// <summary>Queues integer draws; each must lie in the range it is drawn from.</summary>
+    public ScriptedRandom Integers(params int[] values)
+    {
+        foreach (var value in values)
+        {
+            _integers.Enqueue(value);
+        }
+
+        return this;
+    }
+
+    public int Range(int minInclusive, int maxExclusive)
+    {
+        if (!_integers.TryDequeue(out var value))
+        {
+            throw new InvalidOperationException("No integer draw scripted");
+        }
+
+        return value >= minInclusive && value < maxExclusive
+            ? value
+            : throw new InvalidOperationException($"Scripted {value} is outside [{minInclusive}, {maxExclusive})");
+    }
 
     public float Value01() => _unit.Count > 0 ? _unit.Dequeue() : throw new InvalidOperationException("No unit draw scripted");
 

@@ -1,5 +1,5 @@
-using Engine.Rendering;
 using Engine.Scene;
+using Engine.Ui.Sprites;
 using ZanKit.Services.Assets;
 
 namespace VS2.Tests.Support;
@@ -19,9 +19,15 @@ public sealed class TableAssets : IAssetsService
         return Tables.GetValueOrDefault(tsvName, "");
     }
 
+    public bool ServesDownloadedTables => false;
+
+    public void UseBuiltInTables()
+    {
+    }
+
     public string LoadText(string path) => "";
 
-    public Texture? LoadSprite(string path) => null;
+    public Sprite? LoadSprite(string path) => null;
 
     public SceneObject? InstantiateTemplate(string path) => null;
 

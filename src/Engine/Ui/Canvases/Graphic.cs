@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Ui.Layout;
+using Engine.Ui.Templates;
 
 namespace Engine.Ui.Canvases;
 
@@ -11,11 +12,15 @@ namespace Engine.Ui.Canvases;
 /// </summary>
 public abstract class Graphic : Component
 {
+    [NotCloned]
     private RectTransform? _rect;
 
     public Color Color { get; set; } = Color.White;
 
     public bool RaycastTarget { get; set; }
+
+    /// <summary>A control's state colour (pressed, disabled), multiplied with <see cref="Color"/> when drawn.</summary>
+    public Color StateTint { get; set; } = Color.White;
 
     public RectTransform RectTransform => _rect ??= Transform as RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} on '{SceneObject.Name}' needs a RectTransform");
@@ -47,5 +52,9 @@ public abstract class Graphic : Component
         }
     }
 
-    protected Color Tinted(float alpha) => Color.WithAlpha(Color.A * alpha);
+    protected Color Tinted(float alpha)
+    {
+        var color = Color * StateTint;
+        return color.WithAlpha(color.A * alpha);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Ui.Canvases;
+using Engine.Ui.Templates;
 using Engine.Ui.Typography;
 
 namespace Engine.Ui.Widgets;
@@ -13,12 +14,19 @@ namespace Engine.Ui.Widgets;
 public sealed class Text : Graphic
 {
     private readonly TextLayout _layout = new();
+    [NotCloned]
     private string? _builtText;
+    [NotCloned]
     private Font? _builtFont;
+    [NotCloned]
     private float _builtSize;
+    [NotCloned]
     private float _builtWidth;
+    [NotCloned]
     private bool _builtWrap;
+    [NotCloned]
     private bool _builtRich;
+    [NotCloned]
     private ITextMeasurer? _builtMeasurer;
 
     public string Value { get; set; } = "";
@@ -99,7 +107,7 @@ public sealed class Text : Graphic
             };
             var bottom = top - (segment.Line + 1) * lineHeight + (lineHeight - FontSize) * 0.5f;
             var world = Vector3.Transform(new Vector3(left + segment.X, bottom, 0f), matrix);
-            var color = segment.Color is { } tag ? tag.WithAlpha(tag.A * Color.A * alpha) : Tinted(alpha);
+            var color = segment.Color is { } tag ? (tag * StateTint).WithAlpha(tag.A * StateTint.A * Color.A * alpha) : Tinted(alpha);
             if (color.A > 0f)
             {
                 renderer.DrawText(segment.Bold ? BoldFont : Font, Value.AsSpan(segment.Start, segment.Length),

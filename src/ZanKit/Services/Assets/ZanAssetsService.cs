@@ -1,6 +1,6 @@
 using System.Globalization;
-using Engine.Rendering;
 using Engine.Scene;
+using Engine.Ui.Sprites;
 using ZanKit.Services.Logging;
 
 namespace ZanKit.Services.Assets;
@@ -29,7 +29,7 @@ public sealed class ZanAssetsService : ZanBaseService, IAssetsService
     public static Func<string, SceneObject?>? TemplateSource { get; set; }
 
     /// <summary>Loads the sprite at a resource path; set by the drawing layer.</summary>
-    public static Func<string, Texture?>? SpriteSource { get; set; }
+    public static Func<string, Sprite?>? SpriteSource { get; set; }
 
     public string TemplatePrefix { get; }
 
@@ -44,6 +44,10 @@ public sealed class ZanAssetsService : ZanBaseService, IAssetsService
         Log.Info($"Load tsv data version with persistent:{_dataVerInPersistent}   Resources:{_dataVersionInResources}");
     }
 
+    public bool ServesDownloadedTables => _dataVersionInResources < _dataVerInPersistent;
+
+    public void UseBuiltInTables() => _dataVerInPersistent = -1;
+
     public string LoadTsvText(string tsvName)
     {
         if (tsvName.Length == 0 || tsvName.IndexOfAny(['/', '\\']) >= 0 || tsvName.Contains("..", StringComparison.Ordinal))
@@ -51,7 +55,7 @@ public sealed class ZanAssetsService : ZanBaseService, IAssetsService
             throw new ArgumentException($"Table name '{tsvName}' must be a bare name", nameof(tsvName));
         }
 
-        if (_dataVersionInResources < _dataVerInPersistent)
+        if (ServesDownloadedTables)
         {
             var path = _persistentPath() + "/" + TsvsFileName(tsvName);
             if (File.Exists(path))
@@ -67,7 +71,7 @@ public sealed class ZanAssetsService : ZanBaseService, IAssetsService
 
     public string LoadText(string path) => BuiltInResources.LoadText(path) ?? "";
 
-    public Texture? LoadSprite(string path)
+    public Sprite? LoadSprite(string path)
     {
         var full = SpritesPrefix + "/" + path;
         if (SpriteSource?.Invoke(full) is { } sprite)
@@ -75,7 +79,7 @@ public sealed class ZanAssetsService : ZanBaseService, IAssetsService
             return sprite;
         }
 
-        Log.Error($"Could not load {nameof(Texture)} from {full}");
+        Log.Error($"Could not load {nameof(Sprite)} from {full}");
         return null;
     }
 

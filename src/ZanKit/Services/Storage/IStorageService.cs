@@ -8,4 +8,7 @@ public interface IStorageService
     T? Get<T>(string key);
 
     void Del(string key);
+
+    /// <summary>Copies the stored text of one key to another as it is, readable or not; false when nothing is stored.</summary>
+    bool Copy(string fromKey, string toKey);
 }

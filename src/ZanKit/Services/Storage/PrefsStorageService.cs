@@ -20,4 +20,15 @@ public sealed class PrefsStorageService : ZanBaseService, IStorageService
     }
 
     public void Del(string key) => Preferences.DeleteKey(key);
+
+    public bool Copy(string fromKey, string toKey)
+    {
+        if (!Preferences.HasKey(fromKey))
+        {
+            return false;
+        }
+
+        Preferences.SetString(toKey, Preferences.GetString(fromKey));
+        return true;
+    }
 }

@@ -1,0 +1,49 @@
+using Engine.Ui.Widgets;
+using ZanKit.Services.Web;
+using ZanSDK.Runtime.BaseView;
+
+namespace ZanSDK.Runtime.UpdateTips;
+
+/// <summary>Tells of a newer version: later closes it (unless the update is forced), update opens the link.</summary>
+public sealed class ZanUpdateTipsPopView : ZanView
+{
+    internal Text textTitle = null!;
+    internal Text textWhatsNew = null!;
+    internal ZanTapArea btnLater = null!;
+    internal ZanTapArea btnGoUpdate = null!;
+
+    private AppUpdateTips _appUpdateTips = new();
+
+    public string Title => textTitle.Value;
+
+    public string WhatsNew => textWhatsNew.Value;
+
+    public ZanTapArea LaterButton => btnLater;
+
+    public ZanTapArea UpdateButton => btnGoUpdate;
+
+    public static ZanUpdateTipsPopView PopUp(AppUpdateTips appUpdateTips)
+    {
+        var view = CreateInstance<ZanUpdateTipsPopView>();
+        view.SetupView(appUpdateTips);
+        return view;
+    }
+
+    public void SetupView(AppUpdateTips tips)
+    {
+        _appUpdateTips = tips;
+        textTitle.Value = tips.TextTitle ?? "";
+        textWhatsNew.Value = tips.TextWhatsNew ?? "";
+        btnLater.SceneObject.SetActive(!tips.ForcedUpdate);
+    }
+
+    internal void WireTaps()
+    {
+        btnLater.Clicked += HandleBtnLater;
+        btnGoUpdate.Clicked += HandleBtnGoUpdate;
+    }
+
+    private void HandleBtnLater() => DestroyView();
+
+    private void HandleBtnGoUpdate() => UrlOpener.Open(_appUpdateTips.UpdateUrl);
+}
