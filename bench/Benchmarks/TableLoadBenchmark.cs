@@ -124,6 +124,12 @@ public class TableLoadBenchmark
             return tables[tsvName];
         }
 
+        public bool ServesDownloadedTables => false;
+
+        public void UseBuiltInTables()
+        {
+        }
+
         public string LoadText(string path) => "";
 
         public Sprite? LoadSprite(string path) => null;

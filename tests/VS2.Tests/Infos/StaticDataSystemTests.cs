@@ -129,6 +129,36 @@ public sealed class StaticDataSystemTests : IsolatedServices
         Assert.Contains(SDBuilding.All(), b => b.Cards.Count > 0);
     }
 
+    [Fact]
+    public async Task ADownloadedSetThatFailsToLoadGivesWayToTheBuiltInTables()
+    {
+        var downloaded = Path.Combine(Path.GetTempPath(), "vs2-tests-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(downloaded);
+        try
+        {
+            File.WriteAllText(Path.Combine(downloaded, "data_version.txt"), "99999999");
+            foreach (var table in StaticDataSystem.LoadOrder)
+            {
+                File.WriteAllText(Path.Combine(downloaded, table.Name + ".txt"), _assets.Tables[table.Name]);
+            }
+
+            File.WriteAllText(Path.Combine(downloaded, "quests.txt"), StaticDataFixture.Table("id\tkey", "id\tkey", "x\tq"));
+            var assets = new ZanAssetsService(downloaded);
+            await assets.Start();
+            ZanServices.AssetsService = assets;
+
+            Start();
+
+            Assert.False(assets.ServesDownloadedTables);
+            Assert.NotEmpty(SDBuilding.All());
+            Assert.Contains(LogRecorder.Errors, e => e.Contains("Table 'quests'", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(downloaded, recursive: true);
+        }
+    }
+
     private static string Cut(string logged) => logged[..logged.LastIndexOf(" At ", StringComparison.Ordinal)];
 
     private static void Start() => new Game(null).SystemScheduler.Systems[0].ZanStart();

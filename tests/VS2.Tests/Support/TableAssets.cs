@@ -19,6 +19,12 @@ public sealed class TableAssets : IAssetsService
         return Tables.GetValueOrDefault(tsvName, "");
     }
 
+    public bool ServesDownloadedTables => false;
+
+    public void UseBuiltInTables()
+    {
+    }
+
     public string LoadText(string path) => "";
 
     public Sprite? LoadSprite(string path) => null;

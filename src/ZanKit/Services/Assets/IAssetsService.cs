@@ -9,6 +9,12 @@ public interface IAssetsService : IZanService
     /// <summary>A table's text: the downloaded copy when the downloaded data is newer, else the built-in one.</summary>
     string LoadTsvText(string tsvName);
 
+    /// <summary>Whether tables currently come from downloaded data.</summary>
+    bool ServesDownloadedTables { get; }
+
+    /// <summary>From now on every table comes from the built-in resources (a downloaded set failed to load).</summary>
+    void UseBuiltInTables();
+
     /// <summary>The built-in text at the path; "" when it is missing.</summary>
     string LoadText(string path);
 

@@ -44,6 +44,10 @@ public sealed class ZanAssetsService : ZanBaseService, IAssetsService
         Log.Info($"Load tsv data version with persistent:{_dataVerInPersistent}   Resources:{_dataVersionInResources}");
     }
 
+    public bool ServesDownloadedTables => _dataVersionInResources < _dataVerInPersistent;
+
+    public void UseBuiltInTables() => _dataVerInPersistent = -1;
+
     public string LoadTsvText(string tsvName)
     {
         if (tsvName.Length == 0 || tsvName.IndexOfAny(['/', '\\']) >= 0 || tsvName.Contains("..", StringComparison.Ordinal))
@@ -51,7 +55,7 @@ public sealed class ZanAssetsService : ZanBaseService, IAssetsService
             throw new ArgumentException($"Table name '{tsvName}' must be a bare name", nameof(tsvName));
         }
 
-        if (_dataVersionInResources < _dataVerInPersistent)
+        if (ServesDownloadedTables)
         {
             var path = _persistentPath() + "/" + TsvsFileName(tsvName);
             if (File.Exists(path))
