@@ -34,24 +34,8 @@ public abstract class FeatureFixture : IsolatedServices
 
         ZanServices.AssetsService = assets;
         var game = new Game(null, Clock);
-        var systems = game.SystemScheduler.Systems;
-        systems[0].ZanStart();
-        ApplyNewGameDefaults(game);
-        for (var i = 1; i < systems.Count; i++)
-        {
-            systems[i].ZanStart();
-        }
-
+        game.ZanStart();
         return game;
-    }
-
-    /// <summary>What the save reader gives a game without a save, before the other systems start.</summary>
-    protected virtual void ApplyNewGameDefaults(Game game)
-    {
-        game.InitPrestige();
-        game.InitBuildingsBySd();
-        game.InitFactoryActiveStatus();
-        game.InitFreeGems();
     }
 
     /// <summary>Ticks the game in steps of at most one second until <paramref name="seconds"/> have passed.</summary>

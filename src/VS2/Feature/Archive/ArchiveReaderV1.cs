@@ -339,14 +339,28 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 
     private void ReadDaily(Game game, JsonObject? section)
     {
-        if (section is not null)
+        game.InitDailyReward();
+        if (section is null)
         {
-            ReadProgress(game.NextDailyRewardProgress, _fields.Object(section, ArchiveKey.Daily.CurProgress));
+            return;
         }
+
+        var id = _fields.Int(section, ArchiveKey.Daily.CurId);
+        if (FindDaily(id) is { } row)
+        {
+            game.NextDailyReward = row;
+        }
+        else if (section.ContainsKey(ArchiveKey.Daily.CurId))
+        {
+            _fields.Report($"Daily reward row {id} is not in the table; the first row is next");
+        }
+
+        ReadProgress(game.NextDailyRewardProgress, _fields.Object(section, ArchiveKey.Daily.CurProgress));
     }
 
     private void ReadFreeGems(Game game, JsonObject? section)
     {
+        game.InitFreeGems();
         if (section is null)
         {
             return;
@@ -444,6 +458,9 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         _fields.Report($"Saved level {level} of \"{key}\" is out of range; {fallback} kept");
         return fallback;
     }
+
+    // A scan, as for regions: the table's own lookup would warn about a row the caller reports anyway.
+    private static SDDaily? FindDaily(int id) => SDDaily.All().Find(row => row.Id == id);
 
     // A scan: a save naming a removed region is expected after a data update and reported once by the caller.
     private static SDFactory? FindRegion(int id)

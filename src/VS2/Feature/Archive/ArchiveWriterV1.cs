@@ -165,8 +165,11 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     // Entries join with the expeditions.
     public JsonArray WriteExpedition(Game game) => [];
 
-    // The row id joins with the daily rows.
-    public JsonObject WriteDaily(Game game) => new() { [ArchiveKey.Daily.CurProgress] = WriteProgress(game.NextDailyRewardProgress) };
+    public JsonObject WriteDaily(Game game) => new()
+    {
+        [ArchiveKey.Daily.CurId] = game.NextDailyReward?.Id ?? 0,
+        [ArchiveKey.Daily.CurProgress] = WriteProgress(game.NextDailyRewardProgress),
+    };
 
     public JsonObject WriteFreeGems(Game game)
     {

@@ -2,6 +2,7 @@ using VS2.Common;
 using VS2.Feature.Archive;
 using VS2.Feature.Building;
 using VS2.Feature.Components;
+using VS2.Feature.Daily;
 using VS2.Feature.Factory;
 using VS2.Feature.FlyAd;
 using VS2.Feature.FreeGems;
@@ -44,6 +45,7 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         AddSystem(new ArchiveSystem());
         AddSystem(new BuildingProductSystem());
         AddSystem(new FactorySystem());
+        AddSystem(new DailyProductSystem());
         AddSystem(new FreeGemsProductSystem());
         AddSystem(new StatsSystem());
         AddSystem(new WorldRootSystem());
