@@ -10,6 +10,7 @@ internal static class Scenes
     {
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         SceneManager.Register(MotionDemoScene.Name, MotionDemoScene.Build);
+        SceneManager.Register(PromoPopupDemoScene.Name, PromoPopupDemoScene.Build);
         SceneManager.LoadScene(startScene ?? PlaceholderScene.Name);
     }
 }

@@ -35,8 +35,9 @@ internal sealed class Raylib2DRenderer(RaylibTextures textures) : IRenderer2D
         }
 
         Rlgl.CheckRenderBatchLimit(vertices.Length);
-        Rlgl.SetTexture(texture is null ? 0u : textures.Get(texture).Id);
+        // The batch forgets its texture when the draw mode changes, so the texture is set after Begin.
         Rlgl.Begin(Triangles);
+        Rlgl.SetTexture(texture is null ? 0u : textures.Get(texture).Id);
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
             var a = vertices[i];

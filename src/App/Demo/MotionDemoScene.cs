@@ -43,7 +43,7 @@ internal static class MotionDemoScene
         BuildCameras(root, planet.Transform);
         BuildStreams(root, planet.Transform);
         root.AddComponent<DemoDirector>().Sky = sky.Material;
-        DemoPanel.Create(root);
+        DemoPanel.Create();
     }
 
     private static void BuildCameras(SceneObject root, Transform planet)
