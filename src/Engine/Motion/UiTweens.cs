@@ -32,4 +32,12 @@ public static class UiTweens
 
     public static PropertyTween<Image, float> FillTo(this Image image, float amount, float duration) =>
         Tweens.To(image, UiProperties.FillAmount, amount, duration);
+
+    /// <summary>Stops the scroll area's glide and tweens its content to <paramref name="offset"/> from the top.</summary>
+    public static PropertyTween<RectTransform, float> ScrollTo(this ScrollRect scroll, float offset, float duration)
+    {
+        var content = scroll.Content ?? throw new InvalidOperationException($"Scroll area '{scroll.Name}' has no content to scroll");
+        scroll.StopMovement();
+        return content.AnchorPosYTo(offset, duration);
+    }
 }

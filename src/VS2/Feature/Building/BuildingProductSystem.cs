@@ -250,8 +250,10 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
                 building.CouldUpgrade = building.Unlocked && HasEnough(building.GetUpgradePrice(round, true));
                 break;
             case EUpgradeMultiplier.Max:
-                building.CouldUpgrade = building.Unlocked && HasEnough(building.GetUpgradePrice(1, true));
-                building.CurUpgradeLv = building.CouldUpgrade ? GetMaxLvCanUpgrade(building) : 1;
+                // The most payable levels, 0 when not even one: that count also answers whether one level is payable.
+                var affordable = building.Unlocked ? GetMaxLvCanUpgrade(building) : 0;
+                building.CouldUpgrade = affordable > 0;
+                building.CurUpgradeLv = Math.Max(affordable, 1);
                 break;
             default:
                 var levels = (int)multiplier;
