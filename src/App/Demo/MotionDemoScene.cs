@@ -21,6 +21,9 @@ internal static class MotionDemoScene
         var sky = new SceneObject("Sky", root).AddComponent<Skybox>();
         sky.Material = Skybox.CreateMaterial(StarfieldTexture.Generate(seed: 7));
 
+        var stars = new SceneObject("Stars", root).AddComponent<StarCloud>();
+        stars.Seed = 3;
+
         var planet = new SceneObject("Planet", root);
         planet.AddComponent<ProceduralPlanet>().Build(new PlanetStyle { Seed = 11, CloudCover = 0.5f }, radius: 2f);
 
