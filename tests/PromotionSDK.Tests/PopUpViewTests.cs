@@ -61,12 +61,12 @@ public sealed class PopUpViewTests : SdkRuns
         Assert.Equal(("Title a", 1), (view.Title, Preferences.GetInt("__ZanSDK_PopUp_a__")));
         Assert.Null(view.animator.CurrentStateName);
 
-        view.CloseButton.Click();
+        view.CloseButton.OnClick.Invoke();
         Host.Step();
         Assert.Equal(("Title b", 1), (view.Title, Preferences.GetInt("__ZanSDK_PopUp_b__")));
         Assert.True(view.animator.IsInState(ZanPopUpPopView.AniShowNext));
 
-        view.CloseButton.Click();
+        view.CloseButton.OnClick.Invoke();
         Host.Step();
         Assert.True(IsGone(view));
     }
@@ -99,7 +99,7 @@ public sealed class PopUpViewTests : SdkRuns
         Assert.Equal($"EZanSDKLoadImgFail(url={_server.Url(path)},err={kind})", Analytics.EventLines.Last());
         Assert.False(view.Banner.goLoading!.ActiveSelf);
         Assert.False(view.Banner.Main.Enabled);
-        view.PositiveButton.Button.Click();
+        view.PositiveButton.Button.OnClick.Invoke();
         Assert.Equal(["https://example.com/go"], Launcher.Opened);
     }
 

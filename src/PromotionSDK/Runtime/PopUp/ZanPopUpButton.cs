@@ -7,7 +7,7 @@ namespace ZanSDK.Runtime.PopUp;
 /// <summary>One button of a pop-up: a label and an optional picture from a link.</summary>
 public sealed class ZanPopUpButton : ZanView
 {
-    internal ZanTapArea button = null!;
+    internal Button button = null!;
     internal Text text = null!;
     internal ZanImageFromUrl imageFromUrl = null!;
 
@@ -15,7 +15,7 @@ public sealed class ZanPopUpButton : ZanView
 
     public ZanPopUp.Button? Model => _model;
 
-    public ZanTapArea Button => button;
+    public Button Button => button;
 
     public string Label => text.Value;
 

@@ -24,10 +24,10 @@ public sealed class ZanPopUpPopView : ZanView, IZanPopUpSurface
     internal RectTransform panel = null!;
     internal SceneObject goGroupTitle = null!;
     internal Text textTitle = null!;
-    internal ZanTapArea btnClose = null!;
+    internal Button btnClose = null!;
     internal SceneObject goGroupBanner = null!;
     internal ZanImageFromUrl imgBanner = null!;
-    internal ZanTapArea btnBanner = null!;
+    internal Button btnBanner = null!;
     internal SceneObject goGroupContent = null!;
     internal Text textContext = null!;
     internal SceneObject goGroupButton = null!;
@@ -54,9 +54,9 @@ public sealed class ZanPopUpPopView : ZanView, IZanPopUpSurface
 
     public ZanImageFromUrl Banner => imgBanner;
 
-    public ZanTapArea CloseButton => btnClose;
+    public Button CloseButton => btnClose;
 
-    public ZanTapArea BannerButton => btnBanner;
+    public Button BannerButton => btnBanner;
 
     /// <summary>Creates the view from its template, queues the pop-ups and shows the first.</summary>
     public static ZanPopUpPopView PopUp(IReadOnlyList<ZanPopUp> popUps)
@@ -79,10 +79,10 @@ public sealed class ZanPopUpPopView : ZanView, IZanPopUpSurface
 
     internal void WireTaps()
     {
-        btnClose.Clicked += () => _queue.HandleClose();
-        btnBanner.Clicked += () => _queue.HandleBanner();
-        btnPositive.Button.Clicked += () => _queue.HandlePositive();
-        btnNegative.Button.Clicked += () => _queue.HandleNegative();
+        btnClose.OnClick.AddListener(() => _queue.HandleClose());
+        btnBanner.OnClick.AddListener(() => _queue.HandleBanner());
+        btnPositive.Button.OnClick.AddListener(() => _queue.HandlePositive());
+        btnNegative.Button.OnClick.AddListener(() => _queue.HandleNegative());
     }
 
     void IZanPopUpSurface.Show(ZanPopUpContent content)

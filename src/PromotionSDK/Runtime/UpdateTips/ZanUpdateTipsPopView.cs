@@ -9,8 +9,8 @@ public sealed class ZanUpdateTipsPopView : ZanView
 {
     internal Text textTitle = null!;
     internal Text textWhatsNew = null!;
-    internal ZanTapArea btnLater = null!;
-    internal ZanTapArea btnGoUpdate = null!;
+    internal Button btnLater = null!;
+    internal Button btnGoUpdate = null!;
 
     private AppUpdateTips _appUpdateTips = new();
 
@@ -18,9 +18,9 @@ public sealed class ZanUpdateTipsPopView : ZanView
 
     public string WhatsNew => textWhatsNew.Value;
 
-    public ZanTapArea LaterButton => btnLater;
+    public Button LaterButton => btnLater;
 
-    public ZanTapArea UpdateButton => btnGoUpdate;
+    public Button UpdateButton => btnGoUpdate;
 
     public static ZanUpdateTipsPopView PopUp(AppUpdateTips appUpdateTips)
     {
@@ -39,8 +39,8 @@ public sealed class ZanUpdateTipsPopView : ZanView
 
     internal void WireTaps()
     {
-        btnLater.Clicked += HandleBtnLater;
-        btnGoUpdate.Clicked += HandleBtnGoUpdate;
+        btnLater.OnClick.AddListener(HandleBtnLater);
+        btnGoUpdate.OnClick.AddListener(HandleBtnGoUpdate);
     }
 
     private void HandleBtnLater() => DestroyView();
