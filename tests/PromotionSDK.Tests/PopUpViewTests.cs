@@ -61,12 +61,12 @@ public sealed class PopUpViewTests : SdkRuns
         Assert.Equal(("Title a", 1), (view.Title, Preferences.GetInt("__ZanSDK_PopUp_a__")));
         Assert.Null(view.animator.CurrentStateName);
 
-        view.CloseButton.Click();
+        view.CloseButton.OnClick.Invoke();
         Host.Step();
         Assert.Equal(("Title b", 1), (view.Title, Preferences.GetInt("__ZanSDK_PopUp_b__")));
         Assert.True(view.animator.IsInState(ZanPopUpPopView.AniShowNext));
 
-        view.CloseButton.Click();
+        view.CloseButton.OnClick.Invoke();
         Host.Step();
         Assert.True(IsGone(view));
     }
@@ -99,7 +99,7 @@ public sealed class PopUpViewTests : SdkRuns
         Assert.Equal($"EZanSDKLoadImgFail(url={_server.Url(path)},err={kind})", Analytics.EventLines.Last());
         Assert.False(view.Banner.goLoading!.ActiveSelf);
         Assert.False(view.Banner.Main.Enabled);
-        view.PositiveButton.Button.Click();
+        view.PositiveButton.Button.OnClick.Invoke();
         Assert.Equal(["https://example.com/go"], Launcher.Opened);
     }
 
@@ -156,5 +156,21 @@ public sealed class PopUpViewTests : SdkRuns
 
         Assert.True(IsGone(view));
         Assert.Contains("EZanSDKClickItem(view_id=a,item_id=close)", Analytics.EventLines);
+    }
+
+    [Fact]
+    public void A_view_part_copied_from_its_template_sits_active_under_the_new_parent_with_its_own_parts()
+    {
+        var view = ZanPopUpPopView.PopUp([PopUp("a", null, Button(ZanPopUp.Button.EStyle.Positive, "Go"))]);
+        var row = view.goGroupButton.Transform;
+
+        var copy = ZanSDK.Runtime.BaseView.ZanView.CreateInstance(view.PositiveButton, row);
+
+        Assert.NotSame(view.PositiveButton, copy);
+        Assert.Same(view.goGroupButton, copy.SceneObject.Parent);
+        Assert.True(copy.SceneObject.ActiveSelf);
+        Assert.Equal("Go", copy.Label);
+        Assert.NotSame(view.PositiveButton.Button, copy.Button);
+        Assert.Null(copy.Model);
     }
 }

@@ -32,12 +32,12 @@ public sealed class UpdateTipsAndLauncherTests : SdkRuns
     {
         var view = ZanUpdateTipsPopView.PopUp(Tips(force: false));
 
-        view.UpdateButton.Click();
+        view.UpdateButton.OnClick.Invoke();
         Host.Step();
         Assert.Equal(["https://example.com/update"], Launcher.Opened);
         Assert.False(view.SceneObject.IsDestroyed);
 
-        view.LaterButton.Click();
+        view.LaterButton.OnClick.Invoke();
         Host.Step();
         Assert.True(view.SceneObject.IsDestroyed);
     }

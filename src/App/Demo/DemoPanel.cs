@@ -1,81 +1,78 @@
 using System.Numerics;
-using Engine.Geometry;
-using Engine.Hosting;
 using Engine.Motion;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Ui.Canvases;
+using Engine.Ui.Layout;
+using Engine.Ui.Style;
+using Engine.Ui.Widgets;
+using ZanKit.Views.Widgets;
 
 namespace Voidmarch.App.Demo;
 
 /// <summary>
-/// A pop-up-like panel drawn as plain rectangles: an animator plays its show and hide clips, whose end events
-/// schedule the next one, and a tween bounces its badge.
+/// A pop-up over the world: an animator plays its show and hide clips (scale and group alpha), whose end events
+/// schedule the next one; tweens bounce its badge and fill its bar, and a rolling number counts up.
 /// </summary>
-internal sealed class DemoPanel : Component, IRenderPass
+internal sealed class DemoPanel : Component
 {
-    private Transform _badge = null!;
+    private RectTransform _badge = null!;
+    private Image _bar = null!;
+    private NumberRolling _counter = null!;
 
-    public int Order => 100;
-
-    public static DemoPanel Create(SceneObject parent)
+    public static void Create()
     {
-        var node = new SceneObject("Panel", parent);
-        node.Transform.LocalScale = Vector3.Zero;
-        _ = new SceneObject("Badge", node);
-        var panel = node.AddComponent<DemoPanel>();
-        var animator = node.AddComponent<Animator>();
+        var canvas = UiBuilder.Canvas("Demo Canvas", sortOrder: 10);
+        var box = UiBuilder.Box(canvas.SceneObject, "Panel", new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(820f, 330f));
+        UiBuilder.Panel(box, new Color(0.07f, 0.11f, 0.2f, 0.92f));
+        box.SceneObject.AddComponent<CanvasGroup>();
+        UiBuilder.Label(UiBuilder.Box(box.SceneObject, "Title", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(760f, 80f)), "Outpost report", 52f, Color.White, bold: true);
+        var counterRect = UiBuilder.Box(box.SceneObject, "Counter", new Vector2(0.5f, 0.48f), Vector2.Zero, new Vector2(760f, 80f));
+        UiBuilder.Label(counterRect, "0", 64f, new Color(0.5f, 0.9f, 1f), bold: true);
+        var bar = UiBuilder.Image(UiBuilder.Box(box.SceneObject, "Bar", new Vector2(0.5f, 0.16f), Vector2.Zero, new Vector2(700f, 26f)), new Color(0.3f, 0.85f, 1f));
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0f;
+        var badge = UiBuilder.Box(box.SceneObject, "Badge", new Vector2(0.96f, 0.93f), Vector2.Zero, new Vector2(70f, 70f));
+        UiBuilder.Image(badge, new Color(1f, 0.35f, 0.3f), UiShapes.RoundedRect);
+
+        var panel = box.SceneObject.AddComponent<DemoPanel>();
+        panel._badge = badge;
+        panel._bar = bar;
+        panel._counter = counterRect.SceneObject.AddComponent<NumberRolling>();
+        panel._counter.EndNumber = 1250;
+        panel._counter.Format = "+{0} science";
+
+        var animator = box.SceneObject.AddComponent<Animator>();
         animator.Controller = new AnimatorController()
-            .State(new AnimationClip("Hide", 0f).LocalScale("", new Keyframe<Vector3>(0f, Vector3.Zero)).EndEvent("Hidden"))
+            .State(new AnimationClip("Hide", 0f).LocalScale("", new Keyframe<Vector3>(0f, Vector3.Zero)).Alpha("", new Keyframe<float>(0f, 0f)).EndEvent("Hidden"))
             .State(new AnimationClip("AniShow", 0.35f)
-                .LocalScale("", new Keyframe<Vector3>(0f, Vector3.Zero, Ease.OutBack), new Keyframe<Vector3>(0.35f, Vector3.One))
+                .LocalScale("", new Keyframe<Vector3>(0f, new Vector3(0.6f), Ease.OutBack), new Keyframe<Vector3>(0.35f, Vector3.One))
+                .Alpha("", new Keyframe<float>(0f, 0f), new Keyframe<float>(0.2f, 1f))
                 .EndEvent("Shown"))
             .State(new AnimationClip("AniHide", 0.25f)
-                .LocalScale("", new Keyframe<Vector3>(0f, Vector3.One, Ease.InQuad), new Keyframe<Vector3>(0.25f, Vector3.Zero))
+                .LocalScale("", new Keyframe<Vector3>(0f, Vector3.One, Ease.InQuad), new Keyframe<Vector3>(0.25f, new Vector3(0.7f)))
+                .Alpha("", new Keyframe<float>(0f, 1f), new Keyframe<float>(0.25f, 0f))
                 .EndEvent("Hidden"))
             .Default("Hide");
-        animator.SetEventHandler("Shown", _ => panel.Invoke(() => animator.Play("AniHide"), 2.5f));
-        animator.SetEventHandler("Hidden", _ => panel.Invoke(() => animator.Play("AniShow"), 1f));
-        return panel;
+        animator.SetEventHandler("Shown", _ => panel.OnShown(animator));
+        animator.SetEventHandler("Hidden", _ => panel.Invoke(() => animator.Play("AniShow"), 0.8f));
     }
 
-    public void Render(RenderContext context)
+    protected override void Start() => Bounce();
+
+    private void OnShown(Animator animator)
     {
-        if (IsDestroyed)
-        {
-            return;
-        }
-
-        var display = EngineLoop.Current.Display;
-        var scale = Transform.LocalScale.X;
-        if (scale <= 0.001f)
-        {
-            return;
-        }
-
-        var centre = new Vector2(display.Width * 0.5f, display.Height * 0.22f);
-        var size = new Vector2(display.Width * 0.7f, display.Height * 0.16f) * scale;
-        context.Canvas.FillRect(new Rect(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y), new Color(0.08f, 0.12f, 0.22f, 0.88f));
-        var inner = size - new Vector2(12f * scale);
-        context.Canvas.FillRect(new Rect(centre.X - inner.X / 2f, centre.Y - inner.Y / 2f, inner.X, 6f * scale), new Color(0.3f, 0.8f, 1f));
-        var badge = _badge.LocalPosition.Y;
-        var badgeSize = 40f * scale;
-        context.Canvas.FillRect(new Rect(centre.X + size.X / 2f - badgeSize, centre.Y + size.Y / 2f - badgeSize * 0.5f + badge, badgeSize, badgeSize), new Color(1f, 0.35f, 0.3f));
-        context.Canvas.DrawDebugText("Motion demo", new Vector2(centre.X - inner.X / 2f + 8f * scale, centre.Y - 10f * scale), 28f * scale, Color.White);
+        _counter.Run();
+        _bar.FillAmount = 0f;
+        _bar.FillTo(1f, 1.6f).SetEase(Ease.InOutQuad);
+        Invoke(() => animator.Play("AniHide"), 2.6f);
     }
-
-    protected override void Awake()
-    {
-        _badge = SceneObject.FindChild("Badge")!.Transform;
-        EngineLoop.Current.RenderPasses.Add(this);
-        Bounce();
-    }
-
-    protected override void OnDestroy() => EngineLoop.Current.RenderPasses.Remove(this);
 
     private void Bounce() =>
         Tweens.Sequence()
-            .Append(_badge.LocalMoveYTo(14f, 0.3f).SetEase(Ease.OutQuad))
-            .Append(_badge.LocalMoveYTo(0f, 0.45f).SetEase(Ease.OutBounce))
+            .Append(_badge.AnchorPosYTo(18f, 0.3f).SetEase(Ease.OutQuad))
+            .Append(_badge.AnchorPosYTo(0f, 0.45f).SetEase(Ease.OutBounce))
             .AppendInterval(0.4f)
             .OnComplete(Bounce);
 }

@@ -21,6 +21,9 @@ internal static class MotionDemoScene
         var sky = new SceneObject("Sky", root).AddComponent<Skybox>();
         sky.Material = Skybox.CreateMaterial(StarfieldTexture.Generate(seed: 7));
 
+        var stars = new SceneObject("Stars", root).AddComponent<StarCloud>();
+        stars.Seed = 3;
+
         var planet = new SceneObject("Planet", root);
         planet.AddComponent<ProceduralPlanet>().Build(new PlanetStyle { Seed = 11, CloudCover = 0.5f }, radius: 2f);
 
@@ -43,7 +46,7 @@ internal static class MotionDemoScene
         BuildCameras(root, planet.Transform);
         BuildStreams(root, planet.Transform);
         root.AddComponent<DemoDirector>().Sky = sky.Material;
-        DemoPanel.Create(root);
+        DemoPanel.Create();
     }
 
     private static void BuildCameras(SceneObject root, Transform planet)

@@ -76,10 +76,24 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         }
     }
 
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        if (_targetGraphic is not null)
+        {
+            _targetGraphic.StateTint = NormalTint;
+        }
+    }
+
+    // A disabled control shows as disabled, though its state is no longer refreshed.
     protected internal override void OnDisable()
     {
         base.OnDisable();
         _pressed = false;
+        if (_targetGraphic is not null)
+        {
+            _targetGraphic.StateTint = DisabledTint;
+        }
     }
 
     protected internal override void LateUpdate()

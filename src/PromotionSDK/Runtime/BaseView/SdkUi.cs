@@ -82,11 +82,12 @@ internal static class SdkUi
     }
 
     /// <summary>A tappable rounded button with a centred label.</summary>
-    public static (ZanTapArea Tap, Text Label) Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite sprite)
+    public static (Button Tap, Text Label) Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite sprite)
     {
         var rect = Node(parent, name, anchor, new Vector2(0.5f), position, size);
-        Fill(rect.SceneObject, color, sprite, receivesTaps: true);
-        var tap = rect.SceneObject.AddComponent<ZanTapArea>();
+        var background = Fill(rect.SceneObject, color, sprite, receivesTaps: true);
+        var tap = rect.SceneObject.AddComponent<Button>();
+        tap.TargetGraphic = background;
         var label = Label(Stretched(rect.SceneObject, "Label").SceneObject, 38f, Ink, TextAnchor.MiddleCenter, bold: true);
         return (tap, label);
     }

@@ -50,8 +50,8 @@ internal static class PopUpTemplate
         view.textTitle = SdkUi.Label(SdkUi.Stretched(view.goGroupTitle, "Title").SceneObject, 52f, SdkUi.Ink, TextAnchor.MiddleCenter, bold: true);
 
         view.goGroupBanner = Group(panel, "GroupBanner", inner);
-        SdkUi.Fill(view.goGroupBanner, SdkUi.Placeholder, SdkUi.Rounded, receivesTaps: true);
-        view.btnBanner = view.goGroupBanner.AddComponent<ZanTapArea>();
+        view.btnBanner = view.goGroupBanner.AddComponent<Button>();
+        view.btnBanner.TargetGraphic = SdkUi.Fill(view.goGroupBanner, SdkUi.Placeholder, SdkUi.Rounded, receivesTaps: true);
         view.imgBanner = ImageFromUrl(view.goGroupBanner, "Banner", loadingText: "Loading…");
 
         view.goGroupContent = Group(panel, "GroupContent", inner);
@@ -66,7 +66,6 @@ internal static class PopUpTemplate
         cross.FontSize = 48f;
         view.btnClose = close;
 
-        view.WireTaps();
         return root;
     }
 

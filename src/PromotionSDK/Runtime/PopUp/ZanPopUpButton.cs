@@ -1,3 +1,4 @@
+using Engine.Ui.Templates;
 using Engine.Ui.Widgets;
 using ZanSDK.Runtime.BaseView;
 using ZanSDK.Runtime.Utility;
@@ -7,15 +8,16 @@ namespace ZanSDK.Runtime.PopUp;
 /// <summary>One button of a pop-up: a label and an optional picture from a link.</summary>
 public sealed class ZanPopUpButton : ZanView
 {
-    internal ZanTapArea button = null!;
+    internal Button button = null!;
     internal Text text = null!;
     internal ZanImageFromUrl imageFromUrl = null!;
 
+    [NotCloned]
     private ZanPopUp.Button? _model;
 
     public ZanPopUp.Button? Model => _model;
 
-    public ZanTapArea Button => button;
+    public Button Button => button;
 
     public string Label => text.Value;
 

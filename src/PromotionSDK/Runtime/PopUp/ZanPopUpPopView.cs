@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Motion;
 using Engine.Scene;
 using Engine.Ui.Layout;
+using Engine.Ui.Templates;
 using Engine.Ui.Widgets;
 using ZanSDK.Runtime.BaseView;
 using ZanSDK.Runtime.Utility;
@@ -24,16 +25,17 @@ public sealed class ZanPopUpPopView : ZanView, IZanPopUpSurface
     internal RectTransform panel = null!;
     internal SceneObject goGroupTitle = null!;
     internal Text textTitle = null!;
-    internal ZanTapArea btnClose = null!;
+    internal Button btnClose = null!;
     internal SceneObject goGroupBanner = null!;
     internal ZanImageFromUrl imgBanner = null!;
-    internal ZanTapArea btnBanner = null!;
+    internal Button btnBanner = null!;
     internal SceneObject goGroupContent = null!;
     internal Text textContext = null!;
     internal SceneObject goGroupButton = null!;
     internal ZanPopUpButton btnNegative = null!;
     internal ZanPopUpButton btnPositive = null!;
 
+    [NotCloned]
     private ZanPopUpQueue _queue = null!;
 
     public ZanPopUpQueue Queue => _queue;
@@ -54,9 +56,9 @@ public sealed class ZanPopUpPopView : ZanView, IZanPopUpSurface
 
     public ZanImageFromUrl Banner => imgBanner;
 
-    public ZanTapArea CloseButton => btnClose;
+    public Button CloseButton => btnClose;
 
-    public ZanTapArea BannerButton => btnBanner;
+    public Button BannerButton => btnBanner;
 
     /// <summary>Creates the view from its template, queues the pop-ups and shows the first.</summary>
     public static ZanPopUpPopView PopUp(IReadOnlyList<ZanPopUp> popUps)
@@ -77,12 +79,13 @@ public sealed class ZanPopUpPopView : ZanView, IZanPopUpSurface
     /// <summary>Steps to the next pop-up; the view goes only when none is left.</summary>
     public override void DestroyView() => _queue.DestroyView();
 
-    internal void WireTaps()
+    protected override void Awake()
     {
-        btnClose.Clicked += () => _queue.HandleClose();
-        btnBanner.Clicked += () => _queue.HandleBanner();
-        btnPositive.Button.Clicked += () => _queue.HandlePositive();
-        btnNegative.Button.Clicked += () => _queue.HandleNegative();
+        base.Awake();
+        btnClose.OnClick.AddListener(() => _queue.HandleClose());
+        btnBanner.OnClick.AddListener(() => _queue.HandleBanner());
+        btnPositive.Button.OnClick.AddListener(() => _queue.HandlePositive());
+        btnNegative.Button.OnClick.AddListener(() => _queue.HandleNegative());
     }
 
     void IZanPopUpSurface.Show(ZanPopUpContent content)

@@ -1,3 +1,4 @@
+using Engine.Ui.Templates;
 using Engine.Ui.Widgets;
 using ZanKit.Services.Web;
 using ZanSDK.Runtime.BaseView;
@@ -9,18 +10,19 @@ public sealed class ZanUpdateTipsPopView : ZanView
 {
     internal Text textTitle = null!;
     internal Text textWhatsNew = null!;
-    internal ZanTapArea btnLater = null!;
-    internal ZanTapArea btnGoUpdate = null!;
+    internal Button btnLater = null!;
+    internal Button btnGoUpdate = null!;
 
+    [NotCloned]
     private AppUpdateTips _appUpdateTips = new();
 
     public string Title => textTitle.Value;
 
     public string WhatsNew => textWhatsNew.Value;
 
-    public ZanTapArea LaterButton => btnLater;
+    public Button LaterButton => btnLater;
 
-    public ZanTapArea UpdateButton => btnGoUpdate;
+    public Button UpdateButton => btnGoUpdate;
 
     public static ZanUpdateTipsPopView PopUp(AppUpdateTips appUpdateTips)
     {
@@ -37,10 +39,11 @@ public sealed class ZanUpdateTipsPopView : ZanView
         btnLater.SceneObject.SetActive(!tips.ForcedUpdate);
     }
 
-    internal void WireTaps()
+    protected override void Awake()
     {
-        btnLater.Clicked += HandleBtnLater;
-        btnGoUpdate.Clicked += HandleBtnGoUpdate;
+        base.Awake();
+        btnLater.OnClick.AddListener(HandleBtnLater);
+        btnGoUpdate.OnClick.AddListener(HandleBtnGoUpdate);
     }
 
     private void HandleBtnLater() => DestroyView();
