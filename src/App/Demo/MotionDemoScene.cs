@@ -21,6 +21,9 @@ internal static class MotionDemoScene
         var sky = new SceneObject("Sky", root).AddComponent<Skybox>();
         sky.Material = Skybox.CreateMaterial(StarfieldTexture.Generate(seed: 7));
 
+        var stars = new SceneObject("Stars", root).AddComponent<StarCloud>();
+        stars.Seed = 3;
+
         var planet = new SceneObject("Planet", root);
         planet.AddComponent<ProceduralPlanet>().Build(new PlanetStyle { Seed = 11, CloudCover = 0.5f }, radius: 2f);
 
@@ -39,6 +42,10 @@ internal static class MotionDemoScene
             AxialTilt = 24f,
             SpinSpeed = 10f,
         }, radius: 1.6f, textureWidth: 256);
+
+        var forming = new SceneObject("Forming", root);
+        forming.Transform.Position = new Vector3(-2.6f, -4.6f, 3f);
+        forming.AddComponent<ProceduralPlanet>().Build(PlanetStyle.FromSeed(4) with { Formation = 0.5f }, radius: 1.3f, textureWidth: 256);
 
         BuildCameras(root, planet.Transform);
         BuildStreams(root, planet.Transform);

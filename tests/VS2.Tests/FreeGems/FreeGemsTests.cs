@@ -8,6 +8,11 @@ public sealed class FreeGemsTests : FeatureFixture
 {
     private const double TwoHours = 7200;
 
+    public FreeGemsTests()
+    {
+        Tables["r"] = Tsv.Lines("id|key", "id|key", "8|hc");
+    }
+
     [Fact]
     public void EveryChargeOfANewGamePaysThenTheStockIsEmpty()
     {
@@ -23,7 +28,7 @@ public sealed class FreeGemsTests : FeatureFixture
         Assert.Equal(120, Held(game, "hc"));
         Assert.Equal(12, paid);
         Assert.Equal(0, game.OwnedFreeAdTimes);
-        Assert.Contains("EGet type=Unknown id=hc delta=10 amount=10 source=FreeGems source_id=ad", Stats.Calls);
+        Assert.Contains("EGet type=Res id=hc delta=10 amount=10 source=FreeGems source_id=ad", Stats.Calls);
     }
 
     [Theory]
@@ -70,7 +75,7 @@ public sealed class FreeGemsTests : FeatureFixture
         Assert.Equal(gems, Held(game, "hc"));
         Assert.Equal([social], followed);
         Assert.Equal([social], game.FreeGemsSocialFollowed);
-        Assert.Contains($"EGet type=Unknown id=hc delta={gems} amount={gems} source=FreeGems source_id={social}", Stats.Calls);
+        Assert.Contains($"EGet type=Res id=hc delta={gems} amount={gems} source=FreeGems source_id={social}", Stats.Calls);
     }
 
     private Game NewGame() => StartGame();

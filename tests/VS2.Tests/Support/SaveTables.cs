@@ -9,10 +9,10 @@ internal static class SaveTables
     {
         BuildingTables.Load();
         SDShop.LoadContent(Tsv.Lines(
-            "id|key",
-            "id|key",
-            "101|box.small",
-            "102|box.big"));
+            "id|key|type|store|content_id|product_type|count|display_price",
+            "id|key|string|string|string|string|int|string",
+            "101|box.small|BOX|Common|box_1||1|",
+            "102|box.big|BOX|Common|box_2||1|"));
         SDDaily.LoadContent(Tsv.Lines(
             "id|key|day|type|reward|count",
             "id|key|int|string|string|int",

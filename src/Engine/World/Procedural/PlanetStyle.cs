@@ -1,3 +1,4 @@
+using Engine.Randomness;
 using Engine.Rendering;
 
 namespace Engine.World.Procedural;
@@ -39,6 +40,62 @@ public sealed record PlanetStyle
     /// <summary>Degrees the rings (and the spin axis) lean.</summary>
     public float AxialTilt { get; init; } = 18f;
 
+    /// <summary>How far the planet has formed: 1 finished; below 1 patches of cooling rock and lava remain (0: all molten).</summary>
+    public float Formation { get; init; } = 1f;
+
     /// <summary>Degrees a second about the spin axis.</summary>
     public float SpinSpeed { get; init; } = 6f;
+
+    /// <summary>A varied but pleasant look chosen from the seed: kind, palette, water, clouds, rings and tilt.</summary>
+    public static PlanetStyle FromSeed(int seed)
+    {
+        var random = new SeededRandom(seed * 7919 + 17);
+        var kind = random.NextFloat() switch
+        {
+            < 0.55f => PlanetSurfaceKind.Terrestrial,
+            < 0.8f => PlanetSurfaceKind.Gas,
+            _ => PlanetSurfaceKind.Barren,
+        };
+        var hue = random.NextFloat();
+        var land = FromHsv(hue, 0.45f + 0.3f * random.NextFloat(), 0.45f + 0.2f * random.NextFloat());
+        var high = FromHsv(hue + 0.08f + 0.1f * random.NextFloat(), 0.35f, 0.7f + 0.2f * random.NextFloat());
+        var sea = hue + 0.45f + 0.15f * random.NextFloat();
+        return new PlanetStyle
+        {
+            Seed = seed,
+            Kind = kind,
+            LowlandColor = land,
+            HighlandColor = high,
+            DeepColor = FromHsv(sea, 0.85f, 0.25f),
+            ShallowColor = FromHsv(sea, 0.6f, 0.55f),
+            OceanLevel = 0.35f + 0.35f * random.NextFloat(),
+            IceCaps = 0.04f + 0.14f * random.NextFloat(),
+            CloudCover = kind == PlanetSurfaceKind.Terrestrial ? 0.25f + 0.45f * random.NextFloat() : kind == PlanetSurfaceKind.Gas ? 0f : 0.1f * random.NextFloat(),
+            AtmosphereColor = FromHsv(sea, 0.5f, 1f) with { A = kind == PlanetSurfaceKind.Barren ? 0.2f : 0.5f },
+            HasRings = random.NextFloat() < (kind == PlanetSurfaceKind.Gas ? 0.6f : 0.15f),
+            RingColor = FromHsv(hue + 0.05f, 0.25f, 0.85f) with { A = 0.8f },
+            AxialTilt = -30f + 60f * random.NextFloat(),
+            SpinSpeed = 4f + 8f * random.NextFloat(),
+        };
+    }
+
+    private static Color FromHsv(float hue, float saturation, float value)
+    {
+        hue -= MathF.Floor(hue);
+        var sector = hue * 6f;
+        var i = (int)sector % 6;
+        var f = sector - MathF.Floor(sector);
+        var p = value * (1f - saturation);
+        var q = value * (1f - saturation * f);
+        var t = value * (1f - saturation * (1f - f));
+        return i switch
+        {
+            0 => new Color(value, t, p),
+            1 => new Color(q, value, p),
+            2 => new Color(p, value, t),
+            3 => new Color(p, q, value),
+            4 => new Color(t, p, value),
+            _ => new Color(value, p, q),
+        };
+    }
 }

@@ -266,6 +266,7 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 
     private void ReadShop(Game game, JsonObject? section)
     {
+        game.InitShopIap();
         if (section is null)
         {
             return;

@@ -8,6 +8,7 @@ using VS2.Feature.FlyAd;
 using VS2.Feature.FreeGems;
 using VS2.Feature.Inventory;
 using VS2.Feature.Share;
+using VS2.Feature.Shop;
 using VS2.Feature.Stats;
 using VS2.Feature.WorldRoot;
 using VS2.Infos;
@@ -45,6 +46,7 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         AddSystem(new ArchiveSystem());
         AddSystem(new BuildingProductSystem());
         AddSystem(new FactorySystem());
+        AddSystem(new ShopProductSystem());
         AddSystem(new DailyProductSystem());
         AddSystem(new FreeGemsProductSystem());
         AddSystem(new StatsSystem());

@@ -21,13 +21,13 @@ public static partial class DataPackUnpacker
     public static bool IsAcceptedEntry(string fullName) => TableFileName().IsMatch(fullName);
 
     /// <summary>Unpacks the zip into the folder; throws, with the folder's tables unchanged, when it cannot.</summary>
-    public static void Unpack(string zipPath, string targetFolder)
+    public static void Unpack(string zipPath, string targetFolder, long maxUnpackedBytes = MaxUnpackedBytes)
     {
         var staging = Path.Combine(targetFolder, StagingFolderName);
         try
         {
             ResetFolder(staging);
-            var names = ExtractAccepted(zipPath, staging);
+            var names = ExtractAccepted(zipPath, staging, maxUnpackedBytes);
             MoveIntoPlace(names, staging, targetFolder);
         }
         finally
@@ -39,7 +39,7 @@ public static partial class DataPackUnpacker
         }
     }
 
-    private static List<string> ExtractAccepted(string zipPath, string staging)
+    private static List<string> ExtractAccepted(string zipPath, string staging, long maxUnpackedBytes)
     {
         var names = new List<string>();
         long total = 0;
@@ -58,9 +58,9 @@ public static partial class DataPackUnpacker
             }
 
             total += entry.Length;
-            if (total > MaxUnpackedBytes)
+            if (total > maxUnpackedBytes)
             {
-                throw new InvalidDataException($"The data pack unpacks to more than {MaxUnpackedBytes} bytes");
+                throw new InvalidDataException($"The data pack unpacks to more than {maxUnpackedBytes} bytes");
             }
 
             entry.ExtractToFile(Path.Combine(staging, entry.FullName), overwrite: true);

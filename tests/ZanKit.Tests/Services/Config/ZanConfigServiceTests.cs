@@ -1,6 +1,9 @@
+using Engine.Hosting;
+using Engine.Storage;
 using ZanKit.Libs.Net;
 using ZanKit.Services;
 using ZanKit.Services.Assets;
+using ZanKit.Services.Localization;
 using ZanKit.Services.ZanConfig;
 using ZanKit.Tests.Support;
 
@@ -123,6 +126,23 @@ public sealed class ZanConfigServiceTests : IsolatedServices
         Assert.Equal(version, config.AssertsVersion);
         Assert.Equal(link, config.AssertsUrl);
         Assert.Null(config.Value<System.Text.Json.Nodes.JsonObject>("AD"));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Chinese, "zh-Hans")]
+    [InlineData(SystemLanguage.ChineseSimplified, "zh-Hans")]
+    [InlineData(SystemLanguage.ChineseTraditional, "en")]
+    [InlineData(SystemLanguage.German, "en")]
+    public void DeviceQueryNamesThePlatformAndTheLanguage(SystemLanguage device, string lan)
+    {
+        _ = new EngineLoop(new MemoryPreferenceStore(), _data.Path);
+
+        var query = ZanConfigService.DeviceQuery(device);
+
+        Assert.Equal(lan, query.Language);
+        Assert.Equal("ios", query.Os);
+        Assert.InRange(query.Random, 0, 1000);
+        Assert.Equal(query.Idfa, ZanConfigService.DeviceQuery(device).Idfa);
     }
 
     [Fact]

@@ -102,6 +102,18 @@ public sealed class DataPackTests : IsolatedServices
         Assert.False(Directory.Exists(Path.Combine(_data.Path, ".datapack-staging")));
     }
 
+    [Fact]
+    public void APackLargerThanTheCapChangesNothing()
+    {
+        _data.Write("buildings.txt", "old");
+        File.WriteAllBytes(_data.File("Data.zip"), ZipBuilder.Build(("buildings.txt", new string('b', 600)), ("cards.txt", new string('c', 600))));
+
+        Assert.Throws<InvalidDataException>(() => DataPackUnpacker.Unpack(_data.File("Data.zip"), _data.Path, maxUnpackedBytes: 1000));
+
+        Assert.Equal("old", _data.Read("buildings.txt"));
+        Assert.Null(_data.Read("cards.txt"));
+    }
+
     [Theory]
     [InlineData(23030201, 0, false)]
     [InlineData(23030201, 23030100, false)]

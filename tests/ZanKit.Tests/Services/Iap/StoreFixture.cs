@@ -60,7 +60,7 @@ public abstract class StoreFixture : IsolatedServices
     /// <summary>A new run: a new store and service over the same store file, not yet set up.</summary>
     protected void Restart(bool offersRestore = false)
     {
-        Store = new SimulatedStore(Prices, File, offersRestore);
+        Store = new SimulatedStore(id => Prices.GetValueOrDefault(id), File, offersRestore);
         Service = new ZanIapService(Store);
         PendingGrant = product => Granted.Add("pending:" + product.Id);
     }

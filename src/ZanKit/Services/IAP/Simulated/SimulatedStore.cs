@@ -13,20 +13,20 @@ public sealed class SimulatedStore : IStore, IStoreController, IStoreExtensions,
 {
     public const string StoreName = "SimulatedStore";
 
-    private readonly IReadOnlyDictionary<string, SimulatedPrice> _prices;
+    private readonly Func<string, SimulatedPrice?> _priceOf;
     private readonly SimulatedStoreFile _file;
     private readonly bool _offersRestore;
     private readonly List<SimulatedProduct> _products = [];
     private SimulatedStoreState _state = new();
     private IStoreListener? _listener;
 
-    /// <param name="prices">Price per product id; a product without one cannot be bought.</param>
+    /// <param name="priceOf">The price of a product id, asked when the store starts; a product without one cannot be bought.</param>
     /// <param name="offersRestore">Acts as an Apple platform, which can restore earlier purchases.</param>
-    public SimulatedStore(IReadOnlyDictionary<string, SimulatedPrice> prices, SimulatedStoreFile file, bool offersRestore = false)
+    public SimulatedStore(Func<string, SimulatedPrice?> priceOf, SimulatedStoreFile file, bool offersRestore = false)
     {
-        ArgumentNullException.ThrowIfNull(prices);
+        ArgumentNullException.ThrowIfNull(priceOf);
         ArgumentNullException.ThrowIfNull(file);
-        _prices = prices;
+        _priceOf = priceOf;
         _file = file;
         _offersRestore = offersRestore;
     }
@@ -51,7 +51,7 @@ public sealed class SimulatedStore : IStore, IStoreController, IStoreExtensions,
         _products.Clear();
         foreach (var brief in products)
         {
-            var product = new SimulatedProduct(brief, _prices.GetValueOrDefault(brief.IapId));
+            var product = new SimulatedProduct(brief, _priceOf(brief.IapId));
             product.HasReceipt = HoldsReceipt(product.Id);
             _products.Add(product);
         }
