@@ -70,6 +70,7 @@ public sealed class PopUpQueueTests : SdkRuns
     {
         { [], false, false, false },
         { null, false, false, false },
+        { [null], false, false, false },
         { [Button(ZanPopUp.Button.EStyle.Positive)], true, false, true },
         { [Button(ZanPopUp.Button.EStyle.Negative), Button(ZanPopUp.Button.EStyle.Positive)], true, true, true },
         { [Button(ZanPopUp.Button.EStyle.Negative, "first"), Button(ZanPopUp.Button.EStyle.Negative, "second")], true, true, false },

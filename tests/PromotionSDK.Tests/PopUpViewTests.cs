@@ -157,4 +157,20 @@ public sealed class PopUpViewTests : SdkRuns
         Assert.True(IsGone(view));
         Assert.Contains("EZanSDKClickItem(view_id=a,item_id=close)", Analytics.EventLines);
     }
+
+    [Fact]
+    public void A_view_part_copied_from_its_template_sits_active_under_the_new_parent_with_its_own_parts()
+    {
+        var view = ZanPopUpPopView.PopUp([PopUp("a", null, Button(ZanPopUp.Button.EStyle.Positive, "Go"))]);
+        var row = view.goGroupButton.Transform;
+
+        var copy = ZanSDK.Runtime.BaseView.ZanView.CreateInstance(view.PositiveButton, row);
+
+        Assert.NotSame(view.PositiveButton, copy);
+        Assert.Same(view.goGroupButton, copy.SceneObject.Parent);
+        Assert.True(copy.SceneObject.ActiveSelf);
+        Assert.Equal("Go", copy.Label);
+        Assert.NotSame(view.PositiveButton.Button, copy.Button);
+        Assert.Null(copy.Model);
+    }
 }

@@ -32,9 +32,11 @@ public static class ObjectCloner
 
             foreach (var (source, target) in pairs)
             {
-                target.Enabled = source.Enabled;
                 map.TryGetValue(source.SceneObject, out var owner);
                 ((SceneObject)owner!).AddComponent(target);
+
+                // Only an attached component can be switched off; its wake waits for the end of the build anyway.
+                target.Enabled = source.Enabled;
             }
         }
 

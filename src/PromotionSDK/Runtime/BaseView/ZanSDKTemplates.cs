@@ -1,28 +1,27 @@
 using Engine.Scene;
+using Engine.Ui.Templates;
 using ZanSDK.Runtime.PopUp;
 using ZanSDK.Runtime.UpdateTips;
 
 namespace ZanSDK.Runtime.BaseView;
 
-/// <summary>The SDK's built-in object templates: each path builds a fresh object tree.</summary>
+/// <summary>The SDK's built-in object templates, registered under the template folder on first use.</summary>
 public static class ZanSDKTemplates
 {
     public const string TemplatePrefix = "Templates";
 
-    private static readonly Dictionary<string, Func<SceneObject>> Builders = new(StringComparer.Ordinal)
-    {
-        [TemplatePrefix + "/" + nameof(ZanPopUpPopView)] = PopUpTemplate.Build,
-        [TemplatePrefix + "/" + nameof(ZanUpdateTipsPopView)] = UpdateTipsTemplate.Build,
-    };
+    private static bool _registered;
 
     public static SceneObject Instantiate(string path)
     {
-        if (!Builders.TryGetValue(path, out var build))
+        if (!_registered)
         {
-            throw new InvalidOperationException($"SDK template '{path}' is not registered");
+            TemplateRegistry.Register(TemplatePrefix + "/" + nameof(ZanPopUpPopView), PopUpTemplate.Build);
+            TemplateRegistry.Register(TemplatePrefix + "/" + nameof(ZanUpdateTipsPopView), UpdateTipsTemplate.Build);
+            _registered = true;
         }
 
-        var root = build();
+        var root = TemplateRegistry.Instantiate(path);
         root.SetActive(true);
         return root;
     }

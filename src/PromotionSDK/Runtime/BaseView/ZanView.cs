@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Scene;
 using Engine.Ui.Layout;
+using Engine.Ui.Templates;
 
 namespace ZanSDK.Runtime.BaseView;
 
@@ -17,6 +18,15 @@ public class ZanView : Component
         var root = ZanSDKTemplates.Instantiate(ZanSDKTemplates.TemplatePrefix + "/" + (name ?? typeof(T).Name));
         return root.GetComponent<T>()
             ?? throw new InvalidOperationException($"SDK template '{name ?? typeof(T).Name}' has no {typeof(T).Name}");
+    }
+
+    /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>, made active.</summary>
+    public static T CreateInstance<T>(T template, Transform parent)
+        where T : Component
+    {
+        var copy = ObjectCloner.Clone(template.SceneObject, parent.SceneObject);
+        copy.SetActive(true);
+        return copy.GetComponent<T>()!;
     }
 
     /// <summary>Moves the view under <paramref name="parent"/>, filling it.</summary>

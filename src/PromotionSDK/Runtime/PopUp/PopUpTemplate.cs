@@ -66,7 +66,6 @@ internal static class PopUpTemplate
         cross.FontSize = 48f;
         view.btnClose = close;
 
-        view.WireTaps();
         return root;
     }
 

@@ -1,3 +1,4 @@
+using Engine.Ui.Templates;
 using Engine.Ui.Widgets;
 using ZanSDK.Runtime.BaseView;
 using ZanSDK.Runtime.Utility;
@@ -11,6 +12,7 @@ public sealed class ZanPopUpButton : ZanView
     internal Text text = null!;
     internal ZanImageFromUrl imageFromUrl = null!;
 
+    [NotCloned]
     private ZanPopUp.Button? _model;
 
     public ZanPopUp.Button? Model => _model;

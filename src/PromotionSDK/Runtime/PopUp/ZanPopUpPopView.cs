@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Motion;
 using Engine.Scene;
 using Engine.Ui.Layout;
+using Engine.Ui.Templates;
 using Engine.Ui.Widgets;
 using ZanSDK.Runtime.BaseView;
 using ZanSDK.Runtime.Utility;
@@ -34,6 +35,7 @@ public sealed class ZanPopUpPopView : ZanView, IZanPopUpSurface
     internal ZanPopUpButton btnNegative = null!;
     internal ZanPopUpButton btnPositive = null!;
 
+    [NotCloned]
     private ZanPopUpQueue _queue = null!;
 
     public ZanPopUpQueue Queue => _queue;
@@ -77,8 +79,9 @@ public sealed class ZanPopUpPopView : ZanView, IZanPopUpSurface
     /// <summary>Steps to the next pop-up; the view goes only when none is left.</summary>
     public override void DestroyView() => _queue.DestroyView();
 
-    internal void WireTaps()
+    protected override void Awake()
     {
+        base.Awake();
         btnClose.OnClick.AddListener(() => _queue.HandleClose());
         btnBanner.OnClick.AddListener(() => _queue.HandleBanner());
         btnPositive.Button.OnClick.AddListener(() => _queue.HandlePositive());

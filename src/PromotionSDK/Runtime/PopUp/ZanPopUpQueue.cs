@@ -120,7 +120,7 @@ public sealed class ZanPopUpQueue
             popUp.Title ?? "",
             string.IsNullOrWhiteSpace(banner) ? null : banner,
             string.IsNullOrWhiteSpace(popUp.TextContext) ? null : popUp.TextContext,
-            buttons.Count > 0,
+            buttons.Exists(static button => button is not null),
             NegativeButton,
             PositiveButton));
         ZanAnalytics.LogEventViewPopUp(CurrentId);

@@ -36,7 +36,6 @@ internal static class UpdateTipsTemplate
         updateLabel.Value = UpdateLabel;
         view.btnLater = later;
         view.btnGoUpdate = update;
-        view.WireTaps();
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Ui.Templates;
 using Engine.Ui.Widgets;
 using ZanKit.Services.Web;
 using ZanSDK.Runtime.BaseView;
@@ -12,6 +13,7 @@ public sealed class ZanUpdateTipsPopView : ZanView
     internal Button btnLater = null!;
     internal Button btnGoUpdate = null!;
 
+    [NotCloned]
     private AppUpdateTips _appUpdateTips = new();
 
     public string Title => textTitle.Value;
@@ -37,8 +39,9 @@ public sealed class ZanUpdateTipsPopView : ZanView
         btnLater.SceneObject.SetActive(!tips.ForcedUpdate);
     }
 
-    internal void WireTaps()
+    protected override void Awake()
     {
+        base.Awake();
         btnLater.OnClick.AddListener(HandleBtnLater);
         btnGoUpdate.OnClick.AddListener(HandleBtnGoUpdate);
     }

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Engine.Scheduling;
+using Engine.Ui.Templates;
 using Engine.Ui.Widgets;
 
 namespace ZanSDK.Runtime.Utility;
@@ -10,7 +11,9 @@ public sealed class ZanImageFromUrl : Component
     internal Image main = null!;
     internal SceneObject? goLoading;
 
+    [NotCloned]
     private string? _url;
+    [NotCloned]
     private Routine? _loading;
 
     public string? Url => _url;
