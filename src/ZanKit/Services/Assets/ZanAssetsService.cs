@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Scene;
 using Engine.Ui.Sprites;
+using Engine.Ui.Templates;
 using ZanKit.Services.Logging;
 
 namespace ZanKit.Services.Assets;
@@ -20,16 +21,21 @@ public sealed class ZanAssetsService : ZanBaseService, IAssetsService
 
     public ZanAssetsService(string? persistentPath = null)
     {
-        TemplatePrefix = "Templates";
+        TemplatePrefix = TemplateFolder;
         SpritesPrefix = "Sprites";
         _persistentPath = persistentPath is null ? () => Engine.Application.DataPath : () => persistentPath;
     }
 
-    /// <summary>Builds an instance of the template at a path; set by the view layer's template registry.</summary>
-    public static Func<string, SceneObject?>? TemplateSource { get; set; }
+    private const string TemplateFolder = "Templates";
 
-    /// <summary>Loads the sprite at a resource path; set by the drawing layer.</summary>
-    public static Func<string, Sprite?>? SpriteSource { get; set; }
+    /// <summary>
+    /// Builds an instance of the template at a path: by default the engine's registered template of that name
+    /// (the template folder's prefix dropped).
+    /// </summary>
+    public static Func<string, SceneObject?>? TemplateSource { get; set; } = FromTemplateRegistry;
+
+    /// <summary>Loads the sprite at a resource path: by default from the engine's sprite library.</summary>
+    public static Func<string, Sprite?>? SpriteSource { get; set; } = SpriteLibrary.Load;
 
     public string TemplatePrefix { get; }
 
@@ -113,6 +119,9 @@ public sealed class ZanAssetsService : ZanBaseService, IAssetsService
 
         return component;
     }
+
+    private static SceneObject? FromTemplateRegistry(string path) =>
+        TemplateRegistry.TryInstantiate(path.StartsWith(TemplateFolder + "/", StringComparison.Ordinal) ? path[(TemplateFolder.Length + 1)..] : path);
 
     private static string TsvsFileName(string name) => name + ".txt";
 

@@ -11,6 +11,7 @@ public sealed class ZanAssetsServiceTests : IsolatedServices
     private readonly TempFolder _data = new();
     private readonly TempFolder _resources = new();
     private readonly string _previousRoot = BuiltInResources.Root;
+    private readonly Func<string, SceneObject?>? _previousTemplates = ZanAssetsService.TemplateSource;
 
     public ZanAssetsServiceTests()
     {
@@ -24,7 +25,7 @@ public sealed class ZanAssetsServiceTests : IsolatedServices
     public override void Dispose()
     {
         BuiltInResources.Root = _previousRoot;
-        ZanAssetsService.TemplateSource = null;
+        ZanAssetsService.TemplateSource = _previousTemplates;
         _data.Dispose();
         _resources.Dispose();
         base.Dispose();
@@ -103,6 +104,23 @@ public sealed class ZanAssetsServiceTests : IsolatedServices
         Assert.Equal(["Templates/SampleView", "Fx/Spark"], asked);
         Assert.True(plain!.ActiveSelf);
         Assert.Equal(["Could not GetComponent SampleView"], LogRecorder.Errors.Select(e => e[..e.IndexOf(" At ", StringComparison.Ordinal)]));
+    }
+
+    [Fact]
+    public void RegisteredTemplatesAreBuiltByDefault()
+    {
+        Engine.Ui.Templates.TemplateRegistry.Register("AssetsProbeView", () =>
+        {
+            var root = new SceneObject("AssetsProbeView");
+            root.AddComponent<SampleView>();
+            root.SetActive(false);
+            return root;
+        });
+
+        var view = new ZanAssetsService(_data.Path).InstantiateTemplate<SampleView>("AssetsProbeView");
+
+        Assert.NotNull(view);
+        Assert.True(view.SceneObject.ActiveSelf);
     }
 
     private sealed class SampleView : Component;
