@@ -96,6 +96,7 @@ public sealed class PopUpEligibilityTests : SdkRuns
     public static TheoryData<string, int> Documents => new()
     {
         { "not json", 0 },
+        { "", 0 },
         { "null", 0 },
         { "{\"popouts\":null}", 0 },
         { "[1,2]", 0 },
