@@ -43,6 +43,10 @@ internal static class MotionDemoScene
             SpinSpeed = 10f,
         }, radius: 1.6f, textureWidth: 256);
 
+        var forming = new SceneObject("Forming", root);
+        forming.Transform.Position = new Vector3(-2.6f, -4.6f, 3f);
+        forming.AddComponent<ProceduralPlanet>().Build(PlanetStyle.FromSeed(4) with { Formation = 0.5f }, radius: 1.3f, textureWidth: 256);
+
         BuildCameras(root, planet.Transform);
         BuildStreams(root, planet.Transform);
         root.AddComponent<DemoDirector>().Sky = sky.Material;

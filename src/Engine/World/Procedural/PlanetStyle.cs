@@ -40,6 +40,9 @@ public sealed record PlanetStyle
     /// <summary>Degrees the rings (and the spin axis) lean.</summary>
     public float AxialTilt { get; init; } = 18f;
 
+    /// <summary>How far the planet has formed: 1 finished; below 1 patches of cooling rock and lava remain (0: all molten).</summary>
+    public float Formation { get; init; } = 1f;
+
     /// <summary>Degrees a second about the spin axis.</summary>
     public float SpinSpeed { get; init; } = 6f;
 

@@ -25,6 +25,7 @@ public static class PlanetTextures
             }
         }
 
+        var forming = new Noise3D(style.Seed + 211);
         var craters = style.Kind == PlanetSurfaceKind.Barren ? Craters(style.Seed, 40) : [];
         var seaLevel = Quantile(heights, style.Kind == PlanetSurfaceKind.Terrestrial ? style.OceanLevel : 0f);
         var (low, high) = Range(heights);
@@ -41,7 +42,7 @@ public static class PlanetTextures
                     PlanetSurfaceKind.Barren => BarrenColor(style, direction, (h - low) / (high - low + 1e-6f), grain, craters),
                     _ => TerrestrialColor(style, direction, h, seaLevel, low, high, grain),
                 };
-                texture.SetPixel(x, y, color);
+                texture.SetPixel(x, y, style.Formation >= 1f ? color : Unformed(style, forming, direction, color));
             }
         }
 
@@ -50,11 +51,12 @@ public static class PlanetTextures
 
     public static Texture Clouds(PlanetStyle style, int width = 512)
     {
+        var cover = style.CloudCover * Math.Clamp(style.Formation, 0f, 1f);
         var height = width / 2;
         var texture = new Texture(width, height, name: $"PlanetClouds{style.Seed}");
         var noise = new Noise3D(style.Seed + 7);
         var warp = new Noise3D(style.Seed + 13);
-        var threshold = 1f - style.CloudCover;
+        var threshold = 1f - cover;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
@@ -92,6 +94,23 @@ public static class PlanetTextures
         }
 
         return texture;
+    }
+
+    /// <summary>Where the planet is not formed yet: dark crust broken by glowing lava, with a rim fading into the finished surface.</summary>
+    private static Color Unformed(PlanetStyle style, Noise3D forming, Vector3 direction, Color finished)
+    {
+        var field = forming.Fractal(direction * 2.4f, 4) * 0.5f + 0.5f;
+        var formed = SmoothStep(field - 0.04f, field + 0.04f, style.Formation);
+        if (formed >= 1f)
+        {
+            return finished;
+        }
+
+        var cracks = MathF.Abs(forming.Fractal(direction * 7f + new Vector3(3.1f), 4));
+        var lava = SmoothStep(0.09f, 0.0f, cracks);
+        var crust = new Color(0.16f, 0.11f, 0.1f);
+        var molten = Color.Lerp(crust, new Color(1f, 0.45f, 0.08f), lava);
+        return Color.Lerp(molten, finished, formed) with { A = 1f };
     }
 
     private static Color TerrestrialColor(PlanetStyle style, Vector3 direction, float h, float seaLevel, float low, float high, float grain)
