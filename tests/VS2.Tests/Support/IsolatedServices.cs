@@ -1,9 +1,13 @@
 using Engine.Diagnostics;
+using VS2.Infos;
 using ZanKit.Services;
 
 namespace VS2.Tests.Support;
 
-/// <summary>Gives each test a fresh locator with a recording log and a recording console.</summary>
+/// <summary>
+/// Gives each test a fresh locator with a recording log and a recording console, and forgets the kinds of
+/// inventory keys an earlier test's tables registered (the game keeps them for the whole process).
+/// </summary>
 public abstract class IsolatedServices : IDisposable
 {
     private readonly IConsoleSink _previousConsole = EngineConsole.Sink;
@@ -11,6 +15,7 @@ public abstract class IsolatedServices : IDisposable
     protected IsolatedServices()
     {
         ZanServices.Reset();
+        SDR.DictResType.Clear();
         ZanServices.LogService = LogRecorder;
         EngineConsole.Sink = Console;
     }
