@@ -6,7 +6,7 @@ namespace VS2.Tests.Support;
 
 /// <summary>
 /// Gives each test a fresh locator with a recording log and a recording console, and forgets the kinds of
-/// inventory keys an earlier test's tables registered (the game keeps them for the whole process).
+/// inventory keys that an earlier test's tables registered (that index lives for the process).
 /// </summary>
 public abstract class IsolatedServices : IDisposable
 {
@@ -15,9 +15,9 @@ public abstract class IsolatedServices : IDisposable
     protected IsolatedServices()
     {
         ZanServices.Reset();
-        SDR.DictResType.Clear();
         ZanServices.LogService = LogRecorder;
         EngineConsole.Sink = Console;
+        SDR.DictResType.Clear();
     }
 
     protected RecordingLog LogRecorder { get; } = new();

@@ -46,12 +46,17 @@ public sealed class LocalJsonArchiveService(string? domain, Func<DateTime>? utcN
         }
 
         meta.SavedTime = DateTime.SpecifyKind(_utcNow(), DateTimeKind.Utc);
-        // The archive lands first: a crash before the list is rewritten leaves an unlisted newer copy, never a listed gap.
-        Storage.Set(ArchiveKey(playerId, meta.Id), archive.ToString());
-        var metas = ReadMetasForSave(playerId);
-        RemoveFirst(metas, meta.Id);
-        metas.Add(Copy(meta));
-        Storage.Set(MetasKey(playerId), metas);
+        var text = archive.ToString();
+        var id = meta.Id;
+        // Slot and list change together: a crash leaves both as they were or both new, never a slot the list misses.
+        Storage.WriteBatch(() =>
+        {
+            Storage.Set(ArchiveKey(playerId, id), text);
+            var metas = ReadMetasForSave(playerId);
+            RemoveFirst(metas, id);
+            metas.Add(Copy(meta));
+            Storage.Set(MetasKey(playerId), metas);
+        });
         return Task.FromResult(meta);
     }
 

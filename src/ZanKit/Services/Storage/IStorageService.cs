@@ -11,4 +11,7 @@ public interface IStorageService
 
     /// <summary>Copies the stored text of one key to another as it is, readable or not; false when nothing is stored.</summary>
     bool Copy(string fromKey, string toKey);
+
+    /// <summary>The sets, deletes and copies made by <paramref name="write"/> are stored all together or not at all.</summary>
+    void WriteBatch(Action write);
 }

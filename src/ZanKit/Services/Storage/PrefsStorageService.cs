@@ -21,6 +21,8 @@ public sealed class PrefsStorageService : ZanBaseService, IStorageService
 
     public void Del(string key) => Preferences.DeleteKey(key);
 
+    public void WriteBatch(Action write) => Preferences.WriteBatch(write);
+
     public bool Copy(string fromKey, string toKey)
     {
         if (!Preferences.HasKey(fromKey))
