@@ -29,6 +29,7 @@ public sealed class StorePurchaseTests : FeatureFixture
         new SceneObject("dispatcher").AddComponent<ZanDispatcher>();
         ZanServices.StorageService = new PrefsStorageService();
         ZanServices.ArchiveService = new LocalJsonArchiveService("tessel", () => Clock.UtcNow);
+        Tables["r"] = StaticDataFixture.Resources("8 hc");
         Tables["ships"] = Tsv.Lines("id|key", "id|key", "1|scout");
         Tables["shop"] = Tsv.Lines(
             "id|key|type|store|content_id|product_type|count|display_price",
