@@ -1,5 +1,6 @@
 using VS2.Feature.Inventory;
 using ZanKit.Libs.StaticTable;
+using ZanKit.Services.Localization;
 
 namespace VS2.Infos;
 
@@ -39,6 +40,9 @@ public sealed partial class SDBuilding : InfoObject<SDBuilding>
     public int UnlockLv { get; private set; }
 
     public string SpriteIcon { get; private set; } = "";
+
+    /// <summary>The localized name, looked up at each call so a change of language shows at once.</summary>
+    public string Name => NameKey.L();
 
     public bool IsFirstBuilding => Key == FirstBuildingKey;
 

@@ -1,5 +1,6 @@
 using VS2.Feature.Inventory;
 using ZanKit.Libs.StaticTable;
+using ZanKit.Services.Localization;
 
 namespace VS2.Infos;
 
@@ -36,6 +37,9 @@ public sealed partial class SDFactory : InfoObject<SDFactory>
             return _isLast == 1;
         }
     }
+
+    /// <summary>The localized name, looked up at each call so a change of language shows at once.</summary>
+    public string Name => NameKey.L();
 
     public SNU UnlockCon =>
         _unlockCon ??= string.IsNullOrWhiteSpace(Unlock) ? new SNU(Product, 0) : UnitExtends.Parse2SNU(Unlock);

@@ -1,4 +1,5 @@
 using ZanKit.Libs.StaticTable;
+using ZanKit.Services.Localization;
 using ZanKit.Services.Logging;
 
 namespace VS2.Infos;
@@ -70,6 +71,9 @@ public sealed partial class SDR : InfoObject<SDR>
             return _rType;
         }
     }
+
+    /// <summary>The localized name, looked up at each call so a change of language shows at once.</summary>
+    public string Name => NameKey.L();
 
     /// <summary>The resources an expedition can bring back: materials and fuel, computed once.</summary>
     public static List<SDR> PlanetLootR => _planetLootR ??= GetAllPackRes();

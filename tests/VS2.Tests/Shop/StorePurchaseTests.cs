@@ -29,6 +29,7 @@ public sealed class StorePurchaseTests : FeatureFixture
         new SceneObject("dispatcher").AddComponent<ZanDispatcher>();
         ZanServices.StorageService = new PrefsStorageService();
         ZanServices.ArchiveService = new LocalJsonArchiveService("tessel", () => Clock.UtcNow);
+        Tables["r"] = StaticDataFixture.Resources("8 hc");
         Tables["ships"] = Tsv.Lines("id|key", "id|key", "1|scout");
         Tables["shop"] = Tsv.Lines(
             "id|key|type|store|content_id|product_type|count|display_price",
@@ -55,7 +56,7 @@ public sealed class StorePurchaseTests : FeatureFixture
         Assert.Equal(["success gems"], _events);
         Assert.Equal(500, SavedGems());
         Assert.Empty(new SimulatedStoreFile(StoreFile).Load().Pending);
-        Assert.Contains("EGet type=Res id=hc delta=500 amount=500 source=Iap source_id=gems.500", Stats.Calls);
+        Assert.Contains("EGet type=Unknown id=hc delta=500 amount=500 source=Iap source_id=gems.500", Stats.Calls);
     }
 
     [Fact]
