@@ -56,7 +56,7 @@ public sealed class StorePurchaseTests : FeatureFixture
         Assert.Equal(["success gems"], _events);
         Assert.Equal(500, SavedGems());
         Assert.Empty(new SimulatedStoreFile(StoreFile).Load().Pending);
-        Assert.Contains("EGet type=Unknown id=hc delta=500 amount=500 source=Iap source_id=gems.500", Stats.Calls);
+        Assert.Contains("EGet type=Res id=hc delta=500 amount=500 source=Iap source_id=gems.500", Stats.Calls);
     }
 
     [Fact]
