@@ -1,5 +1,6 @@
 using Engine.Scenes;
 using Voidmarch.App.Demo;
+using Voidmarch.App.Gallery;
 
 namespace Voidmarch.App;
 
@@ -11,6 +12,7 @@ internal static class Scenes
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         SceneManager.Register(MotionDemoScene.Name, MotionDemoScene.Build);
         SceneManager.Register(PromoPopupDemoScene.Name, PromoPopupDemoScene.Build);
+        SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
         SceneManager.LoadScene(startScene ?? PlaceholderScene.Name);
     }
 }

@@ -10,7 +10,9 @@ namespace Engine.Raylib;
 /// <summary>Draws the engine's flat calls into the window, flipping y and nesting clips by intersection.</summary>
 internal sealed class Raylib2DRenderer(RaylibTextures textures) : IRenderer2D
 {
-    private const int Triangles = 4;
+    // Triangles go out as quads with the last corner doubled: switching the batch between triangle and quad
+    // mode loses the bound texture of the next draw.
+    private const int Quads = 7;
 
     private readonly Stack<Rect> _clips = new();
     private readonly RaylibFonts _fonts = new();
@@ -34,9 +36,9 @@ internal sealed class Raylib2DRenderer(RaylibTextures textures) : IRenderer2D
             return;
         }
 
-        Rlgl.CheckRenderBatchLimit(vertices.Length);
+        Rlgl.CheckRenderBatchLimit(vertices.Length / 3 * 4);
         // The batch forgets its texture when the draw mode changes, so the texture is set after Begin.
-        Rlgl.Begin(Triangles);
+        Rlgl.Begin(Quads);
         Rlgl.SetTexture(texture is null ? 0u : textures.Get(texture).Id);
         for (var i = 0; i + 2 < vertices.Length; i += 3)
         {
@@ -57,6 +59,7 @@ internal sealed class Raylib2DRenderer(RaylibTextures textures) : IRenderer2D
 
             Vertex(a, pa);
             Vertex(b, pb);
+            Vertex(c, pc);
             Vertex(c, pc);
         }
 

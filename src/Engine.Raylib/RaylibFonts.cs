@@ -14,7 +14,7 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class RaylibFonts
 {
-    private static readonly int[] SizeSteps = [16, 24, 32, 48, 64, 96, 128];
+    private static readonly int[] SizeSteps = [16, 24, 32, 48, 64, 96];
 
     private readonly Dictionary<(int Font, int Face, int Step), Atlas> _atlases = [];
     private readonly Dictionary<TrueTypeFace, byte[]> _files = [];

@@ -91,6 +91,33 @@ public sealed class TemplateTests : UiFixture
         Assert.Same(copy, ((RectTransform)copy.Transform).SceneObject.GetComponent<Graphic>());
     }
 
+    [Fact]
+    public void A_template_built_during_a_creation_step_does_not_wake_the_outer_tree_again()
+    {
+        TemplateRegistry.Register("Inner", () => new SceneObject("Inner", null, new RectTransform()));
+        SceneObject outer;
+        using (Host.Loop.Build())
+        {
+            outer = new SceneObject("Outer");
+            outer.AddComponent<BuildsInner>();
+            outer.AddComponent<BuildsInner>();
+        }
+
+        Assert.All(outer.Components, c => Assert.Equal(1, ((BuildsInner)c).Awakes));
+    }
+
+    private sealed class BuildsInner : Component
+    {
+        public int Awakes { get; private set; }
+
+        protected internal override void Awake()
+        {
+            base.Awake();
+            Awakes++;
+            TemplateRegistry.Instantiate("Inner");
+        }
+    }
+
     private sealed class WiredProbe : Component
     {
         public Text? Label { get; set; }

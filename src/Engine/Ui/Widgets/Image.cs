@@ -126,10 +126,13 @@ public sealed class Image : Graphic
 
     private static void DrawSliced(IRenderer2D renderer, Rect rect, in Matrix4x4 matrix, Color color, Sprite sprite)
     {
-        // Borders shrink evenly when the rectangle is smaller than both borders together.
+        // Borders shrink evenly, on both axes, when the rectangle is smaller than two borders: corners stay round.
         var border = sprite.Border;
-        var scaleX = border.X + border.Z > rect.Width ? rect.Width / (border.X + border.Z) : 1f;
-        var scaleY = border.Y + border.W > rect.Height ? rect.Height / (border.Y + border.W) : 1f;
+        var scale = MathF.Min(1f, MathF.Min(
+            border.X + border.Z > 0f ? rect.Width / (border.X + border.Z) : 1f,
+            border.Y + border.W > 0f ? rect.Height / (border.Y + border.W) : 1f));
+        var scaleX = scale;
+        var scaleY = scale;
         Span<float> xs = [rect.X, rect.X + border.X * scaleX, rect.XMax - border.Z * scaleX, rect.XMax];
         Span<float> ys = [rect.Y, rect.Y + border.Y * scaleY, rect.YMax - border.W * scaleY, rect.YMax];
         var size = sprite.Size;

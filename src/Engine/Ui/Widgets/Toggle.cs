@@ -11,15 +11,33 @@ namespace Engine.Ui.Widgets;
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private ToggleGroup? _group;
+    private Graphic? _checkmark;
+    private Graphic? _offGraphic;
     private bool _isOn;
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>Shown while the toggle is on (a check mark, a highlight).</summary>
-    public Graphic? Checkmark { get; set; }
+    public Graphic? Checkmark
+    {
+        get => _checkmark;
+        set
+        {
+            _checkmark = value;
+            ShowState();
+        }
+    }
 
     /// <summary>Shown while the toggle is off, when set.</summary>
-    public Graphic? OffGraphic { get; set; }
+    public Graphic? OffGraphic
+    {
+        get => _offGraphic;
+        set
+        {
+            _offGraphic = value;
+            ShowState();
+        }
+    }
 
     public ToggleGroup? Group
     {
@@ -91,14 +109,14 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void ShowState()
     {
-        if (Checkmark is not null)
+        if (_checkmark is not null)
         {
-            Checkmark.Enabled = _isOn;
+            _checkmark.Enabled = _isOn;
         }
 
-        if (OffGraphic is not null)
+        if (_offGraphic is not null)
         {
-            OffGraphic.Enabled = !_isOn;
+            _offGraphic.Enabled = !_isOn;
         }
     }
 }
