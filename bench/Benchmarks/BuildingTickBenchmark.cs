@@ -10,9 +10,10 @@ using VS2.Infos;
 namespace Benchmarks;
 
 /// <summary>
-/// One 20 Hz tick of a game with 100 buildings in 5 regions at mixed levels, holding the buffs of 50 cards, with
+/// One 20 Hz tick of the building production of a game with 100 buildings in 5 regions at mixed levels, holding the buffs of 50 cards, with
 /// plenty of every product so each multiplier prices real counts. Warmed up before measuring, so finished
-/// manual buildings wait and automatic ones collect as they would in play.
+/// manual buildings wait and automatic ones collect as they would in play. Deposits travel the game's whole
+/// delivery (the factory and stats systems hear each one); the other systems' own ticks are not measured here.
 /// </summary>
 [MemoryDiagnoser]
 public class BuildingTickBenchmark
@@ -25,6 +26,7 @@ public class BuildingTickBenchmark
     private static readonly string[] Attributes = ["production", "speed", "cost_reduce", "sci_bonus", "production"];
 
     private Game _game = null!;
+    private BuildingProductSystem _production = null!;
 
     [Params(EUpgradeMultiplier.X1, EUpgradeMultiplier.X10, EUpgradeMultiplier.X100, EUpgradeMultiplier.Max, EUpgradeMultiplier.Round)]
     public EUpgradeMultiplier Multiplier { get; set; }
@@ -44,7 +46,12 @@ public class BuildingTickBenchmark
         _game.InitFactoryActiveStatus();
         foreach (var system in _game.SystemScheduler.Systems)
         {
-            if (system is BuildingProductSystem or FactorySystem)
+            if (system is BuildingProductSystem production)
+            {
+                _production = production;
+                production.ZanStart();
+            }
+            else if (system is FactorySystem)
             {
                 system.ZanStart();
             }
@@ -69,12 +76,12 @@ public class BuildingTickBenchmark
         _game.UpgradeMultiplier = Multiplier;
         for (var i = 0; i < 2000; i++)
         {
-            _game.ZanUpdate(TickSeconds);
+            _production.ZanUpdate(TickSeconds);
         }
     }
 
     [Benchmark]
-    public void Tick() => _game.ZanUpdate(TickSeconds);
+    public void Tick() => _production.ZanUpdate(TickSeconds);
 
     private Buff CardBuff(int card)
     {

@@ -78,7 +78,7 @@ internal sealed class RaylibWorldRenderer : IRenderer3D, IDisposable
         SetDepthWrites(true);
     }
 
-    public void DrawBillboard(Texture texture, Vector3 position, Vector2 size, float rotationDegrees, Rendering.Color tint, Rendering.BlendMode blend)
+    public void DrawBillboard(Texture texture, Engine.Geometry.Rect source, Vector3 position, Vector2 size, float rotationDegrees, Rendering.Color tint, Rendering.BlendMode blend)
     {
         if (!_depthWrites || _blend != blend)
         {
@@ -88,8 +88,8 @@ internal sealed class RaylibWorldRenderer : IRenderer3D, IDisposable
 
         SetDepthWrites(false);
         var gpu = _textures.Get(texture);
-        var source = new Rectangle(0f, 0f, gpu.Width, gpu.Height);
-        RL.DrawBillboardPro(_camera, gpu, source, WorldHandedness.ToRaylib(position), _camera.Up, size, size * 0.5f, rotationDegrees, tint.ToRaylib());
+        var area = new Rectangle(source.X, source.Y, source.Width, source.Height);
+        RL.DrawBillboardPro(_camera, gpu, area, WorldHandedness.ToRaylib(position), _camera.Up, size, size * 0.5f, rotationDegrees, tint.ToRaylib());
         _batchPending = true;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Ui.Sprites;
 using Engine.World;
 
 namespace Engine.Effects;
@@ -8,7 +9,7 @@ namespace Engine.Effects;
 /// <summary>A camera-facing sprite at its object's position: glows, world icons.</summary>
 public sealed class BillboardRenderer : Component, IWorldRenderable
 {
-    public Texture? Texture { get; set; }
+    public Sprite? Sprite { get; set; }
 
     /// <summary>World units, before the object's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
@@ -21,15 +22,15 @@ public sealed class BillboardRenderer : Component, IWorldRenderable
 
     public int RenderQueue { get; set; } = 3000;
 
-    public bool IsVisible => Texture is not null && IsActiveAndEnabled;
+    public bool IsVisible => Sprite is not null && IsActiveAndEnabled;
 
     public bool IsGone => IsDestroyed;
 
     public void Draw(IRenderer3D renderer, in CameraView view)
     {
-        var scale = Transform.LocalToWorld;
-        var size = Size * new Vector2(new Vector3(scale.M11, scale.M12, scale.M13).Length(), new Vector3(scale.M21, scale.M22, scale.M23).Length());
-        renderer.DrawBillboard(Texture!, Transform.Position, size, RotationDegrees, Color, Blend);
+        var world = Transform.LocalToWorld;
+        var scale = new Vector2(new Vector3(world.M11, world.M12, world.M13).Length(), new Vector3(world.M21, world.M22, world.M23).Length());
+        renderer.DrawBillboard(Sprite!.Texture, Sprite.Pixels, Transform.Position, Size * scale, RotationDegrees, Color, Blend);
     }
 
     protected internal override void Awake() => SceneObject.Loop.Feature<WorldRenderer>().Register(this);

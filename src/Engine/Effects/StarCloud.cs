@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Geometry;
 using Engine.Randomness;
 using Engine.Rendering;
 using Engine.Scene;
@@ -53,10 +54,12 @@ public sealed class StarCloud : Component, IWorldRenderable
     {
         var toWorld = Transform.LocalToWorld;
         var time = Engine.Time.Elapsed;
+        var texture = ParticleTextures.SoftDot;
+        var source = new Rect(0f, 0f, texture.Width, texture.Height);
         for (var i = 0; i < _stars.Length; i++)
         {
             var twinkle = 0.75f + 0.25f * MathF.Sin(time * 1.7f + _phases[i]);
-            renderer.DrawBillboard(ParticleTextures.SoftDot, Vector3.Transform(_stars[i], toWorld), new Vector2(_sizes[i]), 0f, Color.WithAlpha(Color.A * twinkle), BlendMode.Additive);
+            renderer.DrawBillboard(texture, source, Vector3.Transform(_stars[i], toWorld), new Vector2(_sizes[i]), 0f, Color.WithAlpha(Color.A * twinkle), BlendMode.Additive);
         }
     }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Engine.Geometry;
 using Engine.Effects;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Ui.Sprites;
 using Engine.World;
 
 namespace Engine.Tests.World;
@@ -16,7 +18,7 @@ public sealed class WorldRenderOrderTests
         using var host = new HeadlessHost(canvas: new NullRenderer2D(), world: recorder);
         new SceneObject("sky").AddComponent<Skybox>().Material.MainTexture = new Texture(1, 1);
         var late = new SceneObject("glow").AddComponent<BillboardRenderer>();
-        late.Texture = new Texture(1, 1);
+        late.Sprite = new Sprite(new Texture(1, 1));
         var early = new SceneObject("planet").AddComponent<MeshRenderer>();
         early.Mesh = MeshBuilder.Sphere(1f, 4, 2);
         early.Material = new Material("m");
@@ -41,7 +43,7 @@ public sealed class WorldRenderOrderTests
 
         public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world) => Calls.Add("mesh");
 
-        public void DrawBillboard(Texture texture, Vector3 position, Vector2 size, float rotationDegrees, Color tint, BlendMode blend) => Calls.Add("billboard");
+        public void DrawBillboard(Texture texture, Rect source, Vector3 position, Vector2 size, float rotationDegrees, Color tint, BlendMode blend) => Calls.Add("billboard");
 
         public void DrawLine(Vector3 from, Vector3 to, Color color) => Calls.Add("line");
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Effects;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Ui.Sprites;
 
 namespace Engine.World.Procedural;
 
@@ -57,8 +58,8 @@ public sealed class ProceduralPlanet : Component
         }
 
         var glow = new SceneObject("Glow", SceneObject).AddComponent<BillboardRenderer>();
-        glow.Texture = ParticleTextures.Glow;
-        glow.Size = new Vector2(radius * 3.1f);
+        glow.Sprite = new Sprite(ParticleTextures.Halo);
+        glow.Size = new Vector2(radius * 2f / ParticleTextures.HaloInner);
         glow.Color = style.AtmosphereColor;
         glow.Blend = BlendMode.Additive;
         glow.RenderQueue = 2400;

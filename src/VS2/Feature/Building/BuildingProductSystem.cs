@@ -1,6 +1,7 @@
 using VS2.Feature.Context;
 using VS2.Feature.Factory;
 using VS2.Feature.Inventory;
+using VS2.Feature.Offline;
 using VS2.Feature.Prestige;
 using VS2.GameServices;
 using VS2.Infos;
@@ -15,6 +16,7 @@ namespace VS2.Feature.Building;
 /// advances production; it handles the upgrade, collection and multiplier commands. It keeps no state.
 /// </summary>
 public sealed class BuildingProductSystem : ZanSystem<Game>,
+    ICalcOfflineProductSystem,
     IZanEventHandler<CommandBuildingUpgrade>,
     IZanEventHandler<CommandBuildingCollectRes>,
     IZanEventHandler<CommandChangeUpgradeMultiplier>,
