@@ -186,6 +186,22 @@ public sealed class ArchiveSystemTests : SaveFixture
         Assert.Contains("\\\"lv\\\":1}", Preferences.GetString(SlotKey), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("\"{\\\"Data\\\":{\\\"pre\\\"")]
+    [InlineData("\"{\\\"Data\\\":{},\\\"Meta\\\":{\\\"Id\\\":\\\"__default_id__\\\",\\\"Version\\\":2}}\"")]
+    public void AGameGivenANewArchiveStillKeepsWhatItsSlotHeldBeforeTheFirstSave(string stored)
+    {
+        Preferences.SetString(SlotKey, stored);
+        var game = Started(ArchiveSystem.CreateDefaultArchive(ArchiveKey.DefaultArchiveId, ArchiveKey.DefaultArchiveName, null));
+
+        game.PostCommand(new CommandSaveGame("first"));
+        game.PostCommand(new CommandSaveGame("second"));
+
+        Assert.Equal(stored, Preferences.GetString(SlotKey + "backup/" + Clock.UtcNow.Ticks + "/"));
+        Assert.Single(LogRecorder.Warnings, w => w.Contains("before it is overwritten", StringComparison.Ordinal));
+        Assert.Empty(LogRecorder.Errors);
+    }
+
     [Fact]
     public async Task ASaveListThatCannotBeReadIsCopiedAsideSoSavingStillWorks()
     {
