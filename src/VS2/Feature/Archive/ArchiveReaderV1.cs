@@ -169,9 +169,7 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 
     // Cards, quests, ships, expeditions and the tutorial step join as their features bring their state into
     // the model; until then those sections keep the new game's values.
-    private static void ReadCard(Game game, JsonArray? entries)
-    {
-    }
+    private void ReadCard(Game game, JsonArray? entries) => NotYetRestored(ArchiveKey.Game.AryCards, entries);
 
     private void ReadPrestige(Game game, JsonObject? section)
     {
@@ -188,9 +186,7 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         prestige.Level = Level(section, ArchiveKey.Prestige.Level, 1, prestige.Level);
     }
 
-    private static void ReadQuest(Game game, JsonArray? entries)
-    {
-    }
+    private void ReadQuest(Game game, JsonArray? entries) => NotYetRestored(ArchiveKey.Game.AryQuest, entries);
 
     private void ReadRegions(Game game, JsonObject? section)
     {
@@ -435,16 +431,24 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
     }
 
-    private static void ReadShip(Game game, JsonArray? entries)
-    {
-    }
+    private void ReadShip(Game game, JsonArray? entries) => NotYetRestored(ArchiveKey.Game.AryShips, entries);
 
-    private static void ReadExpedition(Game game, JsonArray? entries)
-    {
-    }
+    private void ReadExpedition(Game game, JsonArray? entries) => NotYetRestored(ArchiveKey.Game.AryExpedition, entries);
 
     private static void ReadTutorial(Game game, JsonObject? section)
     {
+    }
+
+    /// <summary>
+    /// A section whose state this build's model cannot hold yet: its entries are not restored, so the save is
+    /// reported as not read completely and copied aside before the next save leaves them out.
+    /// </summary>
+    private void NotYetRestored(string key, JsonArray? entries)
+    {
+        if (entries is { Count: > 0 })
+        {
+            _fields.Report($"Save section \"{key}\" holds {entries.Count} entries this build cannot restore");
+        }
     }
 
     /// <summary>A level read from the save; one below <paramref name="lowest"/> keeps <paramref name="fallback"/>.</summary>
