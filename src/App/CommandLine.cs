@@ -17,7 +17,7 @@ internal sealed record CommandLine
     public string? Scene { get; init; }
 
     public const string Usage =
-        "Usage: VoidmarchSettlers [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME]";
+        "Usage: VoidmarchSettlers [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene NAME] [--gallery]";
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -31,6 +31,7 @@ internal sealed record CommandLine
                 "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
                 "--data-dir" => options with { DataDirectory = Value(args, ref i) },
                 "--scene" => options with { Scene = Value(args, ref i) },
+                "--gallery" => options with { Scene = Gallery.GalleryScene.Name },
                 var unknown => throw new ArgumentException($"Unknown option '{unknown}'. {Usage}"),
             };
         }

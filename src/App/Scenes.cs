@@ -1,4 +1,6 @@
 using Engine.Scenes;
+using Voidmarch.App.Demo;
+using Voidmarch.App.Gallery;
 
 namespace Voidmarch.App;
 
@@ -8,6 +10,9 @@ internal static class Scenes
     public static void Register(string? startScene)
     {
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
+        SceneManager.Register(MotionDemoScene.Name, MotionDemoScene.Build);
+        SceneManager.Register(PromoPopupDemoScene.Name, PromoPopupDemoScene.Build);
+        SceneManager.Register(GalleryScene.Name, GalleryScene.Build);
         SceneManager.LoadScene(startScene ?? PlaceholderScene.Name);
     }
 }

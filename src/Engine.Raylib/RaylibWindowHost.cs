@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Hosting;
 using Engine.Rendering;
 using Raylib_cs;
@@ -15,6 +16,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly WindowOptions _options;
     private readonly RaylibTextures _textures = new();
     private readonly Raylib2DRenderer _canvas;
+    private readonly RaylibWorldRenderer _world;
     private readonly RaylibInput _input = new();
     private readonly RenderContext _render;
     private readonly SynchronizationContext? _previousContext;
@@ -36,7 +38,13 @@ public sealed class RaylibWindowHost : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(Application.TargetFrameRate);
         _canvas = new Raylib2DRenderer(_textures);
-        _render = new RenderContext(_canvas);
+        _world = new RaylibWorldRenderer(_textures);
+        if (RaylibAudioBackend.TryOpen() is { } audio)
+        {
+            loop.Feature<AudioSystem>().UseBackend(audio);
+        }
+
+        _render = new RenderContext(_canvas, _world);
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(loop.MainThread);
         SyncDisplay();
@@ -88,6 +96,8 @@ public sealed class RaylibWindowHost : IDisposable
     public void Dispose()
     {
         Loop.Shutdown();
+        Loop.Feature<AudioSystem>().Dispose();
+        _world.Dispose();
         _textures.Dispose();
         RL.CloseWindow();
         SynchronizationContext.SetSynchronizationContext(_previousContext);

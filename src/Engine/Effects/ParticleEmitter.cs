@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Geometry;
 using Engine.Rendering;
 using Engine.Randomness;
 using Engine.Scene;
@@ -147,12 +148,13 @@ public sealed class ParticleEmitter : Component, IWorldRenderable
 
     public void Draw(IRenderer3D renderer, in CameraView view)
     {
+        var source = new Rect(0f, 0f, Texture.Width, Texture.Height);
         for (var i = 0; i < _count; i++)
         {
             ref readonly var particle = ref _particles[i];
             var life = particle.Age / particle.Lifetime;
             var size = particle.Size * (1f + (EndSizeScale - 1f) * life);
-            renderer.DrawBillboard(Texture, particle.Position, new Vector2(size, size), 0f, Color.Lerp(StartColor, EndColor, life), Blend);
+            renderer.DrawBillboard(Texture, source, particle.Position, new Vector2(size, size), 0f, Color.Lerp(StartColor, EndColor, life), Blend);
         }
     }
 

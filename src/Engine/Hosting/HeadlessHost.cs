@@ -17,12 +17,12 @@ public sealed class HeadlessHost : IDisposable
     private readonly RenderContext _render;
     private readonly List<Exception> _errors = [];
 
-    public HeadlessHost(IPreferenceStore? preferences = null, string? dataPath = null, int width = 720, int height = 1280, IRenderer2D? canvas = null)
+    public HeadlessHost(IPreferenceStore? preferences = null, string? dataPath = null, int width = 720, int height = 1280, IRenderer2D? canvas = null, IRenderer3D? world = null)
     {
         Loop = new EngineLoop(preferences ?? new MemoryPreferenceStore(), dataPath ?? Path.Combine(Path.GetTempPath(), "voidmarch-headless"));
         Loop.Display.Resize(width, height);
         Loop.UnhandledError += _errors.Add;
-        _render = new RenderContext(canvas ?? new NullRenderer2D());
+        _render = new RenderContext(canvas ?? new NullRenderer2D(), world);
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Loop.MainThread);
     }

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.Scene;
+using Engine.Ui.Canvases;
+using Engine.Ui.Layout;
+using Engine.World;
 
 namespace Engine.Motion;
 
@@ -48,6 +52,20 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
         Track<Transform, Quaternion>(path, static (t, v) => t.LocalRotation = v, Blend.Rotation, keys);
 
     public AnimationClip Active(string path, params Keyframe<bool>[] keys) => Add(new ActiveTrack(path, keys));
+
+    public AnimationClip AnchoredPosition(string path, params Keyframe<Vector2>[] keys) =>
+        Track<RectTransform, Vector2>(path, static (r, v) => r.AnchoredPosition = v, Blend.Vector2, keys);
+
+    /// <summary>The alpha of a canvas group on the object (fading everything below it).</summary>
+    public AnimationClip Alpha(string path, params Keyframe<float>[] keys) =>
+        Track<CanvasGroup, float>(path, static (g, v) => g.Alpha = v, Blend.Float, keys);
+
+    /// <summary>A camera's vertical field of view (with position and rotation tracks: a camera pose).</summary>
+    public AnimationClip FieldOfView(string path, params Keyframe<float>[] keys) =>
+        Track<Camera, float>(path, static (c, v) => c.FieldOfView = v, Blend.Float, keys);
+
+    public AnimationClip GraphicColor(string path, params Keyframe<Color>[] keys) =>
+        Track<Graphic, Color>(path, static (g, v) => g.Color = v, Blend.Color, keys);
 
     public AnimationClip Event(float time, string function, string? argument = null)
     {

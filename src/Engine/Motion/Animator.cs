@@ -165,7 +165,14 @@ public sealed class Animator : Component
         var tracks = state.Clip.Tracks;
         for (var i = 0; i < tracks.Count; i++)
         {
-            if (bindings[i] is { } target)
+            var target = bindings[i];
+            if (target is not null && IsGone(target))
+            {
+                // The animated child was replaced (a rebuilt template): find it again by its path.
+                target = bindings[i] = Resolve(tracks[i]);
+            }
+
+            if (target is not null)
             {
                 tracks[i].Sample(target, time);
             }
@@ -230,8 +237,7 @@ public sealed class Animator : Component
         bound = new object?[tracks.Count];
         for (var i = 0; i < tracks.Count; i++)
         {
-            var node = FindPath(tracks[i].Path);
-            bound[i] = node is null ? null : tracks[i].Resolve(node);
+            bound[i] = Resolve(tracks[i]);
             if (bound[i] is null)
             {
                 EngineConsole.Warning($"Clip '{state.Clip.Name}' on '{Name}' animates '{tracks[i].Path}', which has nothing to animate");
@@ -241,6 +247,16 @@ public sealed class Animator : Component
         _bindings.Add(state, bound);
         return bound;
     }
+
+    private object? Resolve(AnimationTrack track) => FindPath(track.Path) is { } node ? track.Resolve(node) : null;
+
+    private static bool IsGone(object target) => target switch
+    {
+        SceneObject node => node.IsDestroyed,
+        Transform transform => transform.SceneObject.IsDestroyed,
+        Component component => component.IsDestroyed,
+        _ => false,
+    };
 
     private SceneObject? FindPath(string path)
     {

@@ -53,7 +53,7 @@ public sealed class KeyframeTrack<TTarget, TValue> : AnimationTrack
     }
 
     internal override object? Resolve(SceneObject node) =>
-        typeof(TTarget) == typeof(Transform) ? node.Transform
+        typeof(Transform).IsAssignableFrom(typeof(TTarget)) ? node.Transform as TTarget
         : typeof(TTarget) == typeof(SceneObject) ? node
         : node.GetComponent<TTarget>();
 

@@ -23,12 +23,11 @@ public sealed class Sequence : Tween
 
     public Sequence Insert(float atSeconds, Tween tween)
     {
-        if (tween == this || tween.InSequence || !tween.IsActive)
+        if (tween == this || tween.InSequence || !tween.IsActive || !_runner.Unschedule(tween))
         {
-            throw new InvalidOperationException("A tween can join one sequence once, before it has started");
+            throw new InvalidOperationException("A tween can join one sequence once, in the frame it is created");
         }
 
-        _runner.Unschedule(tween);
         tween.InSequence = true;
         _entries.Add(new Entry(atSeconds, tween, null));
         Extend(atSeconds + tween.TotalLength);

@@ -42,7 +42,8 @@ public sealed class TweenRunner : ILoopFeature, IFrameSystem
         return tween;
     }
 
-    internal void Unschedule(Tween tween) => _added.Remove(tween);
+    /// <summary>Takes a tween that has not had its first step out of the schedule; false when it is already running.</summary>
+    internal bool Unschedule(Tween tween) => _added.Remove(tween);
 
     /// <summary>Kills every tween on <paramref name="target"/>; with <paramref name="complete"/> they first jump to their end.</summary>
     public int Kill(object target, bool complete = false)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Geometry;
+using Engine.Ui.Typography;
 
 namespace Engine.Rendering;
 
@@ -7,13 +8,19 @@ namespace Engine.Rendering;
 /// Flat drawing in screen pixels, origin at the bottom left, y up. Later calls draw on top. The backend converts to
 /// its own coordinates.
 /// </summary>
-public interface IRenderer2D
+public interface IRenderer2D : ITextMeasurer
 {
     void FillRect(Rect rect, Color color);
 
     /// <summary>Draws the <paramref name="source"/> part of a texture (pixels, origin top left) into <paramref name="destination"/>,
     /// rotated counter-clockwise by <paramref name="rotationDegrees"/> about <paramref name="pivot"/> (0..1 of the destination).</summary>
     void DrawTexture(Texture texture, Rect source, Rect destination, Color tint, float rotationDegrees, Vector2 pivot);
+
+    /// <summary>Triangles, three vertices each; untextured when <paramref name="texture"/> is null (nine-slices, fills, rotated quads).</summary>
+    void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex2D> vertices);
+
+    /// <summary>One line of text whose line box (as tall as <paramref name="size"/>) starts at <paramref name="bottomLeft"/>.</summary>
+    void DrawText(Font font, ReadOnlySpan<char> text, Vector2 bottomLeft, float size, Color color);
 
     /// <summary>Plain ASCII text in the backend's built-in font, for developer overlays.</summary>
     void DrawDebugText(string text, Vector2 bottomLeft, float size, Color color);

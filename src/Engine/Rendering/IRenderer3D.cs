@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Geometry;
 
 namespace Engine.Rendering;
 
@@ -15,8 +16,11 @@ public interface IRenderer3D
 
     void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world);
 
-    /// <summary>A camera-facing quad centred on <paramref name="position"/>, <paramref name="size"/> world units wide and high.</summary>
-    void DrawBillboard(Texture texture, Vector3 position, Vector2 size, float rotationDegrees, Color tint, BlendMode blend);
+    /// <summary>
+    /// The <paramref name="source"/> part of a texture (pixels from its top left) on a camera-facing quad centred on
+    /// <paramref name="position"/>, <paramref name="size"/> world units wide and high.
+    /// </summary>
+    void DrawBillboard(Texture texture, Rect source, Vector3 position, Vector2 size, float rotationDegrees, Color tint, BlendMode blend);
 
     void DrawLine(Vector3 from, Vector3 to, Color color);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Geometry;
 
 namespace Engine.Rendering;
 
@@ -13,7 +14,7 @@ public sealed class NullRenderer3D : IRenderer3D
 
     public void DrawMesh(Mesh mesh, Material material, in Matrix4x4 world) { }
 
-    public void DrawBillboard(Texture texture, Vector3 position, Vector2 size, float rotationDegrees, Color tint, BlendMode blend) { }
+    public void DrawBillboard(Texture texture, Rect source, Vector3 position, Vector2 size, float rotationDegrees, Color tint, BlendMode blend) { }
 
     public void DrawLine(Vector3 from, Vector3 to, Color color) { }
 

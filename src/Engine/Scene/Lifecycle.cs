@@ -33,13 +33,14 @@ internal sealed class Lifecycle
             return;
         }
 
-        // A template's components wake only once the whole tree is built and wired.
-        for (var i = 0; i < _pendingAwake.Count; i++)
-        {
-            Wake(_pendingAwake[i]);
-        }
-
+        // A template's components wake only once the whole tree is built and wired. The list is taken first:
+        // a creation step may build another template, whose scope must not wake this one's components again.
+        var pending = _pendingAwake.ToArray();
         _pendingAwake.Clear();
+        for (var i = 0; i < pending.Length; i++)
+        {
+            Wake(pending[i]);
+        }
     }
 
     public void Created(Component component)
@@ -224,7 +225,7 @@ internal sealed class Lifecycle
 
     private void Wake(Component component)
     {
-        if (component.IsDestroyed)
+        if (component.IsDestroyed || component.State.HasFlag(ComponentState.Awoken))
         {
             return;
         }

@@ -23,7 +23,11 @@ public class Transform
 
     public Vector3 LocalPosition
     {
-        get => _localPosition;
+        get
+        {
+            RefreshLocalPlacement();
+            return _localPosition;
+        }
         set
         {
             if (_localPosition != value)
@@ -74,6 +78,7 @@ public class Transform
     {
         get
         {
+            RefreshLocalPlacement();
             if (_worldDirty)
             {
                 var parent = Parent;
@@ -150,6 +155,12 @@ public class Transform
         MarkWorldDirty();
         OnHierarchyChanged();
     }
+
+    /// <summary>The local position as stored, without asking a derived transform to refresh it.</summary>
+    protected Vector3 StoredLocalPosition => _localPosition;
+
+    /// <summary>A hook for derived transforms (layout) that compute their local placement lazily, before it is read.</summary>
+    protected virtual void RefreshLocalPlacement() { }
 
     /// <summary>A hook for derived transforms (layout) that depend on the parent.</summary>
     protected virtual void OnHierarchyChanged() { }

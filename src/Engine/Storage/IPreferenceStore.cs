@@ -23,6 +23,12 @@ public interface IPreferenceStore
 
     void DeleteAll();
 
+    /// <summary>
+    /// Runs the sets and deletes that <paramref name="write"/> makes as one change: afterwards either all of them
+    /// are stored or, when it throws or the process dies on the way, none. Nested batches join the outer one.
+    /// </summary>
+    void WriteBatch(Action write);
+
     /// <summary>Flushes pending writes (every set is already durable here).</summary>
     void Save();
 }

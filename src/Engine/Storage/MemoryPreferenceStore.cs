@@ -25,5 +25,25 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public void Save() { }
 
+    public void WriteBatch(Action write)
+    {
+        ArgumentNullException.ThrowIfNull(write);
+        var before = new Dictionary<string, PreferenceValue>(_values, StringComparer.Ordinal);
+        try
+        {
+            write();
+        }
+        catch
+        {
+            _values.Clear();
+            foreach (var (key, value) in before)
+            {
+                _values[key] = value;
+            }
+
+            throw;
+        }
+    }
+
     private static string Checked(string key) => key ?? throw new ArgumentNullException(nameof(key));
 }

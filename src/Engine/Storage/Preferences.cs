@@ -26,4 +26,6 @@ public static class Preferences
     public static void DeleteAll() => Store.DeleteAll();
 
     public static void Save() => Store.Save();
+
+    public static void WriteBatch(Action write) => Store.WriteBatch(write);
 }

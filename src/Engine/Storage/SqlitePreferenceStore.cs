@@ -14,6 +14,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
 
+    // While a batch runs: its transaction, and the cached value of every key it touched before it did (none when new).
+    private SqliteTransaction? _batch;
+    private Dictionary<string, PreferenceValue?>? _beforeBatch;
+
     public SqlitePreferenceStore(string databasePath)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(databasePath));
@@ -59,6 +63,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void DeleteKey(string key)
     {
+        Remember(key);
         _delete.Parameters["$key"].Value = key;
         _delete.ExecuteNonQuery();
         _cache.Remove(key);
@@ -66,11 +71,62 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void DeleteAll()
     {
+        foreach (var key in _cache.Keys)
+        {
+            Remember(key);
+        }
+
         Execute("DELETE FROM prefs;");
         _cache.Clear();
     }
 
     public void Save() => Execute("PRAGMA wal_checkpoint(PASSIVE);");
+
+    public void WriteBatch(Action write)
+    {
+        ArgumentNullException.ThrowIfNull(write);
+        if (_batch is not null)
+        {
+            write();
+            return;
+        }
+
+        _batch = _connection.BeginTransaction();
+        _beforeBatch = new Dictionary<string, PreferenceValue?>(StringComparer.Ordinal);
+        _upsert.Transaction = _batch;
+        _delete.Transaction = _batch;
+        try
+        {
+            write();
+            // One commit for the whole batch: one durable write instead of one per value.
+            _batch.Commit();
+        }
+        catch
+        {
+            _batch.Rollback();
+            foreach (var (key, value) in _beforeBatch)
+            {
+                if (value is { } kept)
+                {
+                    _cache[key] = kept;
+                }
+                else
+                {
+                    _cache.Remove(key);
+                }
+            }
+
+            throw;
+        }
+        finally
+        {
+            _upsert.Transaction = null;
+            _delete.Transaction = null;
+            _batch.Dispose();
+            _batch = null;
+            _beforeBatch = null;
+        }
+    }
 
     public void Dispose()
     {
@@ -82,12 +138,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private void Write(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        Remember(key);
         _upsert.Parameters["$key"].Value = key;
         _upsert.Parameters["$kind"].Value = (int)value.Kind;
         _upsert.Parameters["$int"].Value = value.Kind == PreferenceKind.Int ? value.Integer : DBNull.Value;
         _upsert.Parameters["$real"].Value = value.Kind == PreferenceKind.Float ? value.Real : DBNull.Value;
         _upsert.Parameters["$text"].Value = value.Kind == PreferenceKind.String ? value.Text : DBNull.Value;
-        // Outside an explicit transaction each statement commits on its own: the write is atomic and durable.
+        // Outside a batch each statement commits on its own: the write is atomic and durable.
         _upsert.ExecuteNonQuery();
         _cache[key] = value;
     }
@@ -114,9 +171,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
+    private void Remember(string key)
+    {
+        if (_beforeBatch is not null && !_beforeBatch.ContainsKey(key))
+        {
+            _beforeBatch[key] = _cache.TryGetValue(key, out var value) ? value : null;
+        }
+    }
+
     private void Execute(string sql)
     {
         using var command = _connection.CreateCommand();
+        command.Transaction = _batch;
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }

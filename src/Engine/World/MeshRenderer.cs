@@ -10,7 +10,6 @@ public sealed class MeshRenderer : Component, IWorldRenderable
 
     public Material? Material { get; set; }
 
-    /// <summary>Fixed when the renderer wakes.</summary>
     public int RenderQueue { get; set; } = 2000;
 
     public bool IsVisible => Mesh is not null && Material is not null && IsActiveAndEnabled;

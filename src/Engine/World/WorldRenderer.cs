@@ -66,16 +66,7 @@ public sealed class WorldRenderer : ILoopFeature, IRenderPass
 
     public void Attach(EngineLoop loop) => loop.RenderPasses.Add(this);
 
-    public void Register(IWorldRenderable renderable)
-    {
-        var index = _renderables.Count;
-        while (index > 0 && _renderables[index - 1].RenderQueue > renderable.RenderQueue)
-        {
-            index--;
-        }
-
-        _renderables.Insert(index, renderable);
-    }
+    public void Register(IWorldRenderable renderable) => _renderables.Add(renderable);
 
     internal void Register(Camera camera) => _cameras.Add(camera);
 
@@ -85,6 +76,7 @@ public sealed class WorldRenderer : ILoopFeature, IRenderPass
     {
         Prune();
         SortCamerasByDepth();
+        SortRenderablesByQueue();
         var renderer = context.World;
         var sky = Skybox;
         for (var c = 0; c < _cameras.Count; c++)
@@ -120,6 +112,23 @@ public sealed class WorldRenderer : ILoopFeature, IRenderPass
         _cameras.RemoveAll(static c => c.IsDestroyed);
         _skyboxes.RemoveAll(static s => s.IsDestroyed);
         _renderables.RemoveAll(static r => r.IsGone);
+    }
+
+    /// <summary>Stable, so equal queues keep their registration order; nearly sorted already after the first frame.</summary>
+    private void SortRenderablesByQueue()
+    {
+        for (var i = 1; i < _renderables.Count; i++)
+        {
+            var renderable = _renderables[i];
+            var j = i - 1;
+            while (j >= 0 && _renderables[j].RenderQueue > renderable.RenderQueue)
+            {
+                _renderables[j + 1] = _renderables[j];
+                j--;
+            }
+
+            _renderables[j + 1] = renderable;
+        }
     }
 
     private void SortCamerasByDepth()

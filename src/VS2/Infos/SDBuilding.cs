@@ -1,8 +1,134 @@
+using VS2.Feature.Inventory;
 using ZanKit.Libs.StaticTable;
+using ZanKit.Services.Localization;
 
 namespace VS2.Infos;
 
-/// <summary>A row of the static data; its columns and queries join with the feature that reads them.</summary>
+/// <summary>A building of a region: its production cycle, output per level and geometric upgrade price.</summary>
 public sealed partial class SDBuilding : InfoObject<SDBuilding>
 {
+    /// <summary>The very first building of the game.</summary>
+    public const string FirstBuildingKey = "bd.a.01";
+
+    private const string FirstFactoryKey = "f1";
+
+    private static readonly Dictionary<string, SDBuilding?> _factoryFirstBuilding = new(StringComparer.Ordinal);
+    private static readonly Dictionary<int, int> _countFirstFactoryUnlockedBuildings = [];
+    private static SDBuilding? _firstBuilding;
+
+    private SNU? _baseCost;
+
+    public string NameKey { get; private set; } = "";
+
+    public string Factory { get; private set; } = "";
+
+    /// <summary>Seconds per production cycle.</summary>
+    public float Time { get; private set; }
+
+    public string Product { get; private set; } = "";
+
+    /// <summary>Output per cycle and per level.</summary>
+    public double Amount { get; private set; }
+
+    /// <summary>Growth of the upgrade price per level.</summary>
+    public float CostInc { get; private set; }
+
+    /// <summary>One amount, key:amount: the price of the first level.</summary>
+    public string CostBase { get; private set; } = "";
+
+    /// <summary>The planet level at which the building becomes available.</summary>
+    public int UnlockLv { get; private set; }
+
+    public string SpriteIcon { get; private set; } = "";
+
+    /// <summary>The localized name, looked up at each call so a change of language shows at once.</summary>
+    public string Name => NameKey.L();
+
+    public bool IsFirstBuilding => Key == FirstBuildingKey;
+
+    public SNU BaseCost => _baseCost ??= UnitExtends.Parse2SNU(CostBase);
+
+    /// <summary>The first building of the first region; searched again while there is none.</summary>
+    public static SDBuilding? FirstBuilding
+    {
+        get
+        {
+            if (_firstBuilding is null && SDFactory.All() is [var firstFactory, ..])
+            {
+                _firstBuilding = FindFirstOf(firstFactory.Key);
+            }
+
+            return _firstBuilding;
+        }
+    }
+
+    public override void Init(OrderedDictionary<string, string> dict)
+    {
+        base.Init(dict);
+        NameKey = GetStringField("name_key");
+        Factory = GetStringField("factory");
+        Time = GetFloatField("time");
+        Product = GetStringField("product");
+        Amount = GetDoubleField("amount");
+        CostInc = GetFloatField("cost_inc");
+        CostBase = GetStringField("cost_base");
+        UnlockLv = GetIntField("unlock_lv");
+        SpriteIcon = GetStringField("sprite_icon");
+    }
+
+    public void AddCard(SDCard card) => Cards.Add(card);
+
+    /// <summary>The region's first building in table order; the answer, none included, is kept per region.</summary>
+    public static SDBuilding? GetFactoryFirstBuilding(SDFactory factory)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        if (!_factoryFirstBuilding.TryGetValue(factory.Key, out var first))
+        {
+            first = FindFirstOf(factory.Key);
+            _factoryFirstBuilding.Add(factory.Key, first);
+        }
+
+        return first;
+    }
+
+    /// <summary>How many buildings of region "f1" a planet of level <paramref name="lv"/> makes available.</summary>
+    public static int CountFirstFactoryUnlockedBuildings(int lv)
+    {
+        if (!_countFirstFactoryUnlockedBuildings.TryGetValue(lv, out var count))
+        {
+            foreach (var row in All())
+            {
+                if (row.Factory == FirstFactoryKey && row.UnlockLv <= lv)
+                {
+                    count++;
+                }
+            }
+
+            _countFirstFactoryUnlockedBuildings.Add(lv, count);
+        }
+
+        return count;
+    }
+
+    public static string CastBuildingId(string text) => text;
+
+    internal static void ClearCaches()
+    {
+        _firstBuilding = null;
+        _factoryFirstBuilding.Clear();
+        _countFirstFactoryUnlockedBuildings.Clear();
+    }
+
+    private static SDBuilding? FindFirstOf(string factoryKey)
+    {
+        foreach (var row in All())
+        {
+            if (row.Factory == factoryKey)
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
 }

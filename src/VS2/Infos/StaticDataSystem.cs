@@ -2,6 +2,8 @@ using VS2.Feature.Buffs;
 using VS2.Feature.Context;
 using ZanKit.Core;
 using ZanKit.Services;
+using ZanKit.Services.Assets;
+using ZanKit.Services.Logging;
 
 namespace VS2.Infos;
 
@@ -43,9 +45,16 @@ public sealed class StaticDataSystem : ZanSystem<Game>
         base.ZanStart();
         var assets = ZanServices.AssetsService
             ?? throw new InvalidOperationException("The static data needs an assets service to read its tables");
-        foreach (var table in LoadOrder)
+        try
         {
-            table.Load(assets.LoadTsvText(table.Name), table.Name);
+            LoadTables(assets);
+        }
+        catch (Exception failure) when (assets.ServesDownloadedTables)
+        {
+            // A bad data pack would otherwise stop every later start too: it is never downloaded again.
+            Log.Error($"The downloaded tables could not be loaded, so the built-in ones are used: {failure.Message}");
+            assets.UseBuiltInTables();
+            LoadTables(assets);
         }
 
         InitSDRDict();
@@ -76,6 +85,15 @@ public sealed class StaticDataSystem : ZanSystem<Game>
                     break;
                 }
             }
+        }
+    }
+
+    /// <summary>Each table complete before the next is fetched; the whole set comes from one source.</summary>
+    private static void LoadTables(IAssetsService assets)
+    {
+        foreach (var table in LoadOrder)
+        {
+            table.Load(assets.LoadTsvText(table.Name), table.Name);
         }
     }
 

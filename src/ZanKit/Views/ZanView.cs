@@ -1,12 +1,127 @@
+using System.Numerics;
 using Engine.Scene;
+using Engine.Ui.Layout;
+using Engine.Ui.Templates;
+using ZanKit.Events;
+using ZanKit.Services;
+using ZanKit.Services.Logging;
 
 namespace ZanKit.Views;
 
-/// <summary>Base of every view: a component of the scene hierarchy.</summary>
-public class ZanView : Component
+/// <summary>
+/// Base of every view: a component with its own event bus on which it reports its controls to whoever opened it.
+/// A view can take child objects, is shown under a parent and is closed by <see cref="DestroyView"/>.
+/// </summary>
+public class ZanView : Component, IZanEventDispatcher
 {
-    /// <summary>Called on every application tick while the view is scheduled and active.</summary>
+    private readonly ZanEventDispatcher _dispatcher = new();
+
+    public virtual void AddListener<T>(Action<T> listener)
+        where T : ZanEvent => _dispatcher.AddListener(listener);
+
+    public virtual void RemoveListener<T>(Action<T> listener)
+        where T : ZanEvent => _dispatcher.RemoveListener(listener);
+
+    public virtual void RemoveAllListeners<T>()
+        where T : ZanEvent => throw new NotImplementedException($"{GetType().Name} does not remove all listeners of a type");
+
+    /// <summary>Sends the event to this view's listeners now, with the view as its sender.</summary>
+    public virtual void EmitEvent(ZanEvent e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        e.Sender = this;
+        if (Log.IsEnabled(Level.Debug))
+        {
+            Log.Debug($"{GetType().Name} #{e}");
+        }
+
+        _dispatcher.EmitEvent(e);
+    }
+
+    public virtual void Clear() => _dispatcher.Clear();
+
+    /// <summary>Moves <paramref name="child"/> under <paramref name="parent"/> (this view's object when null) and fits it there.</summary>
+    public virtual void AddChild(SceneObject child, SceneObject? parent)
+    {
+        ArgumentNullException.ThrowIfNull(child);
+        child.SetParent(parent ?? SceneObject, keepWorldPosition: true);
+        Normalize(child);
+    }
+
+    /// <summary>Called on every application tick while the view is scheduled with the application and active.</summary>
     public virtual void UpdateView(float deltaTime)
     {
+    }
+
+    /// <summary>Destroys the view's object now, then tells the listeners (<see cref="ZanViewEventClosed"/>) and drops them.</summary>
+    public virtual void DestroyView()
+    {
+        if (this is IRecyclable)
+        {
+            throw new NotImplementedException($"{GetType().Name} is recycled by its pool, not destroyed");
+        }
+
+        SceneObject.DestroyImmediate(SceneObject);
+        EmitEvent(new ZanViewEventClosed());
+        Clear();
+    }
+
+    /// <summary>Moves this view's object under <paramref name="parent"/> and fits it there.</summary>
+    public void SetParent(SceneObject? parent)
+    {
+        SceneObject.SetParent(parent, keepWorldPosition: true);
+        Normalize(SceneObject);
+    }
+
+    public void ShowView(SceneObject? parent)
+    {
+        SetParent(parent);
+        SceneObject.SetActive(true);
+    }
+
+    /// <summary>A new instance of the template named after T (or <paramref name="name"/>) and its T component.</summary>
+    public static T CreateInstance<T>(string? name = null)
+        where T : Component
+    {
+        var templateName = name ?? typeof(T).Name;
+        var assets = ZanServices.AssetsService;
+        if (assets is null)
+        {
+            return TemplateRegistry.CreateInstance<T>(templateName);
+        }
+
+        ViewAssets.Install();
+        return assets.InstantiateTemplate<T>(templateName)
+            ?? throw new InvalidOperationException($"Template '{templateName}' could not be created as {typeof(T).Name}");
+    }
+
+    /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>, made active; its T component or null.</summary>
+    public static T? CreateInstance<T>(SceneObject template, SceneObject? parent)
+        where T : class
+    {
+        var copy = ObjectCloner.Clone(template, parent);
+        copy.SetActive(true);
+        return copy.GetComponent<T>();
+    }
+
+    // A UI rectangle fills its new parent; anything else sits at its origin. Both get unit scale.
+    private static void Normalize(SceneObject target)
+    {
+        if (target.Transform is RectTransform rect)
+        {
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = Vector2.One;
+            rect.Pivot = new Vector2(0.5f, 0.5f);
+            rect.SizeDelta = Vector2.Zero;
+            rect.AnchoredPosition = Vector2.Zero;
+            var local = rect.LocalPosition;
+            rect.LocalPosition = new Vector3(local.X, local.Y, 0f);
+        }
+        else
+        {
+            target.Transform.LocalPosition = Vector3.Zero;
+        }
+
+        target.Transform.LocalScale = Vector3.One;
     }
 }

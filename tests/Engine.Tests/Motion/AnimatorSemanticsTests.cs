@@ -125,6 +125,21 @@ public sealed class AnimatorSemanticsTests : IDisposable
     }
 
     [Fact]
+    public void A_replaced_child_is_found_again_by_its_path()
+    {
+        _animator.Play("AniShow");
+        _host.Step(Frame);
+        SceneObject.DestroyImmediate(_node.FindChild("body"));
+        var body = new SceneObject("body", _node);
+        body.Transform.LocalScale = Vector3.Zero;
+
+        _host.Steps(5, Frame);
+
+        Assert.Equal(Vector3.One, body.Transform.LocalScale);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
     public void Named_handlers_receive_the_argument()
     {
         string? received = null;

@@ -61,4 +61,14 @@ public sealed class SequenceTests : IDisposable
 
         Assert.Throws<InvalidOperationException>(() => sequence.Append(tween));
     }
+
+    [Fact]
+    public void A_tween_that_is_already_running_cannot_join()
+    {
+        var node = new SceneObject("n");
+        var tween = node.Transform.LocalMoveYTo(1f, 0.3f);
+        _host.Step(Frame);
+
+        Assert.Throws<InvalidOperationException>(() => Tweens.Sequence().Append(tween));
+    }
 }

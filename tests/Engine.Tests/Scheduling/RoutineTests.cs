@@ -93,19 +93,28 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void An_awaited_task_resumes_on_the_main_thread_during_a_frame()
+    public void Work_awaited_on_the_main_thread_resumes_there_in_the_next_frame()
     {
+        // The test runner installs its own context; the engine's is the one under test.
+        SynchronizationContext.SetSynchronizationContext(_host.Loop.MainThread);
         var mainThread = Environment.CurrentManagedThreadId;
+        var signal = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         int? resumedOn = null;
         async Task Work()
         {
-            await Task.Run(() => { });
+            await signal.Task;
             resumedOn = Environment.CurrentManagedThreadId;
         }
 
         var task = Work();
-        _host.StepUntil(() => task.IsCompleted, maxFrames: 1000);
+        var worker = new Thread(() => signal.SetResult());
+        worker.Start();
+        worker.Join();
+        Assert.False(task.IsCompleted);
 
+        _host.Step();
+
+        Assert.True(task.IsCompleted);
         Assert.Equal(mainThread, resumedOn);
     }
 }

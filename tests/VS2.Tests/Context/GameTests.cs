@@ -19,6 +19,7 @@ public sealed class GameTests : IsolatedServices
         Assert.Equal((1.0, 1.0, 0.0), (game.AdBoostTimeProgress.TotalValue, game.AdBoostTimeProgress.Speed, game.AdBoostTimeProgress.Value));
         Assert.Equal(Global.FLY_AD_INTERVA_MIN, game.NextFlyAd.TotalValue);
         Assert.Equal("f1", game.CurUiActiveFactoryKey);
+        Assert.Equal(EUpgradeMultiplier.X1, game.UpgradeMultiplier);
         Assert.Equal(-1, game.CardPackLastResetTime);
         Assert.Equal(Clock.UtcNow, game.ArchiveInitDate);
         Assert.Equal(game.ArchiveInitDate, game.ArchiveLastSaveDate);

@@ -1,9 +1,13 @@
 using Engine.Diagnostics;
+using VS2.Infos;
 using ZanKit.Services;
 
 namespace VS2.Tests.Support;
 
-/// <summary>Gives each test a fresh locator with a recording log and a recording console.</summary>
+/// <summary>
+/// Gives each test a fresh locator with a recording log and a recording console, and forgets the kinds of
+/// inventory keys that an earlier test's tables registered (that index lives for the process).
+/// </summary>
 public abstract class IsolatedServices : IDisposable
 {
     private readonly IConsoleSink _previousConsole = EngineConsole.Sink;
@@ -13,6 +17,7 @@ public abstract class IsolatedServices : IDisposable
         ZanServices.Reset();
         ZanServices.LogService = LogRecorder;
         EngineConsole.Sink = Console;
+        SDR.DictResType.Clear();
     }
 
     protected RecordingLog LogRecorder { get; } = new();

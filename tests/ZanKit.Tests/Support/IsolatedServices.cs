@@ -19,7 +19,7 @@ public abstract class IsolatedServices : IDisposable
 
     protected RecordingConsole Console { get; } = new();
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Dispose(true);
         GC.SuppressFinalize(this);

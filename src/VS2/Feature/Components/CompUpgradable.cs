@@ -10,6 +10,11 @@ public class CompUpgradable : IUpgradable
     private IEnumerable<SNU>? _costBase;
     private int _level;
 
+    // c^level, kept between price queries: the tick prices every building several times at the same level.
+    private double _levelGrowth = 1;
+    private int _levelGrowthLevel;
+    private float _levelGrowthInc = 1;
+
     /// <summary>Called with the previous level after every change of level, also when it stays the same.</summary>
     public Action<int>? DelegateLevelChanged { get; set; }
 
@@ -69,7 +74,14 @@ public class CompUpgradable : IUpgradable
     public List<SNU> ComputePrice(int deltaLv, bool roundValue)
     {
         var c = CostInc;
-        double a = Math.Pow(c, _level);
+        if (_levelGrowthLevel != _level || _levelGrowthInc != c)
+        {
+            _levelGrowth = Math.Pow(c, _level);
+            _levelGrowthLevel = _level;
+            _levelGrowthInc = c;
+        }
+
+        var a = _levelGrowth;
         var d = c - 1f;
         if (Math.Abs(d) < float.Epsilon)
         {

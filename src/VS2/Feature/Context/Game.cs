@@ -1,6 +1,16 @@
 using VS2.Common;
+using VS2.Feature.Archive;
+using VS2.Feature.Building;
 using VS2.Feature.Components;
+using VS2.Feature.Daily;
+using VS2.Feature.Factory;
+using VS2.Feature.FlyAd;
+using VS2.Feature.FreeGems;
 using VS2.Feature.Inventory;
+using VS2.Feature.Share;
+using VS2.Feature.Shop;
+using VS2.Feature.Stats;
+using VS2.Feature.WorldRoot;
 using VS2.Infos;
 using ZanKit.Core;
 using ZanKit.Entities;
@@ -33,6 +43,16 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         // ad boost, shop, tutorial, daily, free gems, stats, stargate, ships, expeditions, world root, offline,
         // share, fly ad.
         AddSystem(new StaticDataSystem());
+        AddSystem(new ArchiveSystem());
+        AddSystem(new BuildingProductSystem());
+        AddSystem(new FactorySystem());
+        AddSystem(new ShopProductSystem());
+        AddSystem(new DailyProductSystem());
+        AddSystem(new FreeGemsProductSystem());
+        AddSystem(new StatsSystem());
+        AddSystem(new WorldRootSystem());
+        AddSystem(new ShareSystem());
+        AddSystem(new FlyAdSystem());
     }
 
     /// <summary>Social accounts that grant free gems once each.</summary>

@@ -12,4 +12,10 @@ public interface IArchiveService
     Task RemoveArchive(string playerId, string archiveId);
 
     Task RemoveAllArchive(string playerId);
+
+    /// <summary>
+    /// Keeps a copy of a slot's stored text (readable or not) under a key of its own, before the slot is overwritten;
+    /// returns that key, or null when the slot holds nothing.
+    /// </summary>
+    Task<string?> BackupArchive(string playerId, string archiveId);
 }

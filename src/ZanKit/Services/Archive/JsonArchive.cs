@@ -40,13 +40,14 @@ public sealed class JsonArchive : IGameArchive
         return archive;
     }
 
-    public override string ToString()
+    /// <summary>The stored form; written straight from the tree, so a large save is not copied first.</summary>
+    public override string ToString() => JsonText.Write(writer =>
     {
-        var root = new JsonObject
-        {
-            ["Data"] = Data?.DeepClone(),
-            ["Meta"] = JsonSerializer.SerializeToNode(_meta, Compact),
-        };
-        return root.ToJsonString(Compact);
-    }
+        writer.WriteStartObject();
+        writer.WritePropertyName("Data");
+        JsonText.WriteNode(writer, Data);
+        writer.WritePropertyName("Meta");
+        JsonSerializer.Serialize(writer, _meta, Compact);
+        writer.WriteEndObject();
+    });
 }

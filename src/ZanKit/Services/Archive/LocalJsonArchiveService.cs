@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using ZanKit.Services.Logging;
 using ZanKit.Services.Storage;
 
@@ -45,12 +46,17 @@ public sealed class LocalJsonArchiveService(string? domain, Func<DateTime>? utcN
         }
 
         meta.SavedTime = DateTime.SpecifyKind(_utcNow(), DateTimeKind.Utc);
-        // The archive lands first: a crash before the list is rewritten leaves an unlisted newer copy, never a listed gap.
-        Storage.Set(ArchiveKey(playerId, meta.Id), archive.ToString());
-        var metas = ReadMetas(playerId);
-        RemoveFirst(metas, meta.Id);
-        metas.Add(Copy(meta));
-        Storage.Set(MetasKey(playerId), metas);
+        var text = archive.ToString();
+        var id = meta.Id;
+        // Slot and list change together: a crash leaves both as they were or both new, never a slot the list misses.
+        Storage.WriteBatch(() =>
+        {
+            Storage.Set(ArchiveKey(playerId, id), text);
+            var metas = ReadMetasForSave(playerId);
+            RemoveFirst(metas, id);
+            metas.Add(Copy(meta));
+            Storage.Set(MetasKey(playerId), metas);
+        });
         return Task.FromResult(meta);
     }
 
@@ -71,6 +77,33 @@ public sealed class LocalJsonArchiveService(string? domain, Func<DateTime>? utcN
         }
 
         Storage.Del(MetasKey(playerId));
+    }
+
+    public Task<string?> BackupArchive(string playerId, string archiveId) =>
+        Task.FromResult(Backup(ArchiveKey(playerId, archiveId)));
+
+    private string? Backup(string key)
+    {
+        var backupKey = $"{key}backup/{_utcNow().Ticks.ToString(CultureInfo.InvariantCulture)}/";
+        return Storage.Copy(key, backupKey) ? backupKey : null;
+    }
+
+    /// <summary>
+    /// A list that cannot be read would make every save fail, and the game could never be saved again: it is kept
+    /// under a backup key and a new list begins (the slots themselves stay where they are).
+    /// </summary>
+    private List<ZanGameArchiveMeta> ReadMetasForSave(string playerId)
+    {
+        try
+        {
+            return ReadMetas(playerId);
+        }
+        catch (Exception ex) when (ex is JsonException or NotSupportedException)
+        {
+            var backupKey = Backup(MetasKey(playerId));
+            Log.Warning($"{nameof(LocalJsonArchiveService)} The save list of player {playerId} could not be read ({ex.Message}); it is kept under {backupKey} and a new list begins");
+            return [];
+        }
     }
 
     private string MetasKey(string playerId) => $"{_domain}/{playerId}/";

@@ -18,6 +18,9 @@ public sealed class JsonLinesJournal : IAnalyticsJournal
 
     public string Path { get; }
 
+    /// <summary>A journal file in the player's data folder, such as "analytics-firebase.jsonl".</summary>
+    public static JsonLinesJournal InDataFolder(string fileName) => new(System.IO.Path.Combine(Engine.Application.DataPath, fileName));
+
     public void Write(JsonObject record)
     {
         var line = record.ToJsonString(Compact) + "\n";

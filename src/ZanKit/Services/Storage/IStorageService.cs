@@ -8,4 +8,10 @@ public interface IStorageService
     T? Get<T>(string key);
 
     void Del(string key);
+
+    /// <summary>Copies the stored text of one key to another as it is, readable or not; false when nothing is stored.</summary>
+    bool Copy(string fromKey, string toKey);
+
+    /// <summary>The sets, deletes and copies made by <paramref name="write"/> are stored all together or not at all.</summary>
+    void WriteBatch(Action write);
 }

@@ -20,4 +20,17 @@ public sealed class PrefsStorageService : ZanBaseService, IStorageService
     }
 
     public void Del(string key) => Preferences.DeleteKey(key);
+
+    public void WriteBatch(Action write) => Preferences.WriteBatch(write);
+
+    public bool Copy(string fromKey, string toKey)
+    {
+        if (!Preferences.HasKey(fromKey))
+        {
+            return false;
+        }
+
+        Preferences.SetString(toKey, Preferences.GetString(fromKey));
+        return true;
+    }
 }

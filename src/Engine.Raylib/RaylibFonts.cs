@@ -1,0 +1,187 @@
+using System.Numerics;
+using System.Text;
+using Engine.Ui.Typography;
+using Raylib_cs;
+using Font = Engine.Ui.Typography.Font;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Glyph atlases per font file and size step, holding only the characters that texts have used: a text with a new
+/// character rebuilds its atlas once. Glyphs are placed with the managed font metrics, so drawn text has exactly the
+/// width that layout measured.
+/// </summary>
+internal sealed class RaylibFonts
+{
+    private static readonly int[] SizeSteps = [16, 24, 32, 48, 64, 96];
+
+    private readonly Dictionary<(int Font, int Face, int Step), Atlas> _atlases = [];
+    private readonly Dictionary<TrueTypeFace, byte[]> _files = [];
+
+    public FontFaces Faces { get; } = new();
+
+    /// <summary>Draws one line whose box has its top-left corner at <paramref name="topLeft"/> (window pixels).</summary>
+    public void DrawText(Font font, ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color tint)
+    {
+        var step = StepFor(size);
+        EnsureGlyphs(font, text, step);
+        var x = topLeft.X;
+        while (!text.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(text, out var rune, out var consumed);
+            text = text[consumed..];
+            var codepoint = rune.Value;
+            var face = Faces.FaceFor(font, codepoint);
+            if (codepoint != ' ' && face >= 0 && _atlases.TryGetValue((font.Id, face, step), out var atlas) && atlas.IsLoaded)
+            {
+                RL.DrawTextCodepoint(atlas.Font, codepoint, new Vector2(MathF.Round(x), MathF.Round(topLeft.Y)), size, tint);
+            }
+
+            x += Faces.Advance(font, codepoint, size);
+        }
+    }
+
+    private void EnsureGlyphs(Font font, ReadOnlySpan<char> text, int step)
+    {
+        Atlas? last = null;
+        while (!text.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(text, out var rune, out var consumed);
+            text = text[consumed..];
+            var face = Faces.FaceFor(font, rune.Value);
+            if (face < 0)
+            {
+                continue;
+            }
+
+            if (last is null || last.Face != face)
+            {
+                last = AtlasFor(font, face, step);
+            }
+
+            last.Want(rune.Value);
+        }
+
+        foreach (var atlas in _atlases.Values)
+        {
+            if (atlas.NeedsRebuild)
+            {
+                Rebuild(font, atlas);
+            }
+        }
+    }
+
+    private Atlas AtlasFor(Font font, int face, int step)
+    {
+        if (!_atlases.TryGetValue((font.Id, face, step), out var atlas))
+        {
+            atlas = new Atlas(face, step, font.Id);
+            if (face == 0)
+            {
+                // The main file gets Latin and Cyrillic at once, so most texts never rebuild.
+                for (var c = 32; c < 127; c++)
+                {
+                    atlas.Want(c);
+                }
+
+                for (var c = 0x400; c < 0x460; c++)
+                {
+                    atlas.Want(c);
+                }
+            }
+
+            _atlases.Add((font.Id, face, step), atlas);
+        }
+
+        return atlas;
+    }
+
+    private void Rebuild(Font font, Atlas atlas)
+    {
+        if (atlas.FontId != font.Id)
+        {
+            return;
+        }
+
+        var face = Faces.Chain(font)[atlas.Face];
+        if (face is null)
+        {
+            atlas.MarkBuilt();
+            return;
+        }
+
+        if (!_files.TryGetValue(face, out var file))
+        {
+            file = face.AsSingleFaceFile();
+            _files.Add(face, file);
+        }
+
+        // Draws queued with the old atlas must reach the GPU before it goes away.
+        Rlgl.DrawRenderBatchActive();
+        atlas.Unload();
+        var codepoints = atlas.Codepoints();
+        var loaded = RL.LoadFontFromMemory(".ttf", file, atlas.Step, codepoints, codepoints.Length);
+        RL.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
+        atlas.Loaded(loaded);
+    }
+
+    private static int StepFor(float size)
+    {
+        foreach (var step in SizeSteps)
+        {
+            if (step >= size)
+            {
+                return step;
+            }
+        }
+
+        return SizeSteps[^1];
+    }
+
+    private sealed class Atlas(int face, int step, int fontId)
+    {
+        private readonly HashSet<int> _codepoints = [];
+        private Raylib_cs.Font _font;
+
+        public int Face { get; } = face;
+
+        public int Step { get; } = step;
+
+        public int FontId { get; } = fontId;
+
+        public bool IsLoaded { get; private set; }
+
+        public bool NeedsRebuild { get; private set; }
+
+        public Raylib_cs.Font Font => _font;
+
+        public void Want(int codepoint)
+        {
+            if (_codepoints.Add(codepoint))
+            {
+                NeedsRebuild = true;
+            }
+        }
+
+        public int[] Codepoints() => [.. _codepoints];
+
+        public void Loaded(Raylib_cs.Font font)
+        {
+            _font = font;
+            IsLoaded = font.GlyphCount > 0;
+            NeedsRebuild = false;
+        }
+
+        public void MarkBuilt() => NeedsRebuild = false;
+
+        public void Unload()
+        {
+            if (IsLoaded)
+            {
+                RL.UnloadFont(_font);
+                IsLoaded = false;
+            }
+        }
+    }
+}

@@ -1,0 +1,129 @@
+namespace Engine.Audio;
+
+/// <summary>
+/// A player of one clip at a time in an output group: volume and mute of its own, loop, pitch, position.
+/// Pausing keeps the position; resuming a stopped source does nothing; stopping returns to the start.
+/// </summary>
+public sealed class AudioSource : IDisposable
+{
+    private readonly AudioService _service;
+    private IAudioVoice? _voice;
+    private AudioClip? _clip;
+    private bool _loop;
+    private float _pitch = 1f;
+
+    internal AudioSource(AudioService service, AudioGroup group)
+    {
+        _service = service;
+        Group = group;
+    }
+
+    public AudioGroup Group { get; }
+
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (ReferenceEquals(_clip, value))
+            {
+                return;
+            }
+
+            _voice?.Dispose();
+            _voice = null;
+            _clip = value;
+        }
+    }
+
+    public float Volume { get; set; } = 1f;
+
+    public bool Mute { get; set; }
+
+    public bool Loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            _voice?.SetLoop(value);
+        }
+    }
+
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            _pitch = value;
+            _voice?.SetPitch(value);
+        }
+    }
+
+    public bool IsPlaying => _voice?.IsPlaying ?? false;
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Seconds into the clip.</summary>
+    public float Time
+    {
+        get => _voice?.Time ?? 0f;
+        set
+        {
+            if (_voice is not null)
+            {
+                _voice.Time = value;
+            }
+        }
+    }
+
+    public void Play()
+    {
+        if (_clip is null || IsDisposed)
+        {
+            return;
+        }
+
+        _voice ??= CreateVoice(_clip);
+        Apply();
+        _voice.Play();
+    }
+
+    public void Pause() => _voice?.Pause();
+
+    public void UnPause() => _voice?.Resume();
+
+    public void Stop() => _voice?.Stop();
+
+    public void Dispose()
+    {
+        if (IsDisposed)
+        {
+            return;
+        }
+
+        IsDisposed = true;
+        _voice?.Dispose();
+        _voice = null;
+        _service.Forget(this);
+    }
+
+    /// <summary>Sends the volume after group gain and mutes to the voice.</summary>
+    internal void Apply()
+    {
+        if (_voice is null)
+        {
+            return;
+        }
+
+        _voice.SetVolume(Mute ? 0f : Math.Max(0f, Volume) * _service.EffectiveGain(Group));
+    }
+
+    private IAudioVoice CreateVoice(AudioClip clip)
+    {
+        var voice = _service.Backend.CreateVoice(clip, streamed: Group == AudioGroup.Music);
+        voice.SetLoop(_loop);
+        voice.SetPitch(_pitch);
+        return voice;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Engine.Audio;
+
+/// <summary>Plays voices on a device (or pretends to, without one).</summary>
+public interface IAudioBackend : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>A voice for <paramref name="clip"/>; <paramref name="streamed"/> for long music.</summary>
+    IAudioVoice CreateVoice(AudioClip clip, bool streamed);
+
+    /// <summary>Once a frame: feeds streams and moves time on.</summary>
+    void Update(float deltaSeconds);
+}

@@ -1,0 +1,6 @@
+namespace Engine.Ui.Input;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Engine.Ui.Input;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Engine.Ui.Input;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Engine.Ui.Input;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

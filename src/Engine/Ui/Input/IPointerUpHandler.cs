@@ -1,0 +1,6 @@
+namespace Engine.Ui.Input;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Engine.Ui.Input;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -1,0 +1,8 @@
+namespace Engine.Ui.Input;
+
+public enum SwipeDirection
+{
+    None,
+    Left,
+    Right,
+}

@@ -1,0 +1,7 @@
+namespace Engine.Ui.Layout;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

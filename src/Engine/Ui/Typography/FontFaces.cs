@@ -1,0 +1,102 @@
+using System.Text;
+using Engine.Diagnostics;
+
+namespace Engine.Ui.Typography;
+
+/// <summary>
+/// The loaded files of each font's fallback chain, and for each character the first file that has it. Files that
+/// are missing or unreadable are skipped with one warning.
+/// </summary>
+public sealed class FontFaces : ITextMeasurer
+{
+    private readonly Dictionary<int, TrueTypeFace?[]> _chains = [];
+    private readonly Dictionary<(int Font, int Codepoint), int> _choice = [];
+
+    /// <summary>The faces of the font's chain, in fallback order (null where a file could not be loaded).</summary>
+    public TrueTypeFace?[] Chain(Font font)
+    {
+        if (_chains.TryGetValue(font.Id, out var chain))
+        {
+            return chain;
+        }
+
+        chain = new TrueTypeFace?[font.Files.Count];
+        for (var i = 0; i < chain.Length; i++)
+        {
+            chain[i] = TryLoad(font.Files[i]);
+        }
+
+        _chains.Add(font.Id, chain);
+        return chain;
+    }
+
+    /// <summary>The index in the chain of the file that draws the character (the first loaded file when none has it).</summary>
+    public int FaceFor(Font font, int codepoint)
+    {
+        if (_choice.TryGetValue((font.Id, codepoint), out var index))
+        {
+            return index;
+        }
+
+        var chain = Chain(font);
+        index = -1;
+        for (var i = 0; i < chain.Length; i++)
+        {
+            if (chain[i] is { } face && (face.HasGlyph(codepoint) || index < 0))
+            {
+                index = i;
+                if (face.HasGlyph(codepoint))
+                {
+                    break;
+                }
+            }
+        }
+
+        _choice.Add((font.Id, codepoint), index);
+        return index;
+    }
+
+    /// <summary>The advance of one character at the size, or an approximation when no file could be loaded.</summary>
+    public float Advance(Font font, int codepoint, float size)
+    {
+        var index = FaceFor(font, codepoint);
+        if (index < 0)
+        {
+            return codepoint < 0x10000 && TextScript.IsWide((char)codepoint) ? size : size * 0.55f;
+        }
+
+        return Chain(font)[index]!.Advance(codepoint) * size;
+    }
+
+    public float MeasureText(Font font, ReadOnlySpan<char> text, float size)
+    {
+        var width = 0f;
+        while (!text.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(text, out var rune, out var consumed);
+            width += Advance(font, rune.Value, size);
+            text = text[consumed..];
+        }
+
+        return width;
+    }
+
+    private static TrueTypeFace? TryLoad(string path)
+    {
+        if (!File.Exists(path))
+        {
+            EngineConsole.Warning($"Font file '{path}' is missing; its characters fall back to the next font");
+            return null;
+        }
+
+        try
+        {
+            return TrueTypeFace.Load(File.ReadAllBytes(path));
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or ArgumentOutOfRangeException or UnauthorizedAccessException)
+        {
+            EngineConsole.Warning($"Font file '{path}' could not be read: {error.Message}");
+            return null;
+        }
+    }
+}

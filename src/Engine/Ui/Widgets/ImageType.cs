@@ -1,0 +1,9 @@
+namespace Engine.Ui.Widgets;
+
+/// <summary>How an image covers its rectangle.</summary>
+public enum ImageType
+{
+    Simple,
+    Sliced,
+    Filled,
+}

@@ -1,0 +1,61 @@
+using Engine.Ui.Sprites;
+using VS2.Infos;
+using ZanKit.Services.Logging;
+
+namespace VS2.Common;
+
+/// <summary>
+/// Sprites of static-data rows by their resource paths. Art that is missing is drawn as the sprite library's
+/// placeholder, with a warning, so a row without art still shows where its icon goes.
+/// </summary>
+public static class SpriteHelper
+{
+    private const string SuffixMulti = "_multi";
+    private const string SuffixBoxTop = "_up";
+    private const string SuffixBoxBottom = "_down";
+
+    /// <summary>The sprite at the path; a missing one is warned about and stood in for by a placeholder.</summary>
+    public static Sprite SpriteFromSpriteRender(string path)
+    {
+        var sprite = SpriteLibrary.Load(path);
+        if (sprite.IsPlaceholder)
+        {
+            Log.Warning("Could not load SpriteRender from " + path);
+        }
+
+        return sprite;
+    }
+
+    /// <summary>The sprite for a world object at the path, without a warning when it is missing.</summary>
+    public static Sprite SpriteRendererFromFile(string path) => SpriteLibrary.Load(path);
+
+    public static Sprite SpriteUiByPath(string path) => SpriteFromSpriteRender(path);
+
+    public static Sprite SpriteBox(string path) => SpriteFromSpriteRender(path);
+
+    /// <summary>The lid of an opening box.</summary>
+    public static Sprite SpriteBoxTop(string path) => SpriteFromSpriteRender(path + SuffixBoxTop);
+
+    /// <summary>The base of an opening box.</summary>
+    public static Sprite SpriteBoxBottom(string path) => SpriteFromSpriteRender(path + SuffixBoxBottom);
+
+    public static Sprite SpriteRIcon(SDR r)
+    {
+        ArgumentNullException.ThrowIfNull(r);
+        return SpriteFromSpriteRender(r.SpriteIcon);
+    }
+
+    /// <summary>The resource's reward art ("_multi") when it has one, else its icon.</summary>
+    public static Sprite SpriteRIcon4Reward(SDR r)
+    {
+        ArgumentNullException.ThrowIfNull(r);
+        var multi = SpriteFromSpriteRender(r.SpriteIcon + SuffixMulti);
+        return multi.IsPlaceholder ? SpriteRIcon(r) : multi;
+    }
+
+    public static Sprite SpriteBuildingIcon(SDBuilding b)
+    {
+        ArgumentNullException.ThrowIfNull(b);
+        return SpriteFromSpriteRender(b.SpriteIcon);
+    }
+}

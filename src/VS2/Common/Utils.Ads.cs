@@ -1,0 +1,20 @@
+using VS2.Feature.Context;
+using VS2.Views.UiViews.Settings;
+using ZanKit.Services;
+
+namespace VS2.Common;
+
+public static partial class Utils
+{
+    /// <summary>
+    /// Whether a watch-ad button of the placement is enabled: the player owns remove-ads, a rewarded video is
+    /// ready, or the tracking-consent prompt is still due.
+    /// </summary>
+    public static bool IsAdBtnEnable(Game game, string adPlacement)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        return game.OwnedRemoveAd
+            || ZanServices.AdService?.IsVideoReady(adPlacement) == true
+            || UiiOSATTPopupView.NeedRequestIOSAtt();
+    }
+}

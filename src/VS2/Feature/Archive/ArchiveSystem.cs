@@ -1,0 +1,311 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine.Platform;
+using VS2.Feature.Context;
+using ZanKit.Core;
+using ZanKit.Services;
+using ZanKit.Services.Archive;
+using ZanKit.Services.Logging;
+
+namespace VS2.Feature.Archive;
+
+/// <summary>
+/// Reads the save into the game at start, saves every 30 s of game time and on every save command. A save that
+/// could not be read completely is copied aside before the first save overwrites it, so the player's progress
+/// is never lost to a bad document.
+/// </summary>
+public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSaveGame>, IZanEventHandler<CommandSaveGameAs>
+{
+    private const string EmptyDocument = "{}";
+
+    private static string? _archiveId;
+
+    private readonly float _autoSaveInterval = 30f;
+    private float _curAutoSaveInterval;
+
+    // Whether the slot the game saves into has been looked at: what it holds may not be what the game was given.
+    private bool _slotChecked;
+
+    /// <summary>This device's archive id, built on first use.</summary>
+    public static string ArchiveId => _archiveId ??= "archive-" + DeviceInfo.UniqueIdentifier;
+
+    public override void ZanStart()
+    {
+        base.ZanStart();
+        var archive = Game.Archive as JsonArchive;
+        if (archive is null && Game.Archive is { } other)
+        {
+            Log.Warning($"Archive {other.Meta.Id} of type {other.GetType().Name} cannot be read; the game starts new");
+        }
+
+        if (!Game.LoadArchive(archive ?? (JsonArchive)LoadDefaultArchive()) && archive?.Meta.Id is { } id)
+        {
+            KeepCopyOf(id);
+            _slotChecked = true;
+        }
+    }
+
+    public override void ZanUpdate(float deltaTime)
+    {
+        base.ZanUpdate(deltaTime);
+        UpdateAutoSave(deltaTime);
+    }
+
+    public void UpdateAutoSave(float delta)
+    {
+        _curAutoSaveInterval += delta;
+        if (_autoSaveInterval <= _curAutoSaveInterval)
+        {
+            _curAutoSaveInterval = 0;
+            Game.SaveGame();
+        }
+    }
+
+    public void ResetAutoSaveInterval() => _curAutoSaveInterval = 0;
+
+    public void OnEvent(CommandSaveGame e) => Watch(SaveCurrent(e.ArchiveName), e.ArchiveName);
+
+    public void OnEvent(CommandSaveGameAs e) => Watch(SaveAs(e.ArchiveName), e.ArchiveName);
+
+    public static IGameArchive LoadDefaultArchive()
+    {
+        var archive = JsonArchive.FromJson(EmptyDocument);
+        archive.Meta.Version = ArchiveWriterV1.Version;
+        return archive;
+    }
+
+    /// <summary>An archive of the given text, or of an empty object when the text is blank or not JSON.</summary>
+    public static JsonArchive CreateDefaultArchive(string? archiveId, string? archiveName, string? jsonValue)
+    {
+        var archive = TryParse(string.IsNullOrWhiteSpace(jsonValue) ? EmptyDocument : jsonValue) ?? JsonArchive.FromJson(EmptyDocument);
+        archive.Meta.Id = archiveId;
+        archive.Meta.DisplayName = archiveName;
+        return archive;
+    }
+
+    /// <summary>
+    /// The local save to start from: the player's slot of that id, else the default slot, else a new archive.
+    /// A slot that cannot be read is copied aside and replaced by a new archive under its id; other storage
+    /// errors reach the caller.
+    /// </summary>
+    public static async Task<JsonArchive?> LoadLocalArchiveById(string? pId, string archiveId)
+    {
+        var service = ArchiveService;
+        var playerId = string.IsNullOrWhiteSpace(pId) ? ArchiveKey.DefaultPlayerId : pId;
+        if (await IsListed(service, playerId, archiveId))
+        {
+            return await LoadSlot(service, playerId, archiveId);
+        }
+
+        if (await IsListed(service, ArchiveKey.DefaultPlayerId, ArchiveKey.DefaultArchiveId))
+        {
+            return await LoadSlot(service, ArchiveKey.DefaultPlayerId, ArchiveKey.DefaultArchiveId);
+        }
+
+        return CreateDefaultArchive(archiveId, DeviceInfo.Name, null);
+    }
+
+    /// <summary>The highest level wins, then the latest update; on a full tie the local save (listed first) stays.</summary>
+    public static bool TryGetNewerArchiveInfo(IGameArchive? localArchive, List<ArchiveBriefInfo> briefInfos, out ArchiveBriefInfo newerArchiveInfo)
+    {
+        var savedTime = localArchive?.Meta is { } meta ? meta.SavedTime : DateTime.UtcNow;
+        newerArchiveInfo = new ArchiveBriefInfo
+        {
+            Id = ArchiveId,
+            Level = LevelOf(localArchive),
+            CreateTime = savedTime,
+            LastUpdateTime = savedTime,
+        };
+        var found = false;
+        foreach (var info in briefInfos)
+        {
+            if (info.Level > newerArchiveInfo.Level
+                || (info.Level == newerArchiveInfo.Level && (info.LastUpdateTime - newerArchiveInfo.LastUpdateTime).TotalSeconds > 0))
+            {
+                newerArchiveInfo = info;
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
+    private static IArchiveService ArchiveService =>
+        ZanServices.ArchiveService ?? throw new InvalidOperationException("Saving needs the archive service");
+
+    private async Task SaveCurrent(string name)
+    {
+        var archive = Game.DumpArchive();
+        archive.Meta.DisplayName = name;
+        var service = ArchiveService;
+        if (!_slotChecked)
+        {
+            await KeepUnreadableSlot(service, archive.Meta.Id);
+            _slotChecked = true;
+        }
+
+        await service.SaveArchive(ArchiveKey.DefaultPlayerId, archive);
+        _curAutoSaveInterval = 0;
+        Game.Archive = archive;
+    }
+
+    private async Task SaveAs(string name)
+    {
+        var archive = new JsonArchive();
+        archive.Meta.DisplayName = name;
+        new ArchiveWriterV1().WriteArchive(Game, archive);
+        await ArchiveService.SaveArchive(ArchiveKey.DefaultPlayerId, archive);
+    }
+
+    /// <summary>A failed save is logged and the game runs on; the next save writes the same archive again.</summary>
+    private static void Watch(Task save, string name)
+    {
+        if (save.IsCompleted)
+        {
+            ReportFailure(save, name);
+            return;
+        }
+
+        save.ContinueWith(t => ReportFailure(t, name), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+    }
+
+    private static void ReportFailure(Task save, string name)
+    {
+        if (save.Exception is { } error)
+        {
+            Log.Error($"Save \"{name}\" failed: {error.InnerException ?? error}");
+        }
+    }
+
+    private void KeepCopyOf(string archiveId)
+    {
+        if (ZanServices.ArchiveService is not { } service)
+        {
+            return;
+        }
+
+        var backupKey = service.BackupArchive(ArchiveKey.DefaultPlayerId, archiveId).GetAwaiter().GetResult();
+        if (backupKey is not null)
+        {
+            Log.Warning($"Save {archiveId} could not be read completely; its stored copy is kept under {backupKey}");
+        }
+    }
+
+    /// <summary>
+    /// Before the game's first save overwrites its slot: a slot holding a save this game could not read (not JSON,
+    /// or another version) is copied aside, whoever started the game with another archive in its place.
+    /// </summary>
+    private static async Task KeepUnreadableSlot(IArchiveService service, string? archiveId)
+    {
+        if (archiveId is null)
+        {
+            return;
+        }
+
+        string problem;
+        try
+        {
+            var stored = await service.LoadArchive(ArchiveKey.DefaultPlayerId, archiveId);
+            if (stored.Meta.Version == ArchiveWriterV1.Version)
+            {
+                return;
+            }
+
+            problem = $"version {stored.Meta.Version}";
+        }
+        catch (InvalidOperationException)
+        {
+            // Nothing stored yet.
+            return;
+        }
+        catch (Exception ex) when (IsUnreadable(ex))
+        {
+            problem = ex.Message;
+        }
+
+        var backupKey = await service.BackupArchive(ArchiveKey.DefaultPlayerId, archiveId);
+        Log.Warning($"Save {archiveId} holds what this game cannot read ({problem}); it is kept under {backupKey} before it is overwritten");
+    }
+
+    private static async Task<bool> IsListed(IArchiveService service, string playerId, string archiveId)
+    {
+        try
+        {
+            var metas = await service.LoadMetas(playerId);
+            return metas.Exists(m => m.Id == archiveId);
+        }
+        catch (Exception ex) when (IsUnreadable(ex))
+        {
+            // The list is damaged but the slot itself may be whole: try it.
+            Log.Warning($"The save list of player {playerId} cannot be read ({ex.Message}); trying slot {archiveId} directly");
+            return true;
+        }
+    }
+
+    private static async Task<JsonArchive?> LoadSlot(IArchiveService service, string playerId, string archiveId)
+    {
+        try
+        {
+            var archive = await service.LoadArchive(playerId, archiveId);
+            return archive as JsonArchive;
+        }
+        catch (Exception ex) when (IsUnreadable(ex))
+        {
+            var backupKey = await service.BackupArchive(playerId, archiveId);
+            Log.Warning($"Save {archiveId} of player {playerId} cannot be read ({ex.Message}); it is kept under {backupKey} and a new game begins");
+            return CreateDefaultArchive(archiveId, DeviceInfo.Name, null);
+        }
+        catch (InvalidOperationException ex)
+        {
+            // Listed (or assumed listed) but never stored: nothing to lose.
+            Log.Warning($"Save {archiveId} of player {playerId} is not stored ({ex.Message}); a new game begins");
+            return CreateDefaultArchive(archiveId, DeviceInfo.Name, null);
+        }
+    }
+
+    private static bool IsUnreadable(Exception ex) => ex is JsonException or NotSupportedException or ArgumentException or FormatException;
+
+    private static JsonArchive? TryParse(string text)
+    {
+        try
+        {
+            var archive = JsonArchive.FromJson(text);
+            // Parsing is lazy: walk the whole tree now, so a repeated key fails here and not in the reader.
+            Walk(archive.Data);
+            return archive;
+        }
+        catch (Exception ex) when (IsUnreadable(ex))
+        {
+            return null;
+        }
+    }
+
+    private static void Walk(JsonNode? node)
+    {
+        if (node is JsonObject obj)
+        {
+            foreach (var (_, member) in obj)
+            {
+                Walk(member);
+            }
+        }
+        else if (node is JsonArray array)
+        {
+            foreach (var element in array)
+            {
+                Walk(element);
+            }
+        }
+    }
+
+    private static int LevelOf(IGameArchive? archive)
+    {
+        if ((archive as JsonArchive)?.Data is not JsonObject data)
+        {
+            return 0;
+        }
+
+        var fields = new ArchiveFields();
+        return fields.Object(data, ArchiveKey.Game.Prestige) is { } prestige ? fields.Int(prestige, ArchiveKey.Prestige.Level) : 0;
+    }
+}

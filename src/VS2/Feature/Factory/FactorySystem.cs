@@ -1,0 +1,42 @@
+using VS2.Feature.Context;
+using VS2.Feature.Inventory;
+using VS2.Infos;
+using ZanKit.Core;
+
+namespace VS2.Feature.Factory;
+
+/// <summary>Counts every gain of a region's unlock resource toward its activation and announces each region that wakes.</summary>
+public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResChanged>
+{
+    private readonly List<string> factoryUnlockCondResK = [];
+
+    public override void ZanStart()
+    {
+        base.ZanStart();
+        factoryUnlockCondResK.Clear();
+        foreach (var factory in SDFactory.All())
+        {
+            factoryUnlockCondResK.Add(factory.UnlockCon.K);
+        }
+    }
+
+    /// <summary>Spending never lowers an activation; regions already active keep counting, silently.</summary>
+    public void OnEvent(EventResChanged e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        if (e.DeltaAmount < 0 || !factoryUnlockCondResK.Contains(e.ResId))
+        {
+            return;
+        }
+
+        foreach (var (factory, _) in Game.FactoryActiveProgress)
+        {
+            if (factory.UnlockCon.K == e.ResId
+                && Game.ChangeFactoryActiveProgress(factory, e.DeltaAmount)
+                && Game.IsFactoryActive(factory))
+            {
+                Game.EmitEvent(new EventFactoryUnlocked(factory.Id));
+            }
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace ZanKit.Libs.Net;
+
+/// <summary>Real requests over <see cref="HttpClient"/>; failures come back as a response, never as an exception.</summary>
+public sealed class NetHttpClient : IZanHttpClient, IDisposable
+{
+    private readonly HttpClient _client = new() { Timeout = Timeout.InfiniteTimeSpan };
+
+    public ZanHttpRequest Get(string url, int timeoutSeconds)
+    {
+        var request = new ZanHttpRequest(url);
+        request.Completion = Fetch(request, timeoutSeconds);
+        return request;
+    }
+
+    public void Dispose() => _client.Dispose();
+
+    private async Task<ZanHttpResponse> Fetch(ZanHttpRequest request, int timeoutSeconds)
+    {
+        using var timeout = timeoutSeconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds)) : new CancellationTokenSource();
+        try
+        {
+            using var response = await _client.GetAsync(request.Url, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+            var body = await ReadBody(request, response.Content, timeout.Token).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode)
+            {
+                var error = string.Create(CultureInfo.InvariantCulture, $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}");
+                return new ZanHttpResponse(ZanHttpResult.ProtocolError, (long)response.StatusCode, error, body);
+            }
+
+            return new ZanHttpResponse(ZanHttpResult.Success, (long)response.StatusCode, "", body);
+        }
+        catch (OperationCanceledException)
+        {
+            return ZanHttpResponse.Failed(ZanHttpResult.ConnectionError, "Request timeout");
+        }
+        catch (HttpRequestException failure)
+        {
+            return ZanHttpResponse.Failed(ZanHttpResult.ConnectionError, failure.Message);
+        }
+        catch (InvalidOperationException failure)
+        {
+            return ZanHttpResponse.Failed(ZanHttpResult.ConnectionError, failure.Message);
+        }
+        catch (IOException failure)
+        {
+            return ZanHttpResponse.Failed(ZanHttpResult.DataProcessingError, failure.Message);
+        }
+    }
+
+    private static async Task<byte[]> ReadBody(ZanHttpRequest request, HttpContent content, CancellationToken cancel)
+    {
+        var length = content.Headers.ContentLength;
+        await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
+        {
+            buffer.Write(chunk, 0, read);
+            if (length > 0)
+            {
+                request.DownloadProgress = Math.Min(1, (double)buffer.Length / length.Value);
+            }
+        }
+
+        request.DownloadProgress = 1;
+        return buffer.ToArray();
+    }
+}

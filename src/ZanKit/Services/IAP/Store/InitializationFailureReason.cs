@@ -1,0 +1,8 @@
+namespace ZanKit.Services.IAP.Store;
+
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable = 0,
+    NoProductsAvailable = 1,
+    AppNotKnown = 2,
+}

@@ -1,0 +1,8 @@
+namespace ZanKit.Services.IAP.Store;
+
+public enum ProductType
+{
+    Consumable = 0,
+    NonConsumable = 1,
+    Subscription = 2,
+}

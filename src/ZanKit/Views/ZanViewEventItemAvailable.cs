@@ -1,0 +1,6 @@
+namespace ZanKit.Views;
+
+/// <summary>An item became available.</summary>
+public class ZanViewEventItemAvailable : ZanViewEvent
+{
+}

@@ -1,0 +1,6 @@
+namespace ZanKit.Views;
+
+public class ZanViewEventItemSelected<T>(T item) : ZanViewEvent
+{
+    public T Item { get; } = item;
+}

@@ -1,0 +1,188 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Ui.Canvases;
+using Engine.Ui.Layout;
+using Engine.Ui.Sprites;
+using Engine.Ui.Typography;
+using Engine.Ui.Widgets;
+
+namespace Engine.Tests.Ui;
+
+public sealed class CanvasDrawingTests : IDisposable
+{
+    private readonly RecordingRenderer _renderer = new();
+    private readonly HeadlessHost _host;
+
+    public CanvasDrawingTests() => _host = new HeadlessHost(width: 400, height: 200, canvas: _renderer);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Canvases_draw_by_sort_order_and_siblings_in_order()
+    {
+        var top = UiFixture.NewCanvas("top", sortOrder: 5);
+        var bottom = UiFixture.NewCanvas("bottom", sortOrder: 1);
+        AddFill(top.SceneObject, 0, 0, 1, 1);
+        AddFill(bottom.SceneObject, 0, 0, 2, 2);
+        AddFill(bottom.SceneObject, 0, 0, 3, 3);
+
+        _host.Step();
+
+        Assert.Equal(["fill 0,0,2,2 a=1", "fill 0,0,3,3 a=1", "fill 0,0,1,1 a=1"], _renderer.Calls);
+    }
+
+    [Fact]
+    public void Inactive_objects_and_disabled_graphics_are_not_drawn()
+    {
+        var canvas = UiFixture.NewCanvas();
+        AddFill(canvas.SceneObject, 0, 0, 1, 1).SceneObject.SetActive(false);
+        AddFill(canvas.SceneObject, 0, 0, 2, 2).Enabled = false;
+        AddFill(canvas.SceneObject, 0, 0, 3, 3);
+
+        _host.Step();
+
+        Assert.Equal(["fill 0,0,3,3 a=1"], _renderer.Calls);
+    }
+
+    [Fact]
+    public void Group_alpha_multiplies_down_the_tree_and_zero_hides_it()
+    {
+        var canvas = UiFixture.NewCanvas();
+        var outer = AddFill(canvas.SceneObject, 0, 0, 10, 10);
+        outer.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var inner = AddFill(outer.SceneObject, 0, 0, 10, 10);
+        inner.Color = Color.White.WithAlpha(0.5f);
+        var faded = AddFill(canvas.SceneObject, 0, 0, 5, 5);
+        faded.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
+
+        _host.Step();
+
+        Assert.Equal(["fill 0,0,10,10 a=0.5", "fill 0,0,10,10 a=0.25"], _renderer.Calls);
+    }
+
+    [Fact]
+    public void Masks_clip_their_children_nested()
+    {
+        var canvas = UiFixture.NewCanvas();
+        var viewport = AddFill(canvas.SceneObject, 10, 10, 100, 100);
+        viewport.SceneObject.AddComponent<RectMask2D>();
+        AddFill(viewport.SceneObject, 0, 0, 10, 10);
+
+        _host.Step();
+
+        Assert.Equal(["fill 10,10,100,100 a=1", "clip 10,10,100,100", "fill 10,10,10,10 a=1", "unclip"], _renderer.Calls);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, "texture t 0,0,25,100 -> 0,0,25,100")]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, "texture t 75,0,25,100 -> 75,0,25,100")]
+    [InlineData(FillMethod.Vertical, 0, 0.5f, "texture t 0,50,100,50 -> 0,0,100,50")]
+    [InlineData(FillMethod.Vertical, 1, 0.5f, "texture t 0,0,100,50 -> 0,50,100,50")]
+    [InlineData(FillMethod.Radial360, 0, 0.5f, "triangles 3")]
+    [InlineData(FillMethod.Radial360, 0, 1f, "triangles 5")]
+    public void Filled_images_crop_by_their_fill_amount(FillMethod method, int origin, float amount, string expected)
+    {
+        var canvas = UiFixture.NewCanvas();
+        var image = AddFill(canvas.SceneObject, 0, 0, 100, 100);
+        image.Sprite = new Sprite(new Texture(100, 100, name: "t"));
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+
+        _host.Step();
+
+        Assert.Equal([expected], _renderer.Calls);
+    }
+
+    [Fact]
+    public void Sliced_images_draw_nine_parts()
+    {
+        var canvas = UiFixture.NewCanvas();
+        var image = AddFill(canvas.SceneObject, 0, 0, 100, 40);
+        image.Sprite = new Sprite(new Texture(32, 32, name: "panel"), border: new Vector4(8));
+        image.Type = ImageType.Sliced;
+
+        _host.Step();
+
+        Assert.Equal(["triangles 18"], _renderer.Calls);
+    }
+
+    [Fact]
+    public void Text_wraps_aligns_and_colours_tagged_runs()
+    {
+        var canvas = UiFixture.NewCanvas();
+        var rect = UiFixture.NewRect(canvas.SceneObject, "label", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new(100, 100));
+        var text = rect.SceneObject.AddComponent<Text>();
+        text.FontSize = 10f;
+        text.LineSpacing = 1f;
+        text.Alignment = TextAnchor.UpperLeft;
+        text.Value = "aaaa <color=#FF0000>bbbb</color> cc";
+
+        _host.Step();
+
+        // The recorder measures 5 units a character; at a width of 40 "bbbb cc" no longer fits after "aaaa ".
+        Assert.Equal(["text 'aaaa ' at 0,90 size 10 rgb=1,1,1", "text 'bbbb' at 25,90 size 10 rgb=1,0,0", "text ' cc' at 45,90 size 10 rgb=1,1,1"], _renderer.Calls);
+
+        _renderer.Calls.Clear();
+        rect.SizeDelta = new Vector2(40, 100);
+        text.Alignment = TextAnchor.UpperRight;
+        _host.Step();
+
+        Assert.Equal(["text 'aaaa ' at 15,90 size 10 rgb=1,1,1", "text 'bbbb' at 5,80 size 10 rgb=1,0,0", "text ' cc' at 25,80 size 10 rgb=1,1,1"], _renderer.Calls);
+    }
+
+    [Theory]
+    [InlineData("中文字", 3)]
+    [InlineData("один два", 2)]
+    [InlineData("a\nb\n\nc", 4)]
+    public void Text_breaks_lines_at_newlines_spaces_and_between_wide_characters(string value, int lines)
+    {
+        var canvas = UiFixture.NewCanvas();
+        var rect = UiFixture.NewRect(canvas.SceneObject, "label", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new(8, 100));
+        var text = rect.SceneObject.AddComponent<Text>();
+        text.FontSize = 10f;
+        text.Value = value;
+
+        _host.Step();
+
+        Assert.Equal(lines, text.Layout.LineCount);
+    }
+
+    [Fact]
+    public void A_hole_mask_darkens_around_its_target_and_follows_it()
+    {
+        var canvas = UiFixture.NewCanvas();
+        var target = UiFixture.NewRect(canvas.SceneObject, "target", Vector2.Zero, Vector2.Zero, Vector2.Zero, new(100, 50), new(50, 20));
+        var maskRect = UiFixture.NewRect(canvas.SceneObject, "mask", Vector2.Zero, Vector2.One, new(0.5f), Vector2.Zero, Vector2.Zero);
+        var mask = maskRect.SceneObject.AddComponent<HoleMask>();
+        mask.Target = target;
+
+        _host.Step();
+        Assert.Equal(["fill 0,70,400,130 a=1", "fill 0,0,400,50 a=1", "fill 0,50,100,20 a=1", "fill 150,50,250,20 a=1"], _renderer.Calls);
+
+        _renderer.Calls.Clear();
+        target.AnchoredPosition = new Vector2(0, 0);
+        _host.Step();
+        Assert.Equal(["fill 0,20,400,180 a=1", "fill 50,0,350,20 a=1"], _renderer.Calls);
+    }
+
+    [Fact]
+    public void A_fill_amount_is_clamped_and_not_a_number_is_empty()
+    {
+        var image = AddFill(UiFixture.NewCanvas().SceneObject, 0, 0, 10, 10);
+
+        image.FillAmount = float.NaN;
+        Assert.Equal(0f, image.FillAmount);
+        image.FillAmount = 3f;
+        Assert.Equal(1f, image.FillAmount);
+    }
+
+    private static Image AddFill(SceneObject parent, float x, float y, float width, float height)
+    {
+        var rect = UiFixture.NewRect(parent, "fill", Vector2.Zero, Vector2.Zero, Vector2.Zero, new(x, y), new(width, height));
+        return rect.SceneObject.AddComponent<Image>();
+    }
+}

@@ -1,0 +1,82 @@
+using Engine.Scene;
+using Engine.Ui.Layout;
+using Engine.Ui.Widgets;
+using ZanKit.Services.Assets;
+using ZanKit.Views;
+
+namespace ZanKit.Tests.Views;
+
+public sealed class SceneRootTests : ViewSceneFixture
+{
+    [Fact]
+    public void The_newest_scene_root_becomes_the_current_scene()
+    {
+        Assert.Same(Scene, ZanScene.CurrentScene);
+        Assert.Contains(LogRecorder.Entries, e => e.Text.Contains(typeof(TestScene).FullName!, StringComparison.Ordinal));
+        Assert.False(Mask.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_scene_without_a_tagged_object_fails_to_start()
+    {
+        WorldRoot.Tag = "";
+
+        new SceneObject("broken").AddComponent<TestScene>();
+
+        Assert.Contains(Host.Errors, e => e.Message.Contains("'ZanTagWorldRoot'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_singleton_scene_refuses_a_second_instance_and_is_gone_with_its_object()
+    {
+        // Each scene root hides the mask it found; a real second scene brings its own.
+        Mask.SetActive(true);
+        var first = new SceneObject("first").AddComponent<SingleScene>();
+        Assert.Same(first, SingleScene.Instance);
+
+        Mask.SetActive(true);
+        new SceneObject("second").AddComponent<SingleScene>();
+        Assert.Contains(Host.Errors, e => e.Message.StartsWith("Duplicate SceneSingleton found", StringComparison.Ordinal));
+        Assert.Same(first, SingleScene.Instance);
+
+        SceneObject.DestroyImmediate(first.SceneObject);
+        var error = Assert.Throws<InvalidOperationException>(() => SingleScene.Instance);
+        Assert.Equal($"SceneSingleton {typeof(SingleScene).FullName} has not been created", error.Message);
+    }
+
+    [Fact]
+    public void The_version_label_shows_version_and_build_code()
+    {
+        var root = BuiltInResources.Root;
+        var folder = Path.Combine(Path.GetTempPath(), "voidmarch-build-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            BuiltInResources.Root = folder;
+            var node = new SceneObject("version", DefaultCanvas, new RectTransform());
+            node.AddComponent<Text>();
+            node.AddComponent<ZanUiVersionText>();
+
+            Assert.Equal("v" + Engine.Application.Version + "(Build" + BuildVerLoader.BuildCode + ")", node.GetComponent<Text>()!.Value);
+        }
+        finally
+        {
+            BuiltInResources.Root = root;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Views_come_through_the_assets_service_when_one_is_registered()
+    {
+        ZanKit.Services.ZanServices.AssetsService = new ZanAssetsService(Path.GetTempPath());
+
+        var view = ZanView.CreateInstance<ZanUiPopView>();
+
+        Assert.True(view.SceneObject.ActiveSelf);
+        Assert.Throws<InvalidOperationException>(() => ZanView.CreateInstance<ZanUiListView>());
+        Assert.Contains(LogRecorder.Errors, e => e.Contains("Templates/ZanUiListView", StringComparison.Ordinal));
+    }
+
+    private sealed class SingleScene : ZanScene<SingleScene>;
+}
