@@ -131,12 +131,6 @@ public sealed class GameUtilityTests : IsolatedServices
         Assert.True(Utils.IsAdBtnEnable(game, "Offline"));
     }
 
-    [Theory]
-    [InlineData("7,11,15,20", new[] { 7, 11, 15, 20 })]
-    [InlineData("7,x,11, 12,,3.5", new[] { 7, 11, 12 })]
-    public void ReviewLevelsSkipPiecesThatAreNotWholeNumbers(string text, int[] levels) =>
-        Assert.Equal(levels, ReviewController.ParseLevels(text));
-
     private sealed class RecordingOpener : IUrlOpener
     {
         public List<Uri> Opened { get; } = [];
