@@ -10,6 +10,7 @@ using VS2.Feature.Inventory;
 using VS2.Feature.Share;
 using VS2.Feature.Shop;
 using VS2.Feature.Stats;
+using VS2.Feature.Tutorial;
 using VS2.Feature.WorldRoot;
 using VS2.Infos;
 using ZanKit.Core;
@@ -47,6 +48,7 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         AddSystem(new BuildingProductSystem());
         AddSystem(new FactorySystem());
         AddSystem(new ShopProductSystem());
+        AddSystem(new TutorialSystem());
         AddSystem(new DailyProductSystem());
         AddSystem(new FreeGemsProductSystem());
         AddSystem(new StatsSystem());

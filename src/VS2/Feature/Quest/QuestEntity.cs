@@ -9,4 +9,6 @@ public sealed class QuestEntity : ZanEntity
         : base(id)
     {
     }
+
+    public EQuestStatus Status { get; set; }
 }
