@@ -14,6 +14,10 @@ internal sealed class RaylibWorldRenderer : IRenderer3D, IDisposable
 {
     private const float SkyRadius = 500f;
 
+    // rlgl's cull modes: the sky is seen from inside, so its front faces are the ones to drop.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
     private readonly RaylibTextures _textures;
     private readonly RaylibMeshes _meshes = new();
     private readonly LitShader _lit = new();
@@ -54,10 +58,10 @@ internal sealed class RaylibWorldRenderer : IRenderer3D, IDisposable
     {
         Flush();
         SetDepthWrites(false);
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
         var world = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(FromRaylib(_camera.Position));
         DrawWith(_defaultShader, texture, tint, _meshes.Get(_skySphere), world);
-        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
         SetDepthWrites(true);
     }
 

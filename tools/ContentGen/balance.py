@@ -6,9 +6,9 @@ soonest (waiting for it when it cannot pay yet), and upgrades cards whenever cop
 never watches ads, buys nothing in the shop, opens no boxes and ignores the stargate and expeditions, so real
 players who use those features move faster than this one.
 
-Each quest of a planet is fixed at a moment of the simulated run (a fraction of the planet's target time):
-its target is what the player has reached at that moment, rounded down to a readable number, so the planet
-is finished when the schedule of design.planet_minutes says.
+Each quest of a planet is fixed at a moment of the simulated run (a fraction of design.planet_minutes): its
+target is what the player has reached at that moment, rounded down to a readable number. A second run over
+the finished quests, claiming each as soon as its target is met, gives the pacing in balance_report.txt.
 """
 
 import math
@@ -21,6 +21,8 @@ REACTION_PER_BUILDING = 0.35  # ... plus this much for every other manual buildi
 MIN_PRODUCE_TIME = 0.5
 SCI_PER_BOOST = 5
 QUEST_LIMIT = 3
+SPEND_SHARE = 0.4         # part of the simulated spending that a spend quest asks for
+FOCUS_WEIGHT = 0.5        # replaying finished quests, the player rates buildings with a level target twice as good
 
 
 class Sim:
@@ -187,6 +189,9 @@ class Sim:
         def options(region):
             m = manual_count()
             best = None
+            # a player who knows the remaining level targets favours those buildings
+            focus = {q["target"] for q in quests if q["status"] == "active" and q["kind"] == "level"
+                     and "fixed_value" in q and levels[q["target"]] < q["fixed_value"]}
             for b in unlocked:
                 if b["region"] != region:
                     continue
@@ -200,7 +205,8 @@ class Sim:
                     gain = self.rate(b, lv + n, m + (1 if lv == 0 and not self.auto[b["key"]] else 0)) - self.rate(b, lv, m)
                     if gain <= 0:
                         continue
-                    cand = (cost, gain, b, n)
+                    weight = FOCUS_WEIGHT if b["key"] in focus else 1.0
+                    cand = (cost, gain, b, n, weight)
                     if best is None or _score(cand, res[b["product"]], inc_now[region]) < _score(best, res[b["product"]], inc_now[region]):
                         best = cand
             return best
@@ -213,9 +219,24 @@ class Sim:
             levels[b["key"]] = lv + n
             self.sci += crossed * (SCI_PER_BOOST + self.sci_bonus)
 
+        def progress(q):
+            since = q["since"]
+            kind, target = q["kind"], q["target"]
+            if kind == "level":
+                return levels[target]
+            if kind == "collect":
+                return collected[target] - since["collected"][target]
+            if kind == "spend":
+                return spent[target] - since["spent"][target]
+            if kind == "cards":
+                return stats["card_copies"] - since["stats"]["card_copies"]
+            return stats["card_upgrades"] - since["stats"]["card_upgrades"]
+
         def due(q):
             if q["status"] != "active":
                 return False
+            if "fixed_value" in q:
+                return progress(q) >= q["fixed_value"] - 1e-6
             if q["kind"] == "level" and q.get("fixed_target"):
                 return levels[q["target"]] >= q["fixed_target"]
             return t >= q["at"] * goal - 1e-9
@@ -230,6 +251,9 @@ class Sim:
             activate()
 
         def fix_target(q):
+            if "fixed_value" in q:
+                q["value"] = q["fixed_value"]
+                return
             since = q["since"]
             kind = q["kind"]
             if kind == "level":
@@ -247,7 +271,9 @@ class Sim:
             elif kind == "spend":
                 # the region the player has spent most in since the quest started
                 q["target"] = max(spent, key=lambda k: spent[k] - since["spent"][k])
-                q["value"] = _nice_amount(spent[q["target"]] - since["spent"][q["target"]])
+                # spending comes in bursts (the player saves for a milestone), so ask for well under what
+                # this run happened to spend
+                q["value"] = _nice_amount(SPEND_SHARE * (spent[q["target"]] - since["spent"][q["target"]]))
             elif kind == "cards":
                 q["value"] = stats["card_copies"] - since["stats"]["card_copies"]
             elif kind == "upgrade_cards":
@@ -273,6 +299,9 @@ class Sim:
                         progressed = True
             if all(q["status"] == "done" for q in quests):
                 break
+            if t > 4 * goal + 600:
+                stuck = [(q["kind"], q.get("target"), q.get("fixed_value")) for q in quests if q["status"] != "done"]
+                raise RuntimeError("planet %d cannot be finished: %s" % (level, stuck))
             # region activation
             for i in (1, 2):
                 if region_unlocked[i] and not active[i] and activation[i] >= _unlock_amount(i):
@@ -306,7 +335,14 @@ class Sim:
                     if inc_now[src] > 0:
                         waits.append((_unlock_amount(i) - activation[i]) / inc_now[src])
             for q in quests:
-                if q["status"] == "active" and not q.get("fixed_target"):
+                if q["status"] != "active":
+                    continue
+                if "fixed_value" in q:
+                    if q["kind"] == "collect":
+                        region = next(i for i, r in enumerate(design.REGIONS) if r[1] == q["target"])
+                        if inc_now[region] > 0:
+                            waits.append((q["fixed_value"] - progress(q)) / inc_now[region])
+                elif not q.get("fixed_target"):
                     waits.append(q["at"] * goal - t)
             waits = [w for w in waits if w > 1e-9]
             dt = max(min(waits) if waits else 1.0, 0.05)
@@ -335,13 +371,13 @@ class Sim:
 
 
 def _score(cand, have, income):
-    cost, gain = cand[0], cand[1]
+    cost, gain, weight = cand[0], cand[1], cand[4]
     wait = max(0.0, cost - have) / income if income > 0 else (0.0 if cost <= have else 1e18)
-    return wait + cost / gain
+    return (wait + cost / gain) * weight
 
 
 def _ready(q, levels, unlocked):
-    if q["kind"] != "level" or q.get("fixed_target"):
+    if q["kind"] != "level" or q.get("fixed_target") or "fixed_value" in q:
         return True
     # a level quest needs some built building to point at
     return any(levels[b["key"]] > 0 for b in unlocked)
@@ -357,7 +393,11 @@ def _match(key, mask):
 
 
 def _nice_level(level):
-    if level >= 40:
+    # a milestone just below reads best ("reach level 25"); otherwise a multiple of five
+    for milestone in reversed(design.BOOST_LEVELS):
+        if 10 <= milestone <= level and milestone >= 0.8 * level:
+            return milestone
+    if level >= 20:
         return level // 5 * 5
     return max(level, 1)
 

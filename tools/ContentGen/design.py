@@ -140,13 +140,14 @@ def cards(buildings_rows):
 
 PLANET_COUNT = 80
 
-# minutes of play the simulated player needs on each planet: a quick start, planet 10 reached within three
-# hours, then slowly longer planets that stay under a day
+# minutes of the simulated run at which a planet's quest targets are taken. The targets are rounded down, so
+# the replay in balance_report.txt finishes each planet in about two thirds of this: a first planet of a few
+# minutes, planet 10 within three hours, then slowly longer planets that stay well under a day
 def planet_minutes(level):
-    early = [5, 8, 11, 14, 17, 20, 23, 26, 28]
+    early = [7, 10, 14, 18, 22, 26, 30, 34, 37]
     if level <= len(early):
         return early[level - 1]
-    return min(30 * 1.054 ** (level - 10), 22 * 60)
+    return min(40 * 1.054 ** (level - 10), 22 * 60)
 
 
 def expedition_duration(level):

@@ -152,3 +152,18 @@ class Progression:
                 sci=self.sim.sci,
             ))
         return self.planets
+
+    def verify(self):
+        """Plays the finished tables again with a fresh player who claims every quest as soon as its target
+        is met; returns the seconds each planet takes. This is the pacing the tables actually give."""
+        sim = Sim()
+        times = []
+        for p in self.planets:
+            fixed = [dict(kind=q["kind"], target=q["target"], fixed_value=q["value"], reward=list(q["reward"]))
+                     for q in p["quests"]]
+            _quests, seconds = sim.run_planet(p["level"], lambda _lv, _sim, fixed=fixed: fixed)
+            for key, amount in p["prestige_rewards"]:
+                sim.take_reward(key, amount)
+            sim.upgrade_cards()
+            times.append(seconds)
+        return times

@@ -8,12 +8,13 @@ using Engine.Scene;
 namespace Voidmarch.App.Demo;
 
 /// <summary>
-/// Measures each frame's work (from the input phase to the end of drawing, so not the wait for the display) and
-/// writes a summary to the console when the program ends.
+/// Measures each frame's work (from the input phase to the last draw call, so neither the final flush nor the wait
+/// for the display) and writes a summary to the console when the program ends.
 /// </summary>
 internal sealed class FrameTimeLog : Component
 {
     private readonly List<double> _milliseconds = new(4096);
+    private readonly List<double> _intervals = new(4096);
     private readonly FrameStart _start = new();
     private readonly FrameEnd _end;
 
@@ -33,19 +34,25 @@ internal sealed class FrameTimeLog : Component
         EngineLoop.Current.RenderPasses.Remove(_end);
     }
 
-    private void Record() => _milliseconds.Add(Stopwatch.GetElapsedTime(_start.Timestamp).TotalMilliseconds);
+    private void Record()
+    {
+        _milliseconds.Add(Stopwatch.GetElapsedTime(_start.Timestamp).TotalMilliseconds);
+        _intervals.Add(Engine.Time.UnscaledDeltaTime * 1000.0);
+    }
 
     private void Report()
     {
         // The first frames build textures and upload meshes; report the steady state separately.
-        var steady = _milliseconds.Skip(Math.Min(30, _milliseconds.Count / 4)).Order().ToList();
+        var skip = Math.Min(30, _milliseconds.Count / 4);
+        var steady = _milliseconds.Skip(skip).Order().ToList();
         if (steady.Count == 0)
         {
             return;
         }
 
+        var interval = _intervals.Skip(skip).Average();
         EngineConsole.Log(string.Create(CultureInfo.InvariantCulture,
-            $"MotionDemo frame work over {steady.Count} frames: mean {steady.Average():F2} ms, median {steady[steady.Count / 2]:F2} ms, p95 {steady[(int)(steady.Count * 0.95)]:F2} ms, max {steady[^1]:F2} ms"));
+            $"MotionDemo frame work over {steady.Count} frames: mean {steady.Average():F2} ms, median {steady[steady.Count / 2]:F2} ms, p95 {steady[(int)(steady.Count * 0.95)]:F2} ms, max {steady[^1]:F2} ms; frame interval mean {interval:F2} ms"));
     }
 
     private sealed class FrameStart : IFrameSystem
@@ -59,10 +66,6 @@ internal sealed class FrameTimeLog : Component
     {
         public int Order => int.MaxValue;
 
-        public void Render(RenderContext context)
-        {
-            Raylib_cs.Rlgl.DrawRenderBatchActive();
-            log.Record();
-        }
+        public void Render(RenderContext context) => log.Record();
     }
 }

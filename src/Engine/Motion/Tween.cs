@@ -22,6 +22,9 @@ public abstract class Tween
     /// <summary>The object the tween changes; its destruction kills the tween.</summary>
     public object? Target { get; private set; }
 
+    /// <summary>Another object whose destruction kills the tween too (say, the view that owns a material).</summary>
+    public object? Link { get; internal set; }
+
     public float Duration { get; private set; }
 
     public Ease Ease { get; internal set; } = Easing.Default;
@@ -61,6 +64,7 @@ public abstract class Tween
     internal void Setup(object? target, float duration)
     {
         Target = target;
+        Link = null;
         Duration = Math.Max(0f, duration);
         Ease = Easing.Default;
         Delay = 0f;
@@ -97,7 +101,9 @@ public abstract class Tween
     /// <summary>The tween's whole length on its parent's timeline.</summary>
     internal float TotalLength => (Delay + Duration) / (TimeScale > 0f ? TimeScale : 1f);
 
-    internal virtual bool IsTargetDestroyed() => Target switch
+    internal virtual bool IsTargetDestroyed() => IsGone(Target) || IsGone(Link);
+
+    private static bool IsGone(object? owner) => owner switch
     {
         SceneObject node => node.IsDestroyed,
         Component component => component.IsDestroyed,
@@ -110,6 +116,7 @@ public abstract class Tween
         Generation++;
         IsActive = false;
         Target = null;
+        Link = null;
         Completed = null;
         InSequence = false;
         Clear();

@@ -21,6 +21,13 @@ public static class TweenExtensions
         return tween;
     }
 
+    /// <summary>Kills the tween silently also when <paramref name="owner"/> (an object, component or transform) is destroyed.</summary>
+    public static T SetLink<T>(this T tween, object owner) where T : Tween
+    {
+        tween.Link = owner;
+        return tween;
+    }
+
     /// <summary>Called once when the tween reaches its end; not called when it is killed or its target destroyed.</summary>
     public static T OnComplete<T>(this T tween, Action callback) where T : Tween
     {

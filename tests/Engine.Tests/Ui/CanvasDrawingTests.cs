@@ -151,6 +151,35 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal(lines, text.Layout.LineCount);
     }
 
+    [Fact]
+    public void A_hole_mask_darkens_around_its_target_and_follows_it()
+    {
+        var canvas = UiFixture.NewCanvas();
+        var target = UiFixture.NewRect(canvas.SceneObject, "target", Vector2.Zero, Vector2.Zero, Vector2.Zero, new(100, 50), new(50, 20));
+        var maskRect = UiFixture.NewRect(canvas.SceneObject, "mask", Vector2.Zero, Vector2.One, new(0.5f), Vector2.Zero, Vector2.Zero);
+        var mask = maskRect.SceneObject.AddComponent<HoleMask>();
+        mask.Target = target;
+
+        _host.Step();
+        Assert.Equal(["fill 0,70,400,130 a=1", "fill 0,0,400,50 a=1", "fill 0,50,100,20 a=1", "fill 150,50,250,20 a=1"], _renderer.Calls);
+
+        _renderer.Calls.Clear();
+        target.AnchoredPosition = new Vector2(0, 0);
+        _host.Step();
+        Assert.Equal(["fill 0,20,400,180 a=1", "fill 50,0,350,20 a=1"], _renderer.Calls);
+    }
+
+    [Fact]
+    public void A_fill_amount_is_clamped_and_not_a_number_is_empty()
+    {
+        var image = AddFill(UiFixture.NewCanvas().SceneObject, 0, 0, 10, 10);
+
+        image.FillAmount = float.NaN;
+        Assert.Equal(0f, image.FillAmount);
+        image.FillAmount = 3f;
+        Assert.Equal(1f, image.FillAmount);
+    }
+
     private static Image AddFill(SceneObject parent, float x, float y, float width, float height)
     {
         var rect = UiFixture.NewRect(parent, "fill", Vector2.Zero, Vector2.Zero, Vector2.Zero, new(x, y), new(width, height));

@@ -1,134 +1,94 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Scene;
-using Engine.Ui.Input;
 using Engine.Ui.Layout;
-using Engine.Ui.Paging;
+using Engine.Ui.Templates;
+using Engine.Ui.Widgets;
 
 namespace Engine.Tests.Ui;
 
-public sealed class PagedScrollListTests : IDisposable
+public sealed class PagedScrollListTests : UiFixture
 {
-    private const float Frame = 0.05f;
-
-    private readonly HeadlessHost _host = new();
     private readonly PagedScrollList _list;
-    private readonly List<int> _built = [];
     private readonly List<int> _nearest = [];
-    private int _created;
-    private int _snapsFinished;
+    private readonly List<int> _built = [];
+    private readonly List<SceneObject> _pages = [];
 
     public PagedScrollListTests()
     {
-        var viewport = new SceneObject("gallery", null, new RectTransform { SizeDelta = new Vector2(400f, 300f) });
-        _list = viewport.AddComponent<PagedScrollList>();
-        _list.NearestChanged.AddListener(_nearest.Add);
-        _list.SnapFinished.AddListener(() => _snapsFinished++);
-        _list.Init(5, BuildPage, snapVelocityThreshold: 99999f);
+        TemplateRegistry.Register("Page", () => new SceneObject("Page", null, new RectTransform()));
+        var canvas = NewCanvas();
+        var viewport = NewRect(canvas.SceneObject, "viewport", Vector2.Zero, Vector2.One, new(0.5f), Vector2.Zero, Vector2.Zero);
+        viewport.SceneObject.AddComponent<Image>().RaycastTarget = true;
+        var content = NewRect(viewport.SceneObject, "content", Vector2.Zero, new(0, 1), new(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        _list = viewport.SceneObject.AddComponent<PagedScrollList>();
+        _list.Content = content;
+        _list.OnNearestChanged.AddListener(_nearest.Add);
+        _list.Init(5, index =>
+        {
+            _built.Add(index);
+            var page = _list.CreateItem("Page");
+            _pages.Add(page);
+            return page;
+        });
     }
 
-    public void Dispose() => _host.Dispose();
+    [Fact]
+    public void Init_builds_the_pages_in_and_next_to_the_view_and_reports_the_first_as_nearest()
+    {
+        Assert.Equal([0, 1, 2], _built);
+        Assert.Equal([0], _nearest);
+        Assert.Null(_list.GetShownItem(3));
+        Assert.Equal(new Vector2(400, 0), _list.ItemTopLeftInViewport(1));
+    }
 
     [Fact]
-    public void Only_the_page_in_view_is_built_at_first()
+    public void A_slow_release_snaps_to_the_nearest_page()
     {
-        Assert.Equal([0], _built);
-        Assert.NotNull(_list.GetShownItem(0));
-        Assert.Null(_list.GetShownItem(1));
-        Assert.Equal([0], _nearest);
+        var finished = 0;
+        _list.OnSnapFinished.AddListener(() => finished++);
+
+        Host.Drag(new Vector2(350, 100), new Vector2(100, 100), moves: 90);
+        Host.Steps(120);
+
+        Assert.Equal(400f, _list.ScrollOffset, 1);
+        Assert.Equal(1, _list.NearestIndex);
+        Assert.Equal(1, finished);
+        Assert.Equal([0, 1], _nearest);
+    }
+
+    [Fact]
+    public void Clearing_the_snap_at_the_end_of_the_drag_keeps_the_list_from_snapping()
+    {
+        _list.SnapVelocityThreshold = 99999f;
+        _list.OnEndDrag.AddListener(_list.ClearSnap);
+
+        Host.Drag(new Vector2(350, 100), new Vector2(250, 100), moves: 90);
+        Host.Steps(120);
+
+        Assert.InRange(_list.ScrollOffset % 400f, 50f, 350f);
     }
 
     [Theory]
-    [InlineData(2, 800f, 2)]
-    [InlineData(-1, 0f, 0)]
-    [InlineData(5, 1600f, 4)]
-    public void A_snap_target_is_kept_within_the_pages_and_reached_by_a_tween(int target, float offset, int nearest)
+    [InlineData(-1, 0)]
+    [InlineData(3, 3)]
+    [InlineData(5, 4)]
+    public void Snap_targets_stay_on_the_pages(int target, int page)
     {
         _list.SetSnapTarget(target);
-        _host.Steps(12, Frame);
+        Host.Steps(200);
 
-        Assert.Equal(offset, _list.ScrollOffset, 2);
-        Assert.Equal(nearest, _list.NearestIndex);
-        Assert.Equal(1, _snapsFinished);
-        Assert.NotNull(_list.GetShownItem(nearest));
+        Assert.Equal(page * 400f, _list.ScrollOffset, 1);
+        Assert.NotNull(_list.GetShownItem(page));
     }
 
     [Fact]
-    public void Pages_leaving_view_are_recycled_for_the_next_ones()
+    public void Pages_that_leave_the_view_are_parked_and_handed_out_again()
     {
         _list.SetSnapTarget(4);
-        _host.Steps(12, Frame);
+        Host.Steps(200);
 
-        Assert.Equal([0, 1, 2, 3, 4], _nearest);
-        Assert.True(_created <= 2, $"{_created} pages were created");
         Assert.Null(_list.GetShownItem(0));
-    }
-
-    [Fact]
-    public void A_released_drag_snaps_to_the_nearest_page_unless_the_owner_decides()
-    {
-        Drag(from: 300f, to: 50f);
-        _host.Steps(12, Frame);
-        Assert.Equal(400f, _list.ScrollOffset, 2);
-
-        _list.EndDrag.AddListener(() => _list.SetSnapTarget(_list.NearestIndex + 1));
-        Drag(from: 300f, to: 290f);
-        _host.Steps(12, Frame);
-
-        Assert.Equal(800f, _list.ScrollOffset, 2);
-    }
-
-    [Fact]
-    public void Dragging_left_gives_a_negative_velocity()
-    {
-        var data = new PointerEventData { PressPosition = new Vector2(300f, 0f), Position = new Vector2(300f, 0f) };
-        _list.OnBeginDrag(data);
-        _host.Step(Frame);
-        data.Position = new Vector2(200f, 0f);
-        _list.OnDrag(data);
-
-        Assert.True(_list.Velocity.X < 0f);
-    }
-
-    [Fact]
-    public void Reset_returns_to_the_first_page()
-    {
-        _list.SetSnapTarget(3);
-        _host.Steps(12, Frame);
-
-        _list.Reset();
-
-        Assert.Equal(0f, _list.ScrollOffset);
-        Assert.NotNull(_list.GetShownItem(0));
-        Assert.Null(_list.GetShownItem(3));
-    }
-
-    private void Drag(float from, float to)
-    {
-        var data = new PointerEventData { PressPosition = new Vector2(from, 0f), Position = new Vector2(from, 0f) };
-        _list.OnBeginDrag(data);
-        _host.Step(Frame);
-        data.Position = new Vector2(to, 0f);
-        _list.OnDrag(data);
-        _list.OnEndDrag(data);
-    }
-
-    private RectTransform? BuildPage(int index)
-    {
-        if (index < 0 || index >= 5)
-        {
-            return null;
-        }
-
-        _built.Add(index);
-        var page = _list.TakeRecycled();
-        if (page is null)
-        {
-            _created++;
-            page = (RectTransform)new SceneObject($"page", null, new RectTransform()).Transform;
-        }
-
-        page.SceneObject.Name = $"page{index}";
-        return page;
+        Assert.Equal(2, _pages.Distinct().Count(p => p.ActiveSelf));
+        Assert.True(_pages.Distinct().Count() < _built.Count);
     }
 }

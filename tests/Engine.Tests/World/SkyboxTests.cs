@@ -40,6 +40,20 @@ public sealed class SkyboxTests : IDisposable
     }
 
     [Fact]
+    public void A_rotation_tween_linked_to_the_sky_dies_with_it()
+    {
+        var completed = false;
+        _sky.Material.FloatTo(Skybox.RotationProperty, 90f, 0.4f).SetLink(_sky).OnComplete(() => completed = true);
+        _host.Step(0.1f);
+
+        SceneObject.DestroyImmediate(_sky.SceneObject);
+        _host.Steps(5, 0.1f);
+
+        Assert.False(completed);
+        Assert.False(Tweens.IsTweening(_sky.Material));
+    }
+
+    [Fact]
     public void A_zero_axis_turns_about_up()
     {
         _sky.Material.SetVector(Skybox.RotationAxisProperty, Vector4.Zero);

@@ -180,6 +180,13 @@ public sealed class ArchiveReaderTests : SaveFixture
     }
 
     [Theory]
+    [InlineData("{\"ary_cs\":[]}", true)]
+    [InlineData("{\"ary_cs\":[{\"k\":\"card.a\",\"lv\":2,\"h_c_r\":true}]}", false)]
+    [InlineData("{\"ary_ship\":[{\"id\":\"ship.a\",\"lv\":3}]}", false)]
+    public void EntriesThisBuildCannotRestoreMarkTheSaveAsNotReadCompletely(string document, bool clean) =>
+        Assert.Equal(clean, Read(document).Clean);
+
+    [Theory]
     [InlineData("[1,2]")]
     [InlineData("42")]
     [InlineData("null")]

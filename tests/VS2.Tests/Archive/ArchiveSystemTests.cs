@@ -186,6 +186,22 @@ public sealed class ArchiveSystemTests : SaveFixture
         Assert.Contains("\\\"pre\\\":{\\\"lv\\\":1,", Preferences.GetString(SlotKey), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("\"{\\\"Data\\\":{\\\"pre\\\"")]
+    [InlineData("\"{\\\"Data\\\":{},\\\"Meta\\\":{\\\"Id\\\":\\\"__default_id__\\\",\\\"Version\\\":2}}\"")]
+    public void AGameGivenANewArchiveStillKeepsWhatItsSlotHeldBeforeTheFirstSave(string stored)
+    {
+        Preferences.SetString(SlotKey, stored);
+        var game = Started(ArchiveSystem.CreateDefaultArchive(ArchiveKey.DefaultArchiveId, ArchiveKey.DefaultArchiveName, null));
+
+        game.PostCommand(new CommandSaveGame("first"));
+        game.PostCommand(new CommandSaveGame("second"));
+
+        Assert.Equal(stored, Preferences.GetString(SlotKey + "backup/" + Clock.UtcNow.Ticks + "/"));
+        Assert.Single(LogRecorder.Warnings, w => w.Contains("before it is overwritten", StringComparison.Ordinal));
+        Assert.Empty(LogRecorder.Errors);
+    }
+
     [Fact]
     public async Task ASaveListThatCannotBeReadIsCopiedAsideSoSavingStillWorks()
     {
@@ -209,6 +225,38 @@ public sealed class ArchiveSystemTests : SaveFixture
         var archive = await ArchiveSystem.LoadLocalArchiveById(null, ArchiveKey.DefaultArchiveId);
 
         Assert.Equal(4, ((JsonObject)archive!.Data!)["pre"]!["lv"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public async Task WhenTheCopyCannotBeMadeTheGameStartsButNeverOverwritesTheSlot()
+    {
+        var old = ArchiveSystem.CreateDefaultArchive(ArchiveKey.DefaultArchiveId, "old", "{\"pre\":{\"lv\":9}}");
+        old.Meta.Version = 2;
+        await ZanServices.ArchiveService!.SaveArchive(ArchiveKey.DefaultPlayerId, old);
+        var stored = Preferences.GetString(SlotKey);
+        var loaded = (JsonArchive)await ZanServices.ArchiveService.LoadArchive(ArchiveKey.DefaultPlayerId, ArchiveKey.DefaultArchiveId);
+        ZanServices.ArchiveService = new NoBackupArchiveService(ZanServices.ArchiveService);
+
+        var game = Started(loaded);
+        game.PostCommand(new CommandSaveGame("new"));
+
+        Assert.Equal(stored, Preferences.GetString(SlotKey));
+        Assert.Equal(2, LogRecorder.Errors.Count(e => e.Contains("no room for a copy", StringComparison.Ordinal)));
+    }
+
+    private sealed class NoBackupArchiveService(IArchiveService inner) : IArchiveService
+    {
+        public Task<List<IGameArchiveMeta>> LoadMetas(string playerId) => inner.LoadMetas(playerId);
+
+        public Task<IGameArchive> LoadArchive(string playerId, string archiveId) => inner.LoadArchive(playerId, archiveId);
+
+        public Task<IGameArchiveMeta> SaveArchive(string playerId, IGameArchive archive) => inner.SaveArchive(playerId, archive);
+
+        public Task RemoveArchive(string playerId, string archiveId) => inner.RemoveArchive(playerId, archiveId);
+
+        public Task RemoveAllArchive(string playerId) => inner.RemoveAllArchive(playerId);
+
+        public Task<string?> BackupArchive(string playerId, string archiveId) => throw new IOException("no room for a copy");
     }
 
     private sealed class FailingArchiveService : IArchiveService

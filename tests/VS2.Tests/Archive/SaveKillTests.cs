@@ -92,6 +92,8 @@ public sealed class SaveKillTests : IsolatedServices
         var metas = slots.LoadMetas(ArchiveKey.DefaultPlayerId).Result;
         Assert.Equal([ArchiveKey.DefaultArchiveId], metas.Select(m => m.Id));
         var archive = (JsonArchive)slots.LoadArchive(ArchiveKey.DefaultPlayerId, ArchiveKey.DefaultArchiveId).Result;
+        // Slot and list are written together: the list always describes the slot as it is.
+        Assert.Equal(metas[0].SavedTime, archive.Meta.SavedTime);
         var data = Assert.IsType<JsonObject>(archive.Data);
         Assert.Equal(18, data.Count);
         var inventory = data[ArchiveKey.Game.AryInventory]!.AsArray();

@@ -12,11 +12,8 @@ public sealed class DailyRewardTests : FeatureFixture
 
     public DailyRewardTests()
     {
-        Tables["r"] = Tsv.Lines("id|key", "id|key", "7|sci", "8|hc");
-        Tables["cards"] = Tsv.Lines(
-            "id|key|buffs|name_key|star|factory|exchange_sci|unlock_lv|desc_key|sprite_icon|sprite_detail",
-            "id|key|string|string|int|string|int|int|string|string|string",
-            "1|card.pilot||card_name|1|f1|10|1|desc|icon|detail");
+        Tables["r"] = StaticDataFixture.Resources("7 sci", "8 hc");
+        Tables["cards"] = StaticDataFixture.Cards("1	card.pilot	");
         Tables["daily"] = Tsv.Lines(
             "id|key|day|type|reward|count",
             "id|key|int|string|string|int",

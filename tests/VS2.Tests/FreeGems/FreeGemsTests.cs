@@ -10,7 +10,7 @@ public sealed class FreeGemsTests : FeatureFixture
 
     public FreeGemsTests()
     {
-        Tables["r"] = Tsv.Lines("id|key", "id|key", "8|hc");
+        Tables["r"] = StaticDataFixture.Resources("8 hc");
     }
 
     [Fact]

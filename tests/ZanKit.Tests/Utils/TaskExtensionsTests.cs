@@ -1,9 +1,15 @@
+using Engine.Hosting;
+using Engine.Scene;
+using ZanKit.Core;
+using ZanKit.Tests.Support;
 using ZanKit.Utils;
 
 namespace ZanKit.Tests.Utils;
 
-public sealed class TaskExtensionsTests
+public sealed class TaskExtensionsTests : IsolatedServices
 {
+    private readonly HeadlessHost _host = new();
+
     [Fact]
     public void TheRoutineWaitsUntilTheTaskCompletes()
     {
@@ -23,5 +29,26 @@ public sealed class TaskExtensionsTests
         var routine = Task.FromException(new InvalidDataException("broken")).AsIEnumerator();
 
         Assert.Equal("broken", Assert.Throws<InvalidDataException>(() => routine.MoveNext()).Message);
+    }
+
+    [Fact]
+    public void AFireAndForgetFailureSurfacesOnTheMainThread()
+    {
+        new SceneObject("dispatcher").AddComponent<ZanDispatcher>();
+        var source = new TaskCompletionSource();
+        source.Task.ThrowException();
+        Task.CompletedTask.ThrowException();
+
+        source.SetException(new InvalidDataException("lost save"));
+        Assert.Empty(LogRecorder.Errors);
+        _host.Step();
+
+        Assert.Single(LogRecorder.Errors, e => e.Contains("lost save", StringComparison.Ordinal));
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        _host.Dispose();
+        base.Dispose(disposing);
     }
 }

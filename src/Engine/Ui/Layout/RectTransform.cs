@@ -91,6 +91,9 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>Raised when a layout pass finds the rectangle's size changed (layout is lazy: at the next draw, raycast or read).</summary>
+    public event Action<RectTransform>? SizeChanged;
+
     /// <summary>The rectangle in local space, relative to the pivot.</summary>
     public Rect Rect
     {
@@ -201,18 +204,23 @@ public sealed class RectTransform : Transform
         var rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         var local = new Vector3(_referencePoint + _anchoredPosition, _writtenLocal.Z);
         _writtenLocal = local;
-        var sizeChanged = rect != _rect;
+        var sizeChanged = rect.Size != _rect.Size;
+        var moved = rect != _rect;
         _rect = rect;
         if (StoredLocalPosition != local)
         {
             LocalPosition = local;
         }
-        else if (sizeChanged)
+        else if (moved)
         {
             MarkWorldDirty();
         }
 
         _dirty = false;
+        if (sizeChanged)
+        {
+            SizeChanged?.Invoke(this);
+        }
     }
 
     protected override void RefreshLocalPlacement() => EnsureLayout();

@@ -135,7 +135,11 @@ public static class UiBuilder
         var dropdown = rect.SceneObject.AddComponent<Dropdown>();
         dropdown.TargetGraphic = background;
         dropdown.CaptionText = caption;
-        dropdown.Options.AddRange(options);
+        foreach (var option in options)
+        {
+            dropdown.Options.Add(new DropdownOption(option));
+        }
+
         dropdown.RefreshCaption();
         return dropdown;
     }

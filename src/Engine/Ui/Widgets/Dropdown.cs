@@ -24,7 +24,10 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public Text? CaptionText { get; set; }
 
-    public List<string> Options { get; } = [];
+    /// <summary>Shows the chosen option's image, when set.</summary>
+    public Image? CaptionImage { get; set; }
+
+    public List<DropdownOption> Options { get; } = [];
 
     public UiEvent<int> OnValueChanged { get; } = new();
 
@@ -55,9 +58,16 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public void RefreshCaption()
     {
+        var option = _value < Options.Count ? Options[_value] : null;
         if (CaptionText is not null)
         {
-            CaptionText.Value = _value < Options.Count ? Options[_value] : "";
+            CaptionText.Value = option?.Text ?? "";
+        }
+
+        if (CaptionImage is not null)
+        {
+            CaptionImage.Sprite = option?.Image;
+            CaptionImage.Enabled = option?.Image is not null;
         }
     }
 
@@ -104,7 +114,13 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             _ = new SceneObject("Option " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), scroll.Content!.SceneObject, row);
             var color = i == _value ? UiPalette.CellHighlight : UiPalette.Cell.WithAlpha(0f);
             UiBuilder.Image(row, color, UiShapes.RoundedRect, raycast: true);
-            UiBuilder.Label(row.SceneObject, "Label", Options[i], UiMetrics.BodySize, UiPalette.TextPrimary, TextAnchor.MiddleLeft, inset: 24f);
+            var label = UiBuilder.Label(row.SceneObject, "Label", Options[i].Text, UiMetrics.BodySize, UiPalette.TextPrimary, TextAnchor.MiddleLeft, inset: 24f);
+            if (Options[i].Image is { } sprite)
+            {
+                UiBuilder.Image(UiBuilder.Box(row.SceneObject, "Image", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(RowHeight - 24f, RowHeight - 24f)), Rendering.Color.White, sprite);
+                label.RectTransform.OffsetMin = new Vector2(RowHeight, label.RectTransform.OffsetMin.Y);
+            }
+
             var index = i;
             row.SceneObject.AddComponent<Button>().OnClick.AddListener(() => Choose(index));
         }

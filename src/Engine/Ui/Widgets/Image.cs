@@ -25,10 +25,11 @@ public sealed class Image : Graphic
 
     public bool FillClockwise { get; set; } = true;
 
+    /// <summary>The filled share, clamped to [0, 1]; not-a-number counts as 0.</summary>
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = Math.Clamp(value, 0f, 1f);
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
     protected internal override void Draw(IRenderer2D renderer, float alpha)

@@ -34,6 +34,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public UiEvent<float> OnValueChanged { get; } = new();
 
+    /// <summary>The content's vertical speed in canvas units per second (positive: moving up).</summary>
+    public float Velocity => _velocity;
+
     /// <summary>How far the content can move: its height beyond the viewport's.</summary>
     public float ScrollRange => Content is null || ViewportRect is null ? 0f : MathF.Max(0f, Content.Rect.Height - ViewportRect.Rect.Height);
 

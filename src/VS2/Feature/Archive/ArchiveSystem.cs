@@ -23,6 +23,9 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     private readonly float _autoSaveInterval = 30f;
     private float _curAutoSaveInterval;
 
+    // Whether the slot the game saves into has been looked at: what it holds may not be what the game was given.
+    private bool _slotChecked;
+
     /// <summary>This device's archive id, built on first use.</summary>
     public static string ArchiveId => _archiveId ??= "archive-" + DeviceInfo.UniqueIdentifier;
 
@@ -37,7 +40,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
 
         if (!Game.LoadArchive(archive ?? (JsonArchive)LoadDefaultArchive()) && archive?.Meta.Id is { } id)
         {
-            KeepCopyOf(id);
+            _slotChecked = TryKeepCopyOf(id);
         }
     }
 
@@ -133,7 +136,14 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     {
         var archive = Game.DumpArchive();
         archive.Meta.DisplayName = name;
-        await ArchiveService.SaveArchive(ArchiveKey.DefaultPlayerId, archive);
+        var service = ArchiveService;
+        if (!_slotChecked)
+        {
+            await KeepUnreadableSlot(service, archive.Meta.Id);
+            _slotChecked = true;
+        }
+
+        await service.SaveArchive(ArchiveKey.DefaultPlayerId, archive);
         _curAutoSaveInterval = 0;
         Game.Archive = archive;
     }
@@ -166,18 +176,68 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         }
     }
 
-    private void KeepCopyOf(string archiveId)
+    /// <summary>
+    /// Copies the slot aside; a storage that fails here must not stop the game from starting, and the first save
+    /// then tries again before it overwrites anything.
+    /// </summary>
+    private static bool TryKeepCopyOf(string archiveId)
     {
         if (ZanServices.ArchiveService is not { } service)
+        {
+            return false;
+        }
+
+        try
+        {
+            var backupKey = service.BackupArchive(ArchiveKey.DefaultPlayerId, archiveId).GetAwaiter().GetResult();
+            if (backupKey is not null)
+            {
+                Log.Warning($"Save {archiveId} could not be read completely; its stored copy is kept under {backupKey}");
+            }
+
+            return true;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Error($"Save {archiveId} could not be copied aside: {ex}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Before the game's first save overwrites its slot: a slot holding a save this game could not read (not JSON,
+    /// or another version) is copied aside, whoever started the game with another archive in its place.
+    /// </summary>
+    private static async Task KeepUnreadableSlot(IArchiveService service, string? archiveId)
+    {
+        if (archiveId is null)
         {
             return;
         }
 
-        var backupKey = service.BackupArchive(ArchiveKey.DefaultPlayerId, archiveId).GetAwaiter().GetResult();
-        if (backupKey is not null)
+        string problem;
+        try
         {
-            Log.Warning($"Save {archiveId} could not be read completely; its stored copy is kept under {backupKey}");
+            var stored = await service.LoadArchive(ArchiveKey.DefaultPlayerId, archiveId);
+            if (stored.Meta.Version == ArchiveWriterV1.Version)
+            {
+                return;
+            }
+
+            problem = $"version {stored.Meta.Version}";
         }
+        catch (InvalidOperationException)
+        {
+            // Nothing stored yet.
+            return;
+        }
+        catch (Exception ex) when (IsUnreadable(ex))
+        {
+            problem = ex.Message;
+        }
+
+        var backupKey = await service.BackupArchive(ArchiveKey.DefaultPlayerId, archiveId);
+        Log.Warning($"Save {archiveId} holds what this game cannot read ({problem}); it is kept under {backupKey} before it is overwritten");
     }
 
     private static async Task<bool> IsListed(IArchiveService service, string playerId, string archiveId)

@@ -257,16 +257,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     public JsonArray WriteShip(Game game) => [];
 
     /// <summary>The saved form of a timer, {"p": ratio}; a timer the game has not created yet saves as null.</summary>
-    public JsonObject? WriteProgress(Progress? progress)
-    {
-        if (progress is null)
-        {
-            return null;
-        }
-
-        var ratio = progress.Percentage;
-        return new JsonObject { [ArchiveKey.Progress.Percentage] = float.IsFinite(ratio) ? ratio : 1f };
-    }
+    public JsonObject? WriteProgress(Progress? progress) => progress?.DumpArchive();
 
     private static double Real(double value, string what)
     {

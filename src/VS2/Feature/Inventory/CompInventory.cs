@@ -25,6 +25,20 @@ public class CompInventory : IInventory
     /// <summary>Each cost is checked on its own against the holding, so a key named twice is not summed.</summary>
     public virtual bool HasEnough(IEnumerable<SNU> costs)
     {
+        // Affordability is checked for every building on every tick: walk price lists without an enumerator.
+        if (costs is List<SNU> list)
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (!HasEnough(list[i].K, list[i].V))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
         foreach (var cost in costs)
         {
             if (!HasEnough(cost.K, cost.V))

@@ -46,6 +46,12 @@ public abstract class AdServiceFixture : IsolatedServices
     /// <summary>One frame: the dispatcher runs what the network handed over.</summary>
     protected void Pass() => _host.Step(0.05f);
 
+    /// <summary>Presses and releases at the centre of a widget, one frame each.</summary>
+    protected void TapOn(Engine.Scene.Component widget) =>
+        _host.Tap(((Engine.Ui.Layout.RectTransform)widget.SceneObject.Transform).WorldRect.Center);
+
+    protected void TapAt(System.Numerics.Vector2 point) => _host.Tap(point);
+
     protected void Watch(IAdService service, string placement) =>
         service.ShowVideoAd(
             placement,

@@ -83,6 +83,12 @@ public abstract class StoreFixture : IsolatedServices
 
     protected void Pass() => _host.Step(1f / 60f);
 
+    /// <summary>Presses and releases at the centre of a widget, one frame each.</summary>
+    protected void TapOn(Engine.Scene.Component widget) =>
+        _host.Tap(((Engine.Ui.Layout.RectTransform)widget.SceneObject.Transform).WorldRect.Center);
+
+    protected void TapAt(System.Numerics.Vector2 point) => _host.Tap(point);
+
     protected void Passes(int count)
     {
         for (var i = 0; i < count; i++)

@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Scene;
+using Engine.Ui.Canvases;
+using Engine.Ui.Style;
+using Engine.Ui.Widgets;
+
+namespace ZanKit.Services.Ads.Simulated;
+
+/// <summary>
+/// Draws the simulated ad on screen: a full-window overlay above everything that swallows every tap beneath it,
+/// with a countdown and a close button. It runs the countdown with unscaled time, so a paused game still counts.
+/// </summary>
+public sealed class SimulatedAdOverlay : Component
+{
+    public const int SortOrder = 32_000;
+
+    private SimulatedAdNetwork? _network;
+    private SimulatedAdShow? _show;
+    private Canvas? _canvas;
+    private Text? _countdown;
+    private Text? _closeLabel;
+    private int _shownSeconds = -1;
+
+    /// <summary>The close button of the ad on screen, or null.</summary>
+    public Button? CloseButton { get; private set; }
+
+    /// <summary>Puts an overlay over every ad the network starts to show.</summary>
+    public static SimulatedAdOverlay Create(SimulatedAdNetwork network)
+    {
+        ArgumentNullException.ThrowIfNull(network);
+        var node = new SceneObject("Simulated ad overlay");
+        SceneObject.DontDestroyOnLoad(node);
+        var overlay = node.AddComponent<SimulatedAdOverlay>();
+        overlay._network = network;
+        network.ShowStarted += overlay.Present;
+        return overlay;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (_show is null)
+        {
+            return;
+        }
+
+        _show.Update(Engine.Time.UnscaledDeltaTime);
+        if (_show.IsClosed)
+        {
+            Dismiss();
+            return;
+        }
+
+        Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_network is not null)
+        {
+            _network.ShowStarted -= Present;
+        }
+
+        Dismiss();
+        base.OnDestroy();
+    }
+
+    private void Present(SimulatedAdShow show)
+    {
+        Dismiss();
+        _show = show;
+        _canvas = UiBuilder.Canvas("Simulated ad", SortOrder);
+        SceneObject.DontDestroyOnLoad(_canvas.SceneObject);
+        var root = _canvas.SceneObject;
+        UiBuilder.Image(UiBuilder.Stretched(root, "Blocker"), UiPalette.SpaceDeep, raycast: true);
+        UiBuilder.Label(Row(root, "Title", 0.78f, 120f), "Advertisement", UiMetrics.TitleSize, bold: true);
+        UiBuilder.Label(Row(root, "Note", 0.68f, 160f), "A simulated ad: no ad network and no real advertiser are involved.",
+            UiMetrics.CaptionSize, UiPalette.TextSecondary);
+        _countdown = UiBuilder.Label(Row(root, "Countdown", 0.5f, 140f), "", UiMetrics.HeadingSize, UiPalette.AccentBright, bold: true);
+        CloseButton = UiBuilder.Button(
+            UiBuilder.Box(root, "Close", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(560f, UiMetrics.ButtonHeight)), "Close");
+        _closeLabel = CloseButton.SceneObject.GetComponentInChildren<Text>();
+        CloseButton.OnClick.AddListener(show.Close);
+        _shownSeconds = -1;
+        Refresh();
+    }
+
+    private static Engine.Ui.Layout.RectTransform Row(SceneObject parent, string name, float height, float size) =>
+        UiBuilder.Box(parent, name, new Vector2(0.5f, height), Vector2.Zero, new Vector2(UiMetrics.ReferenceWidth - (2 * UiMetrics.Margin), size));
+
+    // Texts change once a second, not every frame.
+    private void Refresh()
+    {
+        var show = _show!;
+        var seconds = show.IsFinished ? 0 : (int)MathF.Ceiling(show.SecondsLeft);
+        if (seconds == _shownSeconds)
+        {
+            return;
+        }
+
+        _shownSeconds = seconds;
+        if (show.IsFinished)
+        {
+            _countdown!.Value = show.IsRewarded ? "Reward earned" : "";
+            _closeLabel!.Value = "Close";
+            return;
+        }
+
+        var left = seconds.ToString(CultureInfo.InvariantCulture);
+        _countdown!.Value = show.IsRewarded ? "Reward in " + left + " s" : "Ends in " + left + " s";
+        _closeLabel!.Value = show.IsRewarded ? "Close without reward" : "Close";
+    }
+
+    private void Dismiss()
+    {
+        if (_canvas is not null)
+        {
+            SceneObject.Destroy(_canvas.SceneObject);
+        }
+
+        _canvas = null;
+        _show = null;
+        CloseButton = null;
+        _countdown = null;
+        _closeLabel = null;
+    }
+}
