@@ -70,11 +70,14 @@ public sealed class SDQuest : InfoObject<SDQuest>
         Box = GetStringField("box");
     }
 
-    /// <summary>The quests of planet level <paramref name="lv"/> in table order; none on the in-development planet.</summary>
+    /// <summary>
+    /// The quests of planet level <paramref name="lv"/> in table order; none on the in-development planet (without
+    /// planet rows there is no such planet, and every level keeps its quests).
+    /// </summary>
     public static List<SDQuest> GetQuestsByLevel(int lv)
     {
         var quests = new List<SDQuest>();
-        if (lv == SDPlanet.SDInInDev.Level)
+        if (SDPlanet.All().Count > 0 && lv == SDPlanet.SDInInDev.Level)
         {
             return quests;
         }

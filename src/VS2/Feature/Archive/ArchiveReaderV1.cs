@@ -516,8 +516,102 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 
     private void ReadExpedition(Game game, JsonArray? entries) => NotYetRestored(ArchiveKey.Game.AryExpedition, entries);
 
-    private static void ReadTutorial(Game game, JsonObject? section)
+    /// <summary>
+    /// The step to resume, recomputed from what the player has already reached: the first rule that matches wins.
+    /// A step with no row in the table resumes at the next step that has one.
+    /// </summary>
+    private void ReadTutorial(Game game, JsonObject? section)
     {
+        var saved = section is null ? SDTutorial.tut_welcome_1 : _fields.Int(section, ArchiveKey.Tutorial.Id);
+        var completed = section is not null && _fields.Bool(section, ArchiveKey.Tutorial.IsComplete);
+        var (id, done) = TutorialStep(game, saved, completed);
+        var step = SDTutorial.Get(id);
+        if (step is null)
+        {
+            step = FirstTutorialFrom(id);
+            _fields.Report($"Tutorial step {id} is not in the table; resuming at step {step.Id}");
+        }
+
+        game.CurTutorial = step;
+        game.CurTutCompleted = done;
+        if (section is null)
+        {
+            GameStat.TutStart(step.Key);
+        }
+    }
+
+    private static (int Id, bool Completed) TutorialStep(Game game, int s, bool c)
+    {
+        var level = game.GetPrestige().Level;
+        var first = game.FirstTutorialBuilding();
+        if (s <= SDTutorial.tut_ship_detail_upgrade_4 && AnyShipAboveLevelOne(game))
+        {
+            return (SDTutorial.tut_ship_detail_upgrade_4, true);
+        }
+
+        if (s <= SDTutorial.tut_expedition_complete && (game.DictExpeditions.Count > 0 || level > Global.SHIP_SYS_UNLOCK_LV))
+        {
+            return (SDTutorial.tut_expedition_complete, true);
+        }
+
+        // No stargate can run yet, so only the level tells that the stargate steps are behind the player.
+        if (s <= SDTutorial.tut_station_complete && level > Global.STARGATE_UNLOCK_LV)
+        {
+            return (SDTutorial.tut_station_complete, true);
+        }
+
+        if (s <= SDTutorial.tut_claim_freebox && level > Global.SHOP_UNLOCK_LEVEL)
+        {
+            return (SDTutorial.tut_claim_freebox, true);
+        }
+
+        if (game.AnyCardOwned() && s <= SDTutorial.tut_open_card_detail && first is { Level: >= 1 })
+        {
+            return (SDTutorial.tut_card_detail, c);
+        }
+
+        if (s <= SDTutorial.tut_card_detail_2 && level >= 3)
+        {
+            return (SDTutorial.tut_card_detail_3, true);
+        }
+
+        if (s <= SDTutorial.tut_upgrade_building && game.AnyQuestFinished())
+        {
+            return (SDTutorial.tut_first_quest, true);
+        }
+
+        if (first is { Level: >= 1, IsCollectible: true } && s <= SDTutorial.tut_unlock_building)
+        {
+            return (SDTutorial.tut_collect_building, c);
+        }
+
+        return s >= SDTutorial.tut_tap ? (s, c) : (SDTutorial.tut_welcome_1, false);
+    }
+
+    private static bool AnyShipAboveLevelOne(Game game)
+    {
+        foreach (var ship in game.GetEntitiesOfType<Ship.ShipEntity>())
+        {
+            if (ship.Level > 1)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static SDTutorial FirstTutorialFrom(int id)
+    {
+        foreach (var row in SDTutorial.All())
+        {
+            if (row.Id >= id)
+            {
+                return row;
+            }
+        }
+
+        return SDTutorial.LastTut;
     }
 
     /// <summary>

@@ -195,8 +195,11 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         };
     }
 
-    // The step id joins with the tutorial rows.
-    public JsonObject WriteTutorial(Game game) => new() { [ArchiveKey.Tutorial.IsComplete] = game.CurTutCompleted };
+    public JsonObject WriteTutorial(Game game) => new()
+    {
+        [ArchiveKey.Tutorial.Id] = game.CurTutorial?.Id ?? 0,
+        [ArchiveKey.Tutorial.IsComplete] = game.CurTutCompleted,
+    };
 
     // Entries join with the expeditions.
     public JsonArray WriteExpedition(Game game) => [];

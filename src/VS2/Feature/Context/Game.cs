@@ -14,6 +14,7 @@ using VS2.Feature.Quest;
 using VS2.Feature.Share;
 using VS2.Feature.Shop;
 using VS2.Feature.Stats;
+using VS2.Feature.Tutorial;
 using VS2.Feature.WorldRoot;
 using VS2.Infos;
 using ZanKit.Core;
@@ -54,6 +55,7 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         AddSystem(new PlanetSystem());
         AddSystem(new FactorySystem());
         AddSystem(new ShopProductSystem());
+        AddSystem(new TutorialSystem());
         AddSystem(new DailyProductSystem());
         AddSystem(new FreeGemsProductSystem());
         AddSystem(new StatsSystem());
