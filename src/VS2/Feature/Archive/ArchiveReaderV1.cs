@@ -89,24 +89,11 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
     {
         try
         {
-            read(data is null ? null : Member(data, key));
+            read(data is null ? null : _fields.Member(data, key));
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             _fields.Report($"Save section \"{key}\" failed to load and keeps what it read so far: {ex}");
-        }
-    }
-
-    private JsonNode? Member(JsonObject data, string key)
-    {
-        try
-        {
-            return data.TryGetPropertyValue(key, out var node) ? node : null;
-        }
-        catch (ArgumentException)
-        {
-            _fields.Report($"Save holds \"{key}\" more than once: read as missing");
-            return null;
         }
     }
 
@@ -428,7 +415,7 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         {
             game.NextDailyReward = row;
         }
-        else if (section.ContainsKey(ArchiveKey.Daily.CurId))
+        else if (_fields.Member(section, ArchiveKey.Daily.CurId) is not null)
         {
             _fields.Report($"Daily reward row {id} is not in the table; the first row is next");
         }
