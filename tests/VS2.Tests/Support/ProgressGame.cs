@@ -13,7 +13,28 @@ public abstract class ProgressGame : FeatureFixture
 {
     protected ProgressGame()
     {
-        Tables["globals"] = Tsv.Lines("key|value", "key|string", "CARD_EXCHANGE_RULE_CARD_AMOUNT|2", "MIN_PRODUCE_TIME|0.5");
+        // The constants live for the process, so every one these features read is given here.
+        Tables["globals"] = Tsv.Lines(
+            "key|value",
+            "key|string",
+            "CARD_EXCHANGE_RULE_CARD_AMOUNT|2",
+            "MIN_PRODUCE_TIME|0.5",
+            "OFFLINE_MAX_TIME|43200",
+            "OFFLINE_MIN_TIME|60",
+            "QUEST_MAX_SHOWING|3",
+            "INIT_RES_AMOUNT_R1|0",
+            "INIT_RES_AMOUNT_SCI|0",
+            "NEW_SPECIES_GEM_REWARD_AMOUNT|10",
+            "SCI_AMOUNT_PER_BOOST|5",
+            "DAILY_REWARDS_INTERVAL|72000",
+            "DAILY_REWARDS_INITIAL_TIME|1800",
+            "SHOP_FREE_BOX_CD|14400",
+            "SHOP_FREE_BOX_MAX_COUNT|2",
+            "SHOP_SINGLE_CARD_REFRESH_TIME|3600",
+            "SHOP_UNLOCK_LEVEL|5",
+            "FREE_GEMS_BY_AD_CD_HOURS|2",
+            "FREE_GEMS_BY_AD_MAX_TIMES|12",
+            "IAP_BEGINNER_PACK_LIMIT_TIME|24");
         Tables["r"] = Tsv.Lines(
             "id|key|type|name_key|desc_key|sprite_icon|name_color",
             "id|key|string|string|string|string|string",
