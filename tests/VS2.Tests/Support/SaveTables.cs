@@ -2,7 +2,7 @@ using VS2.Infos;
 
 namespace VS2.Tests.Support;
 
-/// <summary>The small planet of <see cref="BuildingTables"/> plus the shop, daily and tutorial rows that saves name by id.</summary>
+/// <summary>The small planet of <see cref="BuildingTables"/> plus the shop, daily and tutorial rows that saves name by id, and no cards, quests or planets.</summary>
 internal static class SaveTables
 {
     public static void Load()
@@ -18,6 +18,16 @@ internal static class SaveTables
             "id|key|int|string|string|int",
             "1|d1|1|DEFAULT|hc|10",
             "2|d2|2|DEFAULT|sci|50"));
+
+        // No cards, quests or planets: rows that an earlier test loaded would otherwise join every save.
+        SDCard.LoadContent(StaticDataFixture.Cards());
+        SDCardLevel.LoadContent(Tsv.Lines("id|level|star|cost_copies|cost_sci|multiplier|sci_bonus", "id|int|int|int|int|double|double"));
+        SDQuestType.LoadContent(Tsv.Lines("id|brief_desc_key|desc_key", "id|string|string"));
+        SDQuest.LoadContent(Tsv.Lines("id|key|level|type|target|target_value|reward|box", "id|key|int|string|string|double|string|string"));
+        SDPlanet.LoadContent(Tsv.Lines(
+            "id|key|level|prestige_rewards|prestige_box|expedition_duration|expedition_rewards|name_key|desc_key|sprite_icon|template",
+            "id|key|int|string|string|int|string|string|string|string|string"));
+        SDPlanet.ClearCaches();
         SDTutorial.LoadContent(Tsv.Lines(
             "id|key|show_with_delay|bg_opacity|have_highlight_area|click_hightlight_to_finish|hand_direction|tips_position|param|text",
             "id|key|float|float|bool|bool|string|string|string|string",
