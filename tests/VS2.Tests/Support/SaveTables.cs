@@ -2,7 +2,7 @@ using VS2.Infos;
 
 namespace VS2.Tests.Support;
 
-/// <summary>The small planet of <see cref="BuildingTables"/> plus the shop, daily and tutorial rows that saves name by id.</summary>
+/// <summary>The small planet of <see cref="BuildingTables"/> plus the shop, daily, card, ship and tutorial rows that saves name.</summary>
 internal static class SaveTables
 {
     public static void Load()
@@ -18,6 +18,16 @@ internal static class SaveTables
             "id|key|int|string|string|int",
             "1|d1|1|DEFAULT|hc|10",
             "2|d2|2|DEFAULT|sci|50"));
+        SDCard.LoadContent(Tsv.Lines(
+            "id|key|buffs",
+            "id|key|string",
+            "1|card.a|bd.a.01:speed:2",
+            "2|card.b|*:production:2"));
+        SDShip.LoadContent(Tsv.Lines(
+            "id|key",
+            "id|key",
+            "1|ship.a",
+            "2|ship.b"));
         SDTutorial.LoadContent(Tsv.Lines(
             "id|key|show_with_delay|bg_opacity|have_highlight_area|click_hightlight_to_finish|hand_direction|tips_position|param|text",
             "id|key|float|float|bool|bool|string|string|string|string",
