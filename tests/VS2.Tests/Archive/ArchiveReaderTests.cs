@@ -123,14 +123,13 @@ public sealed class ArchiveReaderTests : SaveFixture
     }
 
     [Fact]
-    public void CardsAndShipsGetTheirLevelsAndFlagsSkippingRemovedRows()
+    public void ShipsGetTheirLevelsAndFlagsSkippingRemovedRows()
     {
         var (game, clean) = Read(
-            "{\"ary_cs\":[{\"k\":\"card.b\",\"lv\":4,\"h_c_r\":true},{\"k\":\"card.gone\",\"lv\":1}]," +
-            "\"ary_ship\":[{\"id\":\"ship.b\",\"lv\":3,\"o_t\":5,\"is_o\":true,\"is_n\":false},{\"id\":\"ship.a\",\"lv\":0,\"is_o\":true,\"is_n\":true}]}");
+            "{\"ary_ship\":[{\"id\":\"ship.b\",\"lv\":3,\"o_t\":5,\"is_o\":true,\"is_n\":false},{\"id\":\"ship.gone\",\"lv\":2}," +
+            "{\"id\":\"ship.a\",\"lv\":0,\"is_o\":true,\"is_n\":true}]}");
 
         Assert.False(clean);
-        Assert.Equal([("card.a", 0, false), ("card.b", 4, true)], game.GetEntitiesOfType<VS2.Feature.Card.CardEntity>().Select(c => (c.Id, c.Level, c.HaveCollectRewards)));
         Assert.Equal([("ship.a", 1, true, true), ("ship.b", 3, true, false)], game.GetEntitiesOfType<VS2.Feature.Ship.ShipEntity>().Select(s => (s.Id, s.Level, s.IsOwned, s.IsNew)));
         Assert.Equal(2, LogRecorder.Warnings.Count());
     }
@@ -193,8 +192,8 @@ public sealed class ArchiveReaderTests : SaveFixture
     }
 
     [Theory]
-    [InlineData("{\"ary_q\":[]}", true)]
-    [InlineData("{\"ary_q\":[{\"k\":\"q.a\",\"s\":1,\"p\":{\"p\":0.5}}]}", false)]
+    [InlineData("{\"ary_exp\":[]}", true)]
+    [InlineData("{\"ary_exp\":[{\"s_id\":\"ship.a\",\"p_id\":1,\"e_pro\":{\"p\":0.5},\"id_stat\":\"e1\"}]}", false)]
     public void EntriesThisBuildCannotRestoreMarkTheSaveAsNotReadCompletely(string document, bool clean) =>
         Assert.Equal(clean, Read(document).Clean);
 

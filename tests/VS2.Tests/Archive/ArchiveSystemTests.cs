@@ -183,7 +183,7 @@ public sealed class ArchiveSystemTests : SaveFixture
         var backupKey = SlotKey + "backup/" + Clock.UtcNow.Ticks + "/";
         Assert.Equal(stored, Preferences.GetString(backupKey));
         Assert.Contains(LogRecorder.Warnings, w => w.Contains("kept under " + backupKey, StringComparison.Ordinal));
-        Assert.Contains("\\\"lv\\\":1}", Preferences.GetString(SlotKey), StringComparison.Ordinal);
+        Assert.Contains("\\\"pre\\\":{\\\"lv\\\":1,", Preferences.GetString(SlotKey), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -19,9 +19,6 @@ internal static class BuiltUpGame
         }
 
         game.GetPrestige().Level = 3;
-        game.GetCard("card.a")!.Level = 2;
-        game.GetCard("card.a")!.HaveCollectRewards = true;
-        game.GetCard("card.b")!.Level = 1;
         game.GetShip("ship.b")!.IsOwned = true;
         game.GetShip("ship.b")!.Level = 1;
         game.GetShip("ship.b")!.IsNew = false;

@@ -2,7 +2,7 @@ using VS2.Infos;
 
 namespace VS2.Tests.Support;
 
-/// <summary>The small planet of <see cref="BuildingTables"/> plus the shop, daily, card, ship and tutorial rows that saves name.</summary>
+/// <summary>The small planet of <see cref="BuildingTables"/> plus the shop, daily and tutorial rows that saves name by id, and no cards, quests or planets.</summary>
 internal static class SaveTables
 {
     public static void Load()
@@ -18,11 +18,16 @@ internal static class SaveTables
             "id|key|int|string|string|int",
             "1|d1|1|DEFAULT|hc|10",
             "2|d2|2|DEFAULT|sci|50"));
-        SDCard.LoadContent(Tsv.Lines(
-            "id|key|buffs",
-            "id|key|string",
-            "1|card.a|bd.a.01:speed:2",
-            "2|card.b|*:production:2"));
+
+        // No cards, quests or planets: rows that an earlier test loaded would otherwise join every save.
+        SDCard.LoadContent(StaticDataFixture.Cards());
+        SDCardLevel.LoadContent(Tsv.Lines("id|level|star|cost_copies|cost_sci|multiplier|sci_bonus", "id|int|int|int|int|double|double"));
+        SDQuestType.LoadContent(Tsv.Lines("id|brief_desc_key|desc_key", "id|string|string"));
+        SDQuest.LoadContent(Tsv.Lines("id|key|level|type|target|target_value|reward|box", "id|key|int|string|string|double|string|string"));
+        SDPlanet.LoadContent(Tsv.Lines(
+            "id|key|level|prestige_rewards|prestige_box|expedition_duration|expedition_rewards|name_key|desc_key|sprite_icon|template",
+            "id|key|int|string|string|int|string|string|string|string|string"));
+        SDPlanet.ClearCaches();
         SDShip.LoadContent(Tsv.Lines(
             "id|key",
             "id|key",

@@ -23,6 +23,12 @@ public sealed class TutorialSequencerTests : FeatureFixture
             "id|key|name_key|factory|time|product|amount|cost_inc|cost_base|unlock_lv|sprite_icon",
             "id|key|string|string|float|string|double|float|string|int|string",
             "1|bd.a.01|building_name_101|f1|2|R1|1|1.15|R1:10|1|a01");
+        Tables["cards"] = StaticDataFixture.Cards("1\tcard.a\t");
+        Tables["quest_types"] = Tsv.Lines("id|brief_desc_key|desc_key", "id|string|string", "1|QUEST_BRIEF_DESC_UPGRADE|QUEST_DESC_UPGRADE");
+        Tables["quests"] = Tsv.Lines(
+            "id|key|level|type|target|target_value|reward|box",
+            "id|key|int|string|string|double|string|string",
+            "101|q1|1|1|bd.a.01|5|sci:1|");
         Tables["tutorials"] = Tsv.Lines(
             ["id|key|show_with_delay|bg_opacity|have_highlight_area|click_hightlight_to_finish|hand_direction|tips_position|param|text",
              "id|key|float|float|bool|bool|string|string|string|string",
@@ -153,13 +159,13 @@ public sealed class TutorialSequencerTests : FeatureFixture
                 first.CouldUpgrade = true;
                 break;
             case "quest claimed":
-                game.AddEntity(new QuestEntity("q1")).Status = EQuestStatus.Finished;
+                game.GetQuest("q1")!.Status = EQuestStatus.Finished;
                 break;
             case "card owned":
-                game.AddEntity(new CardEntity("card.a")).Level = 1;
+                game.GetCard("card.a")!.Level = 1;
                 break;
             case "card owned and built":
-                game.AddEntity(new CardEntity("card.a")).Level = 1;
+                game.GetCard("card.a")!.Level = 1;
                 first.Level = 1;
                 break;
             case "shop":

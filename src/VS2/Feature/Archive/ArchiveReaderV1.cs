@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using VS2.Common;
 using VS2.Feature.Components;
 using VS2.Feature.Context;
+using VS2.Feature.Quest;
 using VS2.GameServices;
 using VS2.Infos;
 using ZanKit.Services.Archive;
@@ -154,13 +155,21 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
     }
 
-    // Quests and expeditions join as their features bring their state into the model; until then those
-    // sections keep the new game's values.
     private void ReadCard(Game game, JsonArray? entries)
     {
         game.InitCardsBySd();
-        foreach (var entry in Entries(entries, ArchiveKey.Game.AryCards))
+        if (entries is null)
         {
+            return;
+        }
+
+        foreach (var node in entries)
+        {
+            if (_fields.Object(node, ArchiveKey.Game.AryCards) is not { } entry)
+            {
+                continue;
+            }
+
             var key = _fields.String(entry, ArchiveKey.Card.Key);
             if ((key is null ? null : game.GetCard(key)) is not { } card)
             {
@@ -168,6 +177,7 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
                 continue;
             }
 
+            // Through the level property, so the buff values follow the level.
             card.Level = Level(entry, ArchiveKey.Card.Level, 0, 0);
             card.HaveCollectRewards = _fields.Bool(entry, ArchiveKey.Card.HaveCollectReward);
         }
@@ -186,9 +196,63 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 
         // A planet level below 1 would lock every region: such a value keeps the new game's level.
         prestige.Level = Level(section, ArchiveKey.Prestige.Level, 1, prestige.Level);
+        if (_fields.Timestamp(section, ArchiveKey.Prestige.PrestigeTime) is { } prestigeTime)
+        {
+            prestige.PrestigeTime = prestigeTime;
+        }
+
+        prestige.ProgressTotalValue = SDQuest.GetQuestsByLevel(prestige.Level).Count;
     }
 
-    private void ReadQuest(Game game, JsonArray? entries) => NotYetRestored(ArchiveKey.Game.AryQuest, entries);
+    private void ReadQuest(Game game, JsonArray? entries)
+    {
+        var level = game.GetPrestige().Level;
+        if (level != game.QuestLevel)
+        {
+            game.QuestLevel = level;
+        }
+
+        if (entries is null || entries.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var node in entries)
+        {
+            if (_fields.Object(node, ArchiveKey.Game.AryQuest) is not { } entry)
+            {
+                continue;
+            }
+
+            var key = _fields.String(entry, ArchiveKey.Quest.Key);
+            if ((key is null ? null : game.GetQuest(key)) is not { } quest)
+            {
+                _fields.Report($"Saved quest {key} is not a quest of planet {level}; skipped");
+                continue;
+            }
+
+            var status = _fields.Int(entry, ArchiveKey.Quest.Status);
+            if (!Enum.IsDefined((EQuestStatus)status))
+            {
+                _fields.Report($"Saved quest {key} has no status {status}; it stays inactive");
+                continue;
+            }
+
+            quest.Status = (EQuestStatus)status;
+            if (quest.Status == EQuestStatus.Active)
+            {
+                quest.StartQuest(game);
+            }
+
+            if (quest.Status is EQuestStatus.Active or EQuestStatus.ToBeClaimed)
+            {
+                ReadProgress(quest.Progress, _fields.Object(entry, ArchiveKey.Quest.Progress));
+                quest.Progress.Value = Math.Round(quest.Progress.Value, MidpointRounding.ToEven);
+            }
+        }
+
+        game.GetPrestige().ProgressValue = game.GetFinishedQuests().Count;
+    }
 
     private void ReadRegions(Game game, JsonObject? section)
     {
@@ -452,6 +516,7 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
     }
 
+    // Expeditions join as their feature brings their state into the model; until then none is restored.
     private void ReadExpedition(Game game, JsonArray? entries) => NotYetRestored(ArchiveKey.Game.AryExpedition, entries);
 
     /// <summary>

@@ -97,11 +97,11 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         return entries;
     }
 
-    /// <summary>Owned cards only (level 1 and up), in the game's card order.</summary>
+    /// <summary>Owned cards only, in the game's card order; copies are saved with the inventory.</summary>
     public JsonArray WriteCard(Game game)
     {
         var entries = new JsonArray();
-        foreach (var card in game.GetEntitiesOfType<CardEntity>())
+        foreach (var card in game.GetCards())
         {
             if (card.Level < 1)
             {
@@ -119,11 +119,28 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         return entries;
     }
 
-    // Entries join with the quests.
-    public JsonArray WriteAryQuest(Game game) => [];
+    /// <summary>Every quest of the loaded planet, in the game's quest order.</summary>
+    public JsonArray WriteAryQuest(Game game)
+    {
+        var entries = new JsonArray();
+        foreach (var quest in game.GetQuests())
+        {
+            entries.Add(new JsonObject
+            {
+                [ArchiveKey.Quest.Key] = quest.Id,
+                [ArchiveKey.Quest.Status] = (int)quest.Status,
+                [ArchiveKey.Quest.Progress] = WriteProgress(quest.Progress),
+            });
+        }
 
-    // The prestige time joins with the prestige feature.
-    public JsonObject WritePrestige(Game game) => new() { [ArchiveKey.Prestige.Level] = game.GetPrestige().Level };
+        return entries;
+    }
+
+    public JsonObject WritePrestige(Game game) => new()
+    {
+        [ArchiveKey.Prestige.Level] = game.GetPrestige().Level,
+        [ArchiveKey.Prestige.PrestigeTime] = game.GetPrestige().PrestigeTime,
+    };
 
     public JsonObject WriteAryRegions(Game game)
     {

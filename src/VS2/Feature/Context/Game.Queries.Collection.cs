@@ -8,36 +8,6 @@ namespace VS2.Feature.Context;
 /// <summary>Badge queries of cards, ships, expeditions and the shop.</summary>
 public sealed partial class Game
 {
-    /// <summary>Owned cards (level above 0), by row id.</summary>
-    public List<CardEntity> GetOwnedCards()
-    {
-        var owned = new List<CardEntity>();
-        foreach (var card in GetEntitiesOfType<CardEntity>())
-        {
-            if (card.Level > 0)
-            {
-                owned.Add(card);
-            }
-        }
-
-        owned.Sort(static (a, b) => RowId(a.Id).CompareTo(RowId(b.Id)));
-        return owned;
-    }
-
-    public List<QuestEntity> GetFinishedQuests()
-    {
-        var finished = new List<QuestEntity>();
-        foreach (var quest in GetEntitiesOfType<QuestEntity>())
-        {
-            if (quest.Status == EQuestStatus.Finished)
-            {
-                finished.Add(quest);
-            }
-        }
-
-        return finished;
-    }
-
     public bool AnyCardOwned() => AnyOwnedCard(static _ => true);
 
     public bool AnyQuestFinished()
@@ -106,8 +76,6 @@ public sealed partial class Game
     public bool AnyShipHaveNew() => AnyShipExpComplete() || AnyShipIsIdle() || HaveNewShip() || AnyShipIsUpgradeable();
 
     private bool CardsUnlocked => GetPrestige().Level >= Global.TAB_CARDS_UNLOCK_LEVEL;
-
-    private static int RowId(string key) => SDCard.Get(key)?.Id ?? int.MaxValue;
 
     private bool AnyOwnedCard(Func<CardEntity, bool> test)
     {
