@@ -1,7 +1,6 @@
 using VS2.Feature.Archive;
 using VS2.Feature.Context;
 using VS2.Feature.Expedition;
-using VS2.Feature.Ship;
 using VS2.Infos;
 using VS2.Tests.Support;
 
@@ -77,20 +76,17 @@ public sealed class TutorialRestoreTests : SaveFixture
         "level 3" => ",\"pre\":{\"lv\":3}",
         "level 6" => ",\"pre\":{\"lv\":6}",
         "built and waiting" => ",\"ary_bs\":[{\"k\":\"bd.a.01\",\"lv\":1,\"sci\":0,\"b_c\":true,\"c_p\":1.0}]",
+        "ship at level 2" => ",\"ary_ship\":[{\"id\":\"ship.a\",\"lv\":2,\"is_o\":true,\"is_n\":false}]",
         _ => "",
     };
 
-    // Ships and expeditions are not restored from saves yet; the game holds them before it reads.
+    // Expeditions are not restored from saves yet; the game holds them before it reads.
     private static Game Load(string document, string state)
     {
         var archive = ZanKit.Services.Archive.JsonArchive.FromJson(document);
         archive.Meta.Version = 1;
         var game = new Game(archive, Clock);
-        if (state == "ship at level 2")
-        {
-            game.AddEntity(new ShipEntity("scout")).Level = 2;
-        }
-        else if (state == "expedition")
+        if (state == "expedition")
         {
             game.DictExpeditions["scout"] = new ExpeditionInfo();
         }

@@ -28,6 +28,11 @@ internal static class SaveTables
             "id|key|level|prestige_rewards|prestige_box|expedition_duration|expedition_rewards|name_key|desc_key|sprite_icon|template",
             "id|key|int|string|string|int|string|string|string|string|string"));
         SDPlanet.ClearCaches();
+        SDShip.LoadContent(Tsv.Lines(
+            "id|key",
+            "id|key",
+            "1|ship.a",
+            "2|ship.b"));
         SDTutorial.LoadContent(Tsv.Lines(
             "id|key|show_with_delay|bg_opacity|have_highlight_area|click_hightlight_to_finish|hand_direction|tips_position|param|text",
             "id|key|float|float|bool|bool|string|string|string|string",

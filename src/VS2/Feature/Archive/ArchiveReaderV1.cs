@@ -155,8 +155,6 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
     }
 
-    // Ships, expeditions and the tutorial step join as their features bring their state into the model; until
-    // then those sections keep the new game's values.
     private void ReadCard(Game game, JsonArray? entries)
     {
         game.InitCardsBySd();
@@ -499,8 +497,26 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
     }
 
-    private void ReadShip(Game game, JsonArray? entries) => NotYetRestored(ArchiveKey.Game.AryShips, entries);
+    private void ReadShip(Game game, JsonArray? entries)
+    {
+        game.InitShipsBySd();
+        foreach (var entry in Entries(entries, ArchiveKey.Game.AryShips))
+        {
+            var key = _fields.String(entry, ArchiveKey.Ship.Id);
+            if ((key is null ? null : game.GetShip(key)) is not { } ship)
+            {
+                _fields.Report($"Saved ship {key} has no row; skipped");
+                continue;
+            }
 
+            // A ship starts at level 1: a saved level below it keeps that.
+            ship.Level = Level(entry, ArchiveKey.Ship.Level, 1, ship.Level);
+            ship.IsOwned = _fields.Bool(entry, ArchiveKey.Ship.IsOwned);
+            ship.IsNew = _fields.Bool(entry, ArchiveKey.Ship.IsNew);
+        }
+    }
+
+    // Expeditions join as their feature brings their state into the model; until then none is restored.
     private void ReadExpedition(Game game, JsonArray? entries) => NotYetRestored(ArchiveKey.Game.AryExpedition, entries);
 
     /// <summary>
@@ -599,6 +615,23 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
 
         return SDTutorial.LastTut;
+    }
+
+    /// <summary>The entries of an array section that are objects; any other element is reported and passed over.</summary>
+    private IEnumerable<JsonObject> Entries(JsonArray? entries, string key)
+    {
+        if (entries is null)
+        {
+            yield break;
+        }
+
+        foreach (var node in entries)
+        {
+            if (_fields.Object(node, key) is { } entry)
+            {
+                yield return entry;
+            }
+        }
     }
 
     /// <summary>

@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using VS2.Common;
+using VS2.Feature.Card;
 using VS2.Feature.Components;
 using VS2.Feature.Context;
+using VS2.Feature.Ship;
 using VS2.Infos;
 using ZanKit.Services.Archive;
 using ZanKit.Services.Logging;
@@ -256,8 +258,28 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         [ArchiveKey.Stargate.StargateProgress] = WriteProgress(game.StargateProgress),
     };
 
-    // Entries join with the ships' levels and ownership.
-    public JsonArray WriteShip(Game game) => [];
+    /// <summary>Owned ships only, in the game's ship order. The owned time joins with the ship feature.</summary>
+    public JsonArray WriteShip(Game game)
+    {
+        var entries = new JsonArray();
+        foreach (var ship in game.GetEntitiesOfType<ShipEntity>())
+        {
+            if (!ship.IsOwned)
+            {
+                continue;
+            }
+
+            entries.Add(new JsonObject
+            {
+                [ArchiveKey.Ship.Id] = ship.Id,
+                [ArchiveKey.Ship.Level] = ship.Level,
+                [ArchiveKey.Ship.IsOwned] = ship.IsOwned,
+                [ArchiveKey.Ship.IsNew] = ship.IsNew,
+            });
+        }
+
+        return entries;
+    }
 
     /// <summary>The saved form of a timer, {"p": ratio}; a timer the game has not created yet saves as null.</summary>
     public JsonObject? WriteProgress(Progress? progress) => progress?.DumpArchive();
