@@ -18,6 +18,7 @@ internal sealed class RaylibFonts
 
     private readonly Dictionary<(int Font, int Face, int Step), Atlas> _atlases = [];
     private readonly Dictionary<TrueTypeFace, byte[]> _files = [];
+    private bool _anyWanting;
 
     public FontFaces Faces { get; } = new();
 
@@ -60,14 +61,21 @@ internal sealed class RaylibFonts
                 last = AtlasFor(font, face, step);
             }
 
-            last.Want(rune.Value);
+            _anyWanting |= last.Want(rune.Value);
         }
 
+        if (!_anyWanting)
+        {
+            return;
+        }
+
+        _anyWanting = false;
         foreach (var atlas in _atlases.Values)
         {
             if (atlas.NeedsRebuild)
             {
                 Rebuild(font, atlas);
+                _anyWanting |= atlas.NeedsRebuild;
             }
         }
     }
@@ -82,12 +90,12 @@ internal sealed class RaylibFonts
                 // The main file gets Latin and Cyrillic at once, so most texts never rebuild.
                 for (var c = 32; c < 127; c++)
                 {
-                    atlas.Want(c);
+                    _anyWanting |= atlas.Want(c);
                 }
 
                 for (var c = 0x400; c < 0x460; c++)
                 {
-                    atlas.Want(c);
+                    _anyWanting |= atlas.Want(c);
                 }
             }
 
@@ -156,12 +164,16 @@ internal sealed class RaylibFonts
 
         public Raylib_cs.Font Font => _font;
 
-        public void Want(int codepoint)
+        /// <summary>Adds a character; true when it was new, so the atlas must be rebuilt.</summary>
+        public bool Want(int codepoint)
         {
-            if (_codepoints.Add(codepoint))
+            if (!_codepoints.Add(codepoint))
             {
-                NeedsRebuild = true;
+                return false;
             }
+
+            NeedsRebuild = true;
+            return true;
         }
 
         public int[] Codepoints() => [.. _codepoints];

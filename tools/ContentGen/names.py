@@ -89,6 +89,12 @@ class Name:
         return {lan: forms.get(lan, self.latin) for lan in languages}
 
 
+# generated names that are real words, real names or brands in one of our languages
+_BLOCKED = {"Toruk", "Tako", "Tomino", "Titor", "Gaze", "Sine", "Levis", "Baruk", "Taru", "Aze", "Lazo", "Neve",
+            "Oko", "Emak", "Kudon", "Karu", "Duge", "Sake", "Kami", "Baka", "Mama", "Papa", "Dada", "Nana", "Tora",
+            "Sudoku", "Kara", "Mars", "Luna", "Sol", "Vega", "Terra", "Gaia", "Dune", "Kobol", "Endor", "Naboo"}
+
+
 def generate(count, seed, min_syllables=2, max_syllables=3, taken=None):
     """`count` distinct names; deterministic for a seed. `taken` holds Latin forms to avoid."""
     rng = random.Random(seed)
@@ -107,7 +113,7 @@ def generate(count, seed, min_syllables=2, max_syllables=3, taken=None):
         final = rng.choice([None, None, "n", "r", "s", "k", "th"]) if n < 3 or rng.random() < 0.3 else None
         name = Name(syllables, final)
         latin = name.latin
-        if latin in seen or len(latin) > 10 or any(a == b for a, b in zip(syllables, syllables[1:])):
+        if latin in seen or latin in _BLOCKED or len(latin) > 10 or any(a == b for a, b in zip(syllables, syllables[1:])):
             continue
         seen.add(latin)
         names.append(name)

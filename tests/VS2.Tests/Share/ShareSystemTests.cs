@@ -12,7 +12,7 @@ public sealed class ShareSystemTests : FeatureFixture
 
     public ShareSystemTests()
     {
-        Tables["cards"] = Tsv.Lines("id|key|buffs", "id|key|string", "1|card.pilot|");
+        Tables["cards"] = StaticDataFixture.Cards("1\tcard.pilot\t");
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using VS2.Common;
+using VS2.Feature.Card;
 using VS2.Feature.Components;
 using VS2.Feature.Context;
+using VS2.Feature.Ship;
 using VS2.Infos;
 using ZanKit.Services.Archive;
 using ZanKit.Services.Logging;
@@ -95,14 +97,50 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         return entries;
     }
 
-    // Entries join with the cards' levels.
-    public JsonArray WriteCard(Game game) => [];
+    /// <summary>Owned cards only, in the game's card order; copies are saved with the inventory.</summary>
+    public JsonArray WriteCard(Game game)
+    {
+        var entries = new JsonArray();
+        foreach (var card in game.GetCards())
+        {
+            if (card.Level < 1)
+            {
+                continue;
+            }
 
-    // Entries join with the quests.
-    public JsonArray WriteAryQuest(Game game) => [];
+            entries.Add(new JsonObject
+            {
+                [ArchiveKey.Card.Key] = card.Id,
+                [ArchiveKey.Card.Level] = card.Level,
+                [ArchiveKey.Card.HaveCollectReward] = card.HaveCollectRewards,
+            });
+        }
 
-    // The prestige time joins with the prestige feature.
-    public JsonObject WritePrestige(Game game) => new() { [ArchiveKey.Prestige.Level] = game.GetPrestige().Level };
+        return entries;
+    }
+
+    /// <summary>Every quest of the loaded planet, in the game's quest order.</summary>
+    public JsonArray WriteAryQuest(Game game)
+    {
+        var entries = new JsonArray();
+        foreach (var quest in game.GetQuests())
+        {
+            entries.Add(new JsonObject
+            {
+                [ArchiveKey.Quest.Key] = quest.Id,
+                [ArchiveKey.Quest.Status] = (int)quest.Status,
+                [ArchiveKey.Quest.Progress] = WriteProgress(quest.Progress),
+            });
+        }
+
+        return entries;
+    }
+
+    public JsonObject WritePrestige(Game game) => new()
+    {
+        [ArchiveKey.Prestige.Level] = game.GetPrestige().Level,
+        [ArchiveKey.Prestige.PrestigeTime] = game.GetPrestige().PrestigeTime,
+    };
 
     public JsonObject WriteAryRegions(Game game)
     {
@@ -159,8 +197,11 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         };
     }
 
-    // The step id joins with the tutorial rows.
-    public JsonObject WriteTutorial(Game game) => new() { [ArchiveKey.Tutorial.IsComplete] = game.CurTutCompleted };
+    public JsonObject WriteTutorial(Game game) => new()
+    {
+        [ArchiveKey.Tutorial.Id] = game.CurTutorial?.Id ?? 0,
+        [ArchiveKey.Tutorial.IsComplete] = game.CurTutCompleted,
+    };
 
     // Entries join with the expeditions.
     public JsonArray WriteExpedition(Game game) => [];
@@ -217,8 +258,28 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         [ArchiveKey.Stargate.StargateProgress] = WriteProgress(game.StargateProgress),
     };
 
-    // Entries join with the ships' levels and ownership.
-    public JsonArray WriteShip(Game game) => [];
+    /// <summary>Owned ships only, in the game's ship order. The owned time joins with the ship feature.</summary>
+    public JsonArray WriteShip(Game game)
+    {
+        var entries = new JsonArray();
+        foreach (var ship in game.GetEntitiesOfType<ShipEntity>())
+        {
+            if (!ship.IsOwned)
+            {
+                continue;
+            }
+
+            entries.Add(new JsonObject
+            {
+                [ArchiveKey.Ship.Id] = ship.Id,
+                [ArchiveKey.Ship.Level] = ship.Level,
+                [ArchiveKey.Ship.IsOwned] = ship.IsOwned,
+                [ArchiveKey.Ship.IsNew] = ship.IsNew,
+            });
+        }
+
+        return entries;
+    }
 
     /// <summary>The saved form of a timer, {"p": ratio}; a timer the game has not created yet saves as null.</summary>
     public JsonObject? WriteProgress(Progress? progress) => progress?.DumpArchive();

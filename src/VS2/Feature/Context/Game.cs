@@ -1,15 +1,20 @@
 using VS2.Common;
 using VS2.Feature.Archive;
 using VS2.Feature.Building;
+using VS2.Feature.Card;
 using VS2.Feature.Components;
 using VS2.Feature.Daily;
 using VS2.Feature.Factory;
 using VS2.Feature.FlyAd;
 using VS2.Feature.FreeGems;
 using VS2.Feature.Inventory;
+using VS2.Feature.Offline;
+using VS2.Feature.Prestige;
+using VS2.Feature.Quest;
 using VS2.Feature.Share;
 using VS2.Feature.Shop;
 using VS2.Feature.Stats;
+using VS2.Feature.Tutorial;
 using VS2.Feature.WorldRoot;
 using VS2.Infos;
 using ZanKit.Core;
@@ -45,12 +50,17 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         AddSystem(new StaticDataSystem());
         AddSystem(new ArchiveSystem());
         AddSystem(new BuildingProductSystem());
+        AddSystem(new CardSystem());
+        AddSystem(new QuestProductSystem());
+        AddSystem(new PlanetSystem());
         AddSystem(new FactorySystem());
         AddSystem(new ShopProductSystem());
+        AddSystem(new TutorialSystem());
         AddSystem(new DailyProductSystem());
         AddSystem(new FreeGemsProductSystem());
         AddSystem(new StatsSystem());
         AddSystem(new WorldRootSystem());
+        AddSystem(new OfflineSystem());
         AddSystem(new ShareSystem());
         AddSystem(new FlyAdSystem());
     }
@@ -99,8 +109,6 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
     public int OfflineTime { get; set; }
 
     public bool InPrestige { get; set; }
-
-    public int QuestLevel { get; set; }
 
     public bool IsShipUnlocked { get; set; }
 
