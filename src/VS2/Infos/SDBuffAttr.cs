@@ -1,8 +1,38 @@
 using ZanKit.Libs.StaticTable;
+using ZanKit.Services.Localization;
 
 namespace VS2.Infos;
 
-/// <summary>A row of the static data; its columns and queries join with the feature that reads them.</summary>
+/// <summary>What a buff changes; the row key is the attribute name buffs use.</summary>
 public sealed partial class SDBuffAttr : InfoObject<SDBuffAttr>
 {
+    public const int auto = 1;
+    public const int speed = 2;
+    public const int production = 3;
+    public const int sci_bonus = 4;
+    public const int cost_reduce = 5;
+    public const int explore_duration_percent = 9;
+    public const int explore_duration_const = 10;
+    public const int explore_material = 11;
+    public const int ad_ratio = 13;
+    public const int explore_card = 16;
+    public const int explore_extra_loot_percent = 23;
+    public const int explore_extra_loot_const = 24;
+
+    /// <summary>The attributes that act on expeditions begin with it.</summary>
+    public const string ExplorePrefix = "explore_";
+
+    /// <summary>Localization key of the description, a format with {0} for the value.</summary>
+    public string DescKey { get; private set; } = "";
+
+    public string SpriteIcon { get; private set; } = "";
+
+    public string DisplayInfo => DescKey.L();
+
+    public override void Init(OrderedDictionary<string, string> dict)
+    {
+        base.Init(dict);
+        DescKey = GetStringField("desc_key");
+        SpriteIcon = GetStringField("sprite_icon");
+    }
 }

@@ -56,7 +56,7 @@ public sealed class ArchiveReaderTests : SaveFixture
     {
         var (game, _) = Read("{\"ad_b_p\":{\"p\":" + ratio + "}}");
 
-        Assert.Equal(value, game.AdBoostTimeProgress.Value);
+        Assert.Equal(value, game.AdBoostTimeProgress.Value / game.AdBoostTimeProgress.TotalValue);
         Assert.Empty(LogRecorder.Warnings);
     }
 

@@ -162,8 +162,22 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     // The step id joins with the tutorial rows.
     public JsonObject WriteTutorial(Game game) => new() { [ArchiveKey.Tutorial.IsComplete] = game.CurTutCompleted };
 
-    // Entries join with the expeditions.
-    public JsonArray WriteExpedition(Game game) => [];
+    public JsonArray WriteExpedition(Game game)
+    {
+        var entries = new JsonArray();
+        foreach (var expedition in game.DictExpeditions.Values)
+        {
+            entries.Add(new JsonObject
+            {
+                [ArchiveKey.Expedition.ShipId] = expedition.Ship.Id,
+                [ArchiveKey.Expedition.PlanetId] = expedition.Planet.Id,
+                [ArchiveKey.Expedition.ExpProgress] = WriteProgress(expedition.ExpProgress),
+                [ArchiveKey.Expedition.Id4Stat] = expedition.StatId,
+            });
+        }
+
+        return entries;
+    }
 
     public JsonObject WriteDaily(Game game) => new()
     {
@@ -212,13 +226,33 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
 
     public JsonObject WriteStargate(Game game) => new()
     {
-        // The running gate's id joins with the stargate entities; until then none runs.
-        [ArchiveKey.Stargate.CurActiveStargate] = null,
+        [ArchiveKey.Stargate.CurActiveStargate] = game.CurActiveStargate?.Id,
         [ArchiveKey.Stargate.StargateProgress] = WriteProgress(game.StargateProgress),
     };
 
-    // Entries join with the ships' levels and ownership.
-    public JsonArray WriteShip(Game game) => [];
+    /// <summary>Owned ships only: a ship not owned is what a new game has.</summary>
+    public JsonArray WriteShip(Game game)
+    {
+        var entries = new JsonArray();
+        foreach (var ship in game.GetShips())
+        {
+            if (!ship.IsOwned)
+            {
+                continue;
+            }
+
+            entries.Add(new JsonObject
+            {
+                [ArchiveKey.Ship.Id] = ship.Id,
+                [ArchiveKey.Ship.Level] = ship.Level,
+                [ArchiveKey.Ship.OwnedTime] = ship.OwnedTime,
+                [ArchiveKey.Ship.IsOwned] = ship.IsOwned,
+                [ArchiveKey.Ship.IsNew] = ship.IsNew,
+            });
+        }
+
+        return entries;
+    }
 
     /// <summary>The saved form of a timer, {"p": ratio}; a timer the game has not created yet saves as null.</summary>
     public JsonObject? WriteProgress(Progress? progress) => progress?.DumpArchive();
