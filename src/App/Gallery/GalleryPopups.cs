@@ -14,12 +14,26 @@ internal static class GalleryPopups
     public const string Confirm = "GalleryConfirm";
     public const string Prompt = "GalleryPrompt";
     public const string Tips = "GalleryTips";
+    public const string Page = "GalleryPage";
 
     public static void Register()
     {
         TemplateRegistry.Register(Confirm, () => Build<ZanUiConfirmView>(Confirm, new Vector2(900, 700)));
         TemplateRegistry.Register(Prompt, () => Build<ZanUiPromptView>(Prompt, new Vector2(900, 640)));
         TemplateRegistry.Register(Tips, () => Build<ZanUiTips>(Tips, new Vector2(760, 220)));
+        TemplateRegistry.Register(Page, BuildPage);
+    }
+
+    // A page of the paged list: a card with a glow and a label.
+    private static SceneObject BuildPage()
+    {
+        var root = new SceneObject(Page, null, new RectTransform());
+        var card = UiBuilder.Stretched(root, "Card");
+        card.SizeDelta = new Vector2(-24, -16);
+        UiBuilder.Image(card, UiPalette.CellHighlight, UiShapes.RoundedRect);
+        UiBuilder.Image(UiBuilder.Box(card.SceneObject, "Glow", new Vector2(0.15f, 0.5f), Vector2.Zero, new Vector2(180, 180)), UiPalette.Accent, UiShapes.Glow);
+        UiBuilder.Label(root, "Label", "", UiMetrics.HeadingSize, UiPalette.TextPrimary, bold: true);
+        return root;
     }
 
     private static SceneObject Build<T>(string name, Vector2 size)

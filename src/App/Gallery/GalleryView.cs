@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Scene;
+using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Typography;
@@ -20,6 +21,7 @@ internal sealed class GalleryView : ZanScene
     private Text? _percent;
     private Text? _status;
     private ZanUiListView? _list;
+    private PagedScrollList? _pages;
     private int _shownPercent = -1;
 
     protected override void Awake()
@@ -47,6 +49,8 @@ internal sealed class GalleryView : ZanScene
         Paragraph(content);
         Inputs(content);
         List(content);
+        Pages(content);
+        Highlight(root, content);
         Popups(content);
         SetLanguage(0);
     }
@@ -163,6 +167,45 @@ internal sealed class GalleryView : ZanScene
         _list.DelegateGetCell = MakeCell;
     }
 
+    private void Pages(SceneObject content)
+    {
+        var row = Section(content, "pages", 260);
+        var viewport = UiBuilder.Stretched(row.SceneObject, "Viewport");
+        viewport.SizeDelta = new Vector2(-40, -40);
+        UiBuilder.Image(viewport, UiPalette.SpaceDeep.WithAlpha(0.01f), raycast: true);
+        viewport.SceneObject.AddComponent<RectMask2D>();
+        var pagesContent = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0f, 1f), Pivot = new Vector2(0f, 0.5f), SizeDelta = Vector2.Zero };
+        _ = new SceneObject("Content", viewport.SceneObject, pagesContent);
+        var pages = viewport.SceneObject.AddComponent<PagedScrollList>();
+        pages.Content = pagesContent;
+        pages.ItemWidth = UiMetrics.ReferenceWidth - 2 * UiMetrics.Margin - 40;
+        pages.Init(6, index => MakePage(pages, index));
+        _pages = pages;
+    }
+
+    private SceneObject MakePage(PagedScrollList pages, int index)
+    {
+        var page = pages.CreateItem(GalleryPopups.Page);
+        ((RectTransform)page.Transform).SizeDelta = new Vector2(pages.ItemWidth, 0f);
+        var label = page.FindChild("Label")!.GetComponent<Text>()!;
+        label.Value = string.Format(CultureInfo.InvariantCulture, GalleryTexts.Get("page", _language), index + 1);
+        return page;
+    }
+
+    private void Highlight(SceneObject root, SceneObject content)
+    {
+        var row = Section(content, "highlight", 150);
+        var target = UiBuilder.Button(UiBuilder.Box(row.SceneObject, "Target", new Vector2(0.5f), Vector2.Zero, new Vector2(560, UiMetrics.ButtonHeight)), "");
+        Localized(Label(target), "highlight_body");
+        var shade = UiBuilder.Stretched(root, "Highlight");
+        var mask = shade.SceneObject.AddComponent<HoleMask>();
+        mask.Color = UiPalette.Mask;
+        mask.Target = (RectTransform)target.Transform;
+        mask.Padding = 12f;
+        shade.SceneObject.SetActive(false);
+        target.OnClick.AddListener(() => shade.SceneObject.SetActive(!shade.SceneObject.ActiveSelf));
+    }
+
     private void Popups(SceneObject content)
     {
         var row = Section(content, "popups", 150);
@@ -230,6 +273,7 @@ internal sealed class GalleryView : ZanScene
         }
 
         _list!.LoadData(new[] { 1, 2, 3, 4, 5 });
+        _pages?.Reset();
     }
 
     private void Report(string what) => _status!.Value = what;

@@ -49,6 +49,38 @@ public sealed class AudioService : IAudioService, IDisposable
         return clip;
     }
 
+    public IReadOnlyList<AudioClip> LoadFolder(string folder)
+    {
+        var prefix = folder.TrimEnd('/') + "/";
+        var paths = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var path in _generators.Keys)
+        {
+            if (path.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                paths.Add(path);
+            }
+        }
+
+        if (ResolveInside(prefix + "x") is { } probe && Path.GetDirectoryName(probe) is { } directory && Directory.Exists(directory))
+        {
+            foreach (var file in Directory.EnumerateFiles(directory, "*.wav"))
+            {
+                paths.Add(prefix + Path.GetFileNameWithoutExtension(file));
+            }
+        }
+
+        var clips = new List<AudioClip>(paths.Count);
+        foreach (var path in paths)
+        {
+            if (LoadClip(path) is { } clip)
+            {
+                clips.Add(clip);
+            }
+        }
+
+        return clips;
+    }
+
     public void RegisterClip(string path, Func<AudioClip> generate) => _generators[path] = generate;
 
     public AudioSource CreateSource(AudioGroup group)

@@ -12,6 +12,9 @@ public interface IAudioService
     /// <summary>The clip at a resource path (the same object for the same path), or null with a warning.</summary>
     AudioClip? LoadClip(string path);
 
+    /// <summary>Every clip in a resource folder (files and generated clips registered under it), ordered by path.</summary>
+    IReadOnlyList<AudioClip> LoadFolder(string folder);
+
     /// <summary>Makes <paramref name="path"/> resolve to a clip generated in code (when no file exists there).</summary>
     void RegisterClip(string path, Func<AudioClip> generate);
 

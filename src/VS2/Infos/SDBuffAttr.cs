@@ -3,8 +3,8 @@ using ZanKit.Services.Localization;
 
 namespace VS2.Infos;
 
-/// <summary>What a buff changes; the row key is the attribute name buffs use.</summary>
-public sealed partial class SDBuffAttr : InfoObject<SDBuffAttr>
+/// <summary>What a buff changes; the row key is the attribute name that buffs use.</summary>
+public sealed class SDBuffAttr : InfoObject<SDBuffAttr>
 {
     public const int auto = 1;
     public const int speed = 2;
@@ -19,10 +19,10 @@ public sealed partial class SDBuffAttr : InfoObject<SDBuffAttr>
     public const int explore_extra_loot_percent = 23;
     public const int explore_extra_loot_const = 24;
 
-    /// <summary>The attributes that act on expeditions begin with it.</summary>
+    /// <summary>Attributes that act on expeditions begin with this.</summary>
     public const string ExplorePrefix = "explore_";
 
-    /// <summary>Localization key of the description, a format with {0} for the value.</summary>
+    /// <summary>Localization key of a format with {0} for the value.</summary>
     public string DescKey { get; private set; } = "";
 
     public string SpriteIcon { get; private set; } = "";

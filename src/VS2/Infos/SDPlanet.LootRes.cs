@@ -2,14 +2,15 @@ namespace VS2.Infos;
 
 public sealed partial class SDPlanet
 {
-    /// <summary>One resource an expedition to the planet brings back, between two whole amounts.</summary>
+    /// <summary>One expedition loot entry of a planet: the resource, its amount range and the bracket of its middle.</summary>
     public sealed class LootRes
     {
-        public LootRes(SDR r, int min, int max)
+        public LootRes(SDR r, int min, int max, SDPlanetResRange? sdResRange)
         {
             R = r;
             Min = min;
             Max = max;
+            SdResRange = sdResRange;
         }
 
         public SDR R { get; }
@@ -17,5 +18,7 @@ public sealed partial class SDPlanet
         public int Min { get; }
 
         public int Max { get; }
+
+        public SDPlanetResRange? SdResRange { get; }
     }
 }

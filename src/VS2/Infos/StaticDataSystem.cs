@@ -1,5 +1,6 @@
 using VS2.Feature.Buffs;
 using VS2.Feature.Context;
+using VS2.Feature.Quest;
 using ZanKit.Core;
 using ZanKit.Services;
 using ZanKit.Services.Assets;
@@ -94,6 +95,24 @@ public sealed class StaticDataSystem : ZanSystem<Game>
         foreach (var table in LoadOrder)
         {
             table.Load(assets.LoadTsvText(table.Name), table.Name);
+        }
+
+        ValidateQuestTypes();
+    }
+
+    /// <summary>
+    /// Every quest names a quest type that has a tracker. A bad row fails the start here, naming the row, instead
+    /// of failing later when its planet's quests load (a prestige would then stop half way).
+    /// </summary>
+    public static void ValidateQuestTypes()
+    {
+        foreach (var quest in SDQuest.All())
+        {
+            var type = SDQuestType.Table.Objects.Find(t => t.Key == quest.Type);
+            if (type is null || !QuestBehaviour.HasBehaviour(type.Id))
+            {
+                throw new InvalidDataException($"Table 'quests', quest {quest.Key}: unknown quest type '{quest.Type}'");
+            }
         }
     }
 

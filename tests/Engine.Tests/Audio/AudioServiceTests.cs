@@ -111,6 +111,20 @@ public sealed class AudioServiceTests : IDisposable
         Assert.Equal(-0.5f, clip.Samples[2], 3);
     }
 
+    [Fact]
+    public void A_folder_lists_its_files_and_generated_clips_by_path()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "Music"));
+        File.WriteAllBytes(Path.Combine(_root, "Music", "b_song.wav"), WavFormat.Encode([0f], 8000));
+        _audio.RegisterClip("Music/a_song", static () => new AudioClip("a", [0f]));
+        _audio.RegisterClip("Effects/tap", static () => new AudioClip("tap", [0f]));
+
+        var clips = _audio.LoadFolder("Music");
+
+        Assert.Equal(["a", "Music/b_song"], clips.Select(static c => c.Name));
+        Assert.Same(clips[1], _audio.LoadClip("Music/b_song"));
+    }
+
     [Theory]
     [InlineData("../secret")]
     [InlineData("Audio/../../secret")]

@@ -39,10 +39,14 @@ public sealed class LayoutGroupTests : UiFixture
         UiSystem.Current.Refresh();
         Assert.Equal(new Rect(84, 0, 220, 50), b.WorldRect);
 
-        a.SizeDelta = new Vector2(220, a.SizeDelta.Y);
+        a.SceneObject.AddComponent<LayoutElement>().PreferredWidth = 220;
+        var ignored = NewRect(strip.SceneObject, "ignored", Vector2.Zero, Vector2.Zero, Vector2.Zero, new(1, 1), new(5, 5));
+        ignored.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         UiSystem.Current.Refresh();
 
         Assert.Equal(new Rect(224, 0, 220, 50), b.WorldRect);
+        Assert.Equal(new Rect(0, 0, 220, 50), a.WorldRect);
+        Assert.Equal(new Rect(1, 1, 5, 5), ignored.WorldRect);
     }
 
     [Fact]

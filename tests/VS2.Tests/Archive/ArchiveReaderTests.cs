@@ -29,7 +29,7 @@ public sealed class ArchiveReaderTests : SaveFixture
         Assert.Equal(1, game.GetPrestige().Level);
         Assert.Equal(NowMs, game.StopTime);
         Assert.Equal(Engine.Application.Version, game.AppInitVer);
-        Assert.Equal(["EStageStart id=1", "property level=1"], Stat.Calls);
+        Assert.Equal(["EStageStart id=1", "property level=1", "ETutStart id=tut_1"], Stat.Calls);
         Assert.Empty(LogRecorder.Warnings);
     }
 

@@ -183,7 +183,7 @@ public sealed class ArchiveSystemTests : SaveFixture
         var backupKey = SlotKey + "backup/" + Clock.UtcNow.Ticks + "/";
         Assert.Equal(stored, Preferences.GetString(backupKey));
         Assert.Contains(LogRecorder.Warnings, w => w.Contains("kept under " + backupKey, StringComparison.Ordinal));
-        Assert.Contains("\\\"lv\\\":1}", Preferences.GetString(SlotKey), StringComparison.Ordinal);
+        Assert.Contains("\\\"pre\\\":{\\\"lv\\\":1,", Preferences.GetString(SlotKey), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -225,6 +225,38 @@ public sealed class ArchiveSystemTests : SaveFixture
         var archive = await ArchiveSystem.LoadLocalArchiveById(null, ArchiveKey.DefaultArchiveId);
 
         Assert.Equal(4, ((JsonObject)archive!.Data!)["pre"]!["lv"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public async Task WhenTheCopyCannotBeMadeTheGameStartsButNeverOverwritesTheSlot()
+    {
+        var old = ArchiveSystem.CreateDefaultArchive(ArchiveKey.DefaultArchiveId, "old", "{\"pre\":{\"lv\":9}}");
+        old.Meta.Version = 2;
+        await ZanServices.ArchiveService!.SaveArchive(ArchiveKey.DefaultPlayerId, old);
+        var stored = Preferences.GetString(SlotKey);
+        var loaded = (JsonArchive)await ZanServices.ArchiveService.LoadArchive(ArchiveKey.DefaultPlayerId, ArchiveKey.DefaultArchiveId);
+        ZanServices.ArchiveService = new NoBackupArchiveService(ZanServices.ArchiveService);
+
+        var game = Started(loaded);
+        game.PostCommand(new CommandSaveGame("new"));
+
+        Assert.Equal(stored, Preferences.GetString(SlotKey));
+        Assert.Equal(2, LogRecorder.Errors.Count(e => e.Contains("no room for a copy", StringComparison.Ordinal)));
+    }
+
+    private sealed class NoBackupArchiveService(IArchiveService inner) : IArchiveService
+    {
+        public Task<List<IGameArchiveMeta>> LoadMetas(string playerId) => inner.LoadMetas(playerId);
+
+        public Task<IGameArchive> LoadArchive(string playerId, string archiveId) => inner.LoadArchive(playerId, archiveId);
+
+        public Task<IGameArchiveMeta> SaveArchive(string playerId, IGameArchive archive) => inner.SaveArchive(playerId, archive);
+
+        public Task RemoveArchive(string playerId, string archiveId) => inner.RemoveArchive(playerId, archiveId);
+
+        public Task RemoveAllArchive(string playerId) => inner.RemoveAllArchive(playerId);
+
+        public Task<string?> BackupArchive(string playerId, string archiveId) => throw new IOException("no room for a copy");
     }
 
     private sealed class FailingArchiveService : IArchiveService

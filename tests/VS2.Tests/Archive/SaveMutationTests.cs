@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Engine.Storage;
 using VS2.Feature.Archive;
 using VS2.Feature.Context;
 using VS2.Tests.Support;
@@ -41,6 +43,32 @@ public sealed class SaveMutationTests : SaveFixture
         Assert.NotEmpty(LogRecorder.Warnings);
         // The reader's last line of defence must never be what saved the day.
         Assert.DoesNotContain(LogRecorder.Warnings, w => w.Contains("failed to load", StringComparison.Ordinal));
+    }
+
+    /// <summary>The same damage in the stored slot itself, outer text included: the start still finds a game.</summary>
+    [Fact]
+    public async Task ADamagedStoredSlotStillStartsAGame()
+    {
+        const string meta = "{\"Id\":\"__default_id__\",\"SavedTime\":\"2026-12-26T08:30:00Z\",\"DisplayName\":\"Colony\",\"Version\":1}";
+        var random = new Random(99);
+        var game = BuiltUpGame.Create(Clock);
+        game.Archive!.Meta.Id = ArchiveKey.DefaultArchiveId;
+        game.PostCommand(new CommandSaveGame("Colony"));
+        var stored = Preferences.GetString(SlotKey);
+        var data = Text(game);
+        for (var round = 0; round < 60; round++)
+        {
+            var damaged = round % 2 == 0
+                ? stored[..random.Next(stored.Length)]
+                : JsonSerializer.Serialize("{\"Data\":" + Damage(data, random) + ",\"Meta\":" + meta + "}");
+            Preferences.SetString(SlotKey, damaged);
+
+            var archive = await ArchiveSystem.LoadLocalArchiveById(null, ArchiveKey.DefaultArchiveId);
+            var restarted = new Game(archive, Clock);
+            restarted.SystemScheduler.Systems.OfType<ArchiveSystem>().Single().ZanStart();
+
+            Assert.Equal(18, JsonNode.Parse(Text(restarted))!.AsObject().Count);
+        }
     }
 
     [Theory]

@@ -120,16 +120,21 @@ public sealed class GameUtilityTests : IsolatedServices
         Assert.Equal([ShareResult.NotShared], results);
     }
 
-    [Fact]
-    public void AdButtonsAreEnabledByRemoveAdsWithoutAnAdService()
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void AdButtonsAreEnabledByRemoveAdsOrAReadyVideo(bool removeAds, bool videoReady, bool enabled)
     {
-        var game = new Game(null);
-        Assert.False(Utils.IsAdBtnEnable(game, "Offline"));
+        var game = new Game(null) { OwnedRemoveAd = removeAds };
+        ZanKit.Services.ZanServices.AdService = new ReadyAds(videoReady ? "Offline" : "");
 
-        game.OwnedRemoveAd = true;
-
-        Assert.True(Utils.IsAdBtnEnable(game, "Offline"));
+        Assert.Equal(enabled, Utils.IsAdBtnEnable(game, "Offline"));
     }
+
+    [Fact]
+    public void AdButtonsWithoutAnAdServiceAreEnabledOnlyByRemoveAds() =>
+        Assert.False(Utils.IsAdBtnEnable(new Game(null), "Offline"));
 
     private sealed class RecordingOpener : IUrlOpener
     {
@@ -139,6 +144,31 @@ public sealed class GameUtilityTests : IsolatedServices
         {
             Opened.Add(link);
             return true;
+        }
+    }
+
+    private sealed class ReadyAds(string readyPlacement) : ZanKit.Services.Ads.IAdService
+    {
+        public bool EnableLoadAd { get; set; }
+
+        public bool IsInterstitialReady(string placement) => false;
+
+        public bool IsVideoReady(string placement) => placement == readyPlacement;
+
+        public void PreloadInterstitial(string placement)
+        {
+        }
+
+        public void ShowInterstitial(string placement, Action? actionClosed, Action<Exception>? actionFailed)
+        {
+        }
+
+        public void ShowVideoAd(string placement, Action? actionClosed, Action? actionRewarded, Action<Exception>? actionFailed)
+        {
+        }
+
+        public void Update(float deltaTime)
+        {
         }
     }
 }

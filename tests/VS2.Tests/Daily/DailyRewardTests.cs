@@ -13,7 +13,7 @@ public sealed class DailyRewardTests : FeatureFixture
     public DailyRewardTests()
     {
         Tables["r"] = StaticDataFixture.Resources("7 sci", "8 hc");
-        Tables["cards"] = Tsv.Lines("id|key|buffs", "id|key|string", "1|card.pilot|");
+        Tables["cards"] = StaticDataFixture.Cards("1	card.pilot	");
         Tables["daily"] = Tsv.Lines(
             "id|key|day|type|reward|count",
             "id|key|int|string|string|int",

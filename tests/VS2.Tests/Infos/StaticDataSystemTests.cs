@@ -65,9 +65,7 @@ public sealed class StaticDataSystemTests : IsolatedServices
     public void CardsJoinTheFirstBuildingThatANonWildcardTargetNames()
     {
         _assets.Tables["buildings"] = StaticDataFixture.Buildings("1 bd.a.01", "2 bd.a.02");
-        _assets.Tables["cards"] = StaticDataFixture.Table(
-            "id\tkey\tbuffs",
-            "id\tkey\tstring",
+        _assets.Tables["cards"] = StaticDataFixture.Cards(
             "1\tc_wild_then_a1\t*:production:2, bd.a.01:speed:4",
             "2\tc_a2_then_a1\tbd.a.02:speed:2,bd.a.01:speed:2",
             "3\tc_group\tbd.a:production:3",
@@ -85,7 +83,7 @@ public sealed class StaticDataSystemTests : IsolatedServices
     public void AKeyThatIsBothResourceAndCardStaysAResource()
     {
         _assets.Tables["r"] = StaticDataFixture.Resources("7 sci", "14 shared");
-        _assets.Tables["cards"] = StaticDataFixture.Table("id\tkey\tbuffs", "id\tkey\tstring", "1\tshared\t*:auto:1", "2\tcard_01\t*:auto:1");
+        _assets.Tables["cards"] = StaticDataFixture.Cards("1\tshared\t*:auto:1", "2\tcard_01\t*:auto:1");
 
         Start();
 
@@ -102,7 +100,7 @@ public sealed class StaticDataSystemTests : IsolatedServices
     {
         _assets.Tables["r"] = StaticDataFixture.Resources("7 sci");
         _assets.Tables["buildings"] = StaticDataFixture.Buildings("1 bd.a.01");
-        _assets.Tables["cards"] = StaticDataFixture.Table("id\tkey\tbuffs", "id\tkey\tstring", "1\tcard_01\tbd.a.01:speed:2");
+        _assets.Tables["cards"] = StaticDataFixture.Cards("1\tcard_01\tbd.a.01:speed:2");
         Start();
         var firstBuilding = SDBuilding.Get("bd.a.01");
 

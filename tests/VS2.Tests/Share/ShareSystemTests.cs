@@ -12,7 +12,10 @@ public sealed class ShareSystemTests : FeatureFixture
 
     public ShareSystemTests()
     {
-        Tables["cards"] = Tsv.Lines("id|key|buffs", "id|key|string", "1|card.pilot|");
+        Tables["cards"] = Tsv.Lines(
+            "id|key|buffs|name_key|star|factory|exchange_sci|unlock_lv|desc_key|sprite_icon|sprite_detail",
+            "id|key|string|string|int|string|int|int|string|string|string",
+            "1|card.pilot||card_name|1|f1|10|1|desc|icon|detail");
     }
 
     [Fact]

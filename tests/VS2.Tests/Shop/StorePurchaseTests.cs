@@ -60,6 +60,19 @@ public sealed class StorePurchaseTests : FeatureFixture
     }
 
     [Fact]
+    public void AFailingPurchaseViewDoesNotKeepTheGrantFromBeingSavedAndConfirmed()
+    {
+        var game = Started();
+        game.AddListener<EventPurchaseSuccess>(_ => throw new InvalidOperationException("view broke"));
+
+        Buy(game, "gems");
+
+        Assert.Equal(500, SavedGems());
+        Assert.Empty(new SimulatedStoreFile(StoreFile).Load().Pending);
+        Assert.Contains(LogRecorder.Errors, e => e.Contains("A listener failed on the purchase of gems", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ACancelledPurchaseChangesNothing()
     {
         var game = Started();

@@ -41,6 +41,9 @@ internal static class BuiltUpGame
         game.OwnedFreeAdTimes = 7;
         game.ConsumedGems = 350;
         game.WatchAdTimes = 12;
+        // Level 3 puts the card steps behind the player: the step a load would recompute anyway.
+        game.CurTutorial = SDTutorial.Get(SDTutorial.tut_card_detail_3);
+        game.CurTutCompleted = true;
         return game;
     }
 

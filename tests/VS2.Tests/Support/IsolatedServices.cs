@@ -6,7 +6,8 @@ namespace VS2.Tests.Support;
 
 /// <summary>
 /// Gives each test a fresh locator with a recording log and a recording console, and forgets the kinds of
-/// inventory keys that an earlier test's tables registered (that index lives for the process).
+/// inventory keys that an earlier test's tables registered and the placeholder planet built from them (both
+/// live for the process).
 /// </summary>
 public abstract class IsolatedServices : IDisposable
 {
@@ -18,6 +19,7 @@ public abstract class IsolatedServices : IDisposable
         ZanServices.LogService = LogRecorder;
         EngineConsole.Sink = Console;
         SDR.DictResType.Clear();
+        SDPlanet.ClearCaches();
     }
 
     protected RecordingLog LogRecorder { get; } = new();

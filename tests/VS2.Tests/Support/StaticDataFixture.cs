@@ -13,7 +13,7 @@ public static class StaticDataFixture
             assets.Tables[table.Name] = table.Name switch
             {
                 "globals" => Table("key\tvalue", "key\tstring"),
-                "cards" => Table("id\tkey\tbuffs", "id\tkey\tstring"),
+                "cards" => Cards(),
                 "r" => Resources(),
                 "buildings" => Buildings(),
                 "factories" => Table("id\tkey\tunlock\tproduct\tname_key", "id\tkey\tstring\tstring\tstring"),
@@ -34,6 +34,15 @@ public static class StaticDataFixture
                 "id\tkey\ttype\tname_key\tdesc_key\tsprite_icon\tname_color",
                 "id\tkey\tstring\tstring\tstring\tstring\tstring",
                 .. rows.Select(r => r.Replace(' ', '\t') + "\tsci\tname\tdesc\ticon\t#fff"),
+            ]);
+
+    /// <summary>A card table with a row per "id key buffs" triple (tab separated): 1-star cards of f1, open from planet 1.</summary>
+    public static string Cards(params string[] rows) =>
+        Table(
+            [
+                "id\tkey\tbuffs\tname_key\tstar\tfactory\texchange_sci\tunlock_lv\tdesc_key\tsprite_icon\tsprite_detail",
+                "id\tkey\tstring\tstring\tint\tstring\tint\tint\tstring\tstring\tstring",
+                .. rows.Select(r => r + "\tname\t1\tf1\t10\t1\tdesc\ticon\tdetail"),
             ]);
 
     /// <summary>A building table with a row per "id key" pair, all of region f1.</summary>

@@ -5,6 +5,8 @@ namespace Engine.Ui.Layout;
 /// <summary>Lines up the active children from the left, each at its own width.</summary>
 public sealed class HorizontalLayoutGroup : LayoutGroup
 {
+    protected override bool IsHorizontal => true;
+
     protected override void Arrange()
     {
         var padding = Padding;
@@ -13,7 +15,7 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
         var count = 0;
         for (var i = 0; i < children.Count; i++)
         {
-            if (!children[i].ActiveSelf || children[i].Transform is not RectTransform child)
+            if (!children[i].ActiveSelf || children[i].Transform is not RectTransform child || IsIgnored(child))
             {
                 continue;
             }
@@ -24,7 +26,7 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
             }
 
             var pivot = child.Pivot;
-            var width = child.SizeDelta.X;
+            var width = PreferredLength(child, child.SizeDelta.X);
             if (ControlChildCrossSize)
             {
                 child.AnchorMin = Vector2.Zero;
@@ -36,6 +38,7 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
             {
                 child.AnchorMin = new Vector2(0f, 0.5f);
                 child.AnchorMax = new Vector2(0f, 0.5f);
+                child.SizeDelta = new Vector2(width, child.SizeDelta.Y);
                 child.AnchoredPosition = new Vector2(cursor + pivot.X * width, (pivot.Y - 0.5f) * child.SizeDelta.Y);
             }
 

@@ -48,7 +48,23 @@ public abstract class LayoutGroup : Component, ILayoutGroup
     /// <summary>Marks the layout for a new arrangement at the next refresh.</summary>
     public void SetDirty() => _signature = 0;
 
+    protected abstract bool IsHorizontal { get; }
+
     protected abstract void Arrange();
+
+    protected static bool IsIgnored(RectTransform child) => child.SceneObject.GetComponent<LayoutElement>() is { IgnoreLayout: true, Enabled: true };
+
+    /// <summary>The child's length along the group's axis: its layout element's preference, else <paramref name="own"/>.</summary>
+    protected float PreferredLength(RectTransform child, float own)
+    {
+        if (child.SceneObject.GetComponent<LayoutElement>() is not { Enabled: true } element)
+        {
+            return own;
+        }
+
+        var preferred = IsHorizontal ? element.PreferredWidth : element.PreferredHeight;
+        return preferred >= 0f ? preferred : own;
+    }
 
     protected internal override void OnEnable()
     {
@@ -78,6 +94,12 @@ public abstract class LayoutGroup : Component, ILayoutGroup
             {
                 hash.Add(rect.SizeDelta);
                 hash.Add(rect.AnchoredPosition);
+                if (child.GetComponent<LayoutElement>() is { } element)
+                {
+                    hash.Add(element.PreferredWidth);
+                    hash.Add(element.PreferredHeight);
+                    hash.Add(element.IgnoreLayout);
+                }
             }
         }
 

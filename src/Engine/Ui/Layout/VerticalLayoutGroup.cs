@@ -5,6 +5,8 @@ namespace Engine.Ui.Layout;
 /// <summary>Stacks the active children from the top down, each at its own height.</summary>
 public sealed class VerticalLayoutGroup : LayoutGroup
 {
+    protected override bool IsHorizontal => false;
+
     protected override void Arrange()
     {
         var padding = Padding;
@@ -13,7 +15,7 @@ public sealed class VerticalLayoutGroup : LayoutGroup
         var count = 0;
         for (var i = 0; i < children.Count; i++)
         {
-            if (!children[i].ActiveSelf || children[i].Transform is not RectTransform child)
+            if (!children[i].ActiveSelf || children[i].Transform is not RectTransform child || IsIgnored(child))
             {
                 continue;
             }
@@ -24,7 +26,7 @@ public sealed class VerticalLayoutGroup : LayoutGroup
             }
 
             var pivot = child.Pivot;
-            var height = child.SizeDelta.Y;
+            var height = PreferredLength(child, child.SizeDelta.Y);
             if (ControlChildCrossSize)
             {
                 child.AnchorMin = new Vector2(0f, 1f);
@@ -36,6 +38,7 @@ public sealed class VerticalLayoutGroup : LayoutGroup
             {
                 child.AnchorMin = new Vector2(0.5f, 1f);
                 child.AnchorMax = new Vector2(0.5f, 1f);
+                child.SizeDelta = new Vector2(child.SizeDelta.X, height);
                 child.AnchoredPosition = new Vector2((pivot.X - 0.5f) * child.SizeDelta.X, -cursor - (1f - pivot.Y) * height);
             }
 

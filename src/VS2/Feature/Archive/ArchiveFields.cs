@@ -159,7 +159,7 @@ public sealed class ArchiveFields
     /// The member of the key; a document whose object holds a key twice cannot be read member by member,
     /// and it counts as missing.
     /// </summary>
-    private JsonNode? Member(JsonObject obj, string key)
+    public JsonNode? Member(JsonObject obj, string key)
     {
         try
         {

@@ -3,6 +3,7 @@ using VS2.Common;
 using VS2.Feature.Components;
 using VS2.Feature.Context;
 using VS2.Feature.Expedition;
+using VS2.Feature.Quest;
 using VS2.GameServices;
 using VS2.Infos;
 using ZanKit.Services.Archive;
@@ -89,24 +90,11 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
     {
         try
         {
-            read(data is null ? null : Member(data, key));
+            read(data is null ? null : _fields.Member(data, key));
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             _fields.Report($"Save section \"{key}\" failed to load and keeps what it read so far: {ex}");
-        }
-    }
-
-    private JsonNode? Member(JsonObject data, string key)
-    {
-        try
-        {
-            return data.TryGetPropertyValue(key, out var node) ? node : null;
-        }
-        catch (ArgumentException)
-        {
-            _fields.Report($"Save holds \"{key}\" more than once: read as missing");
-            return null;
         }
     }
 
@@ -168,9 +156,35 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
     }
 
-    // Cards, quests, ships, expeditions and the tutorial step join as their features bring their state into
-    // the model; until then those sections keep the new game's values.
-    private void ReadCard(Game game, JsonArray? entries) => NotYetRestored(ArchiveKey.Game.AryCards, entries);
+    // Ships, expeditions and the tutorial step join as their features bring their state into the model; until
+    // then those sections keep the new game's values.
+    private void ReadCard(Game game, JsonArray? entries)
+    {
+        game.InitCardsBySd();
+        if (entries is null)
+        {
+            return;
+        }
+
+        foreach (var node in entries)
+        {
+            if (_fields.Object(node, ArchiveKey.Game.AryCards) is not { } entry)
+            {
+                continue;
+            }
+
+            var key = _fields.String(entry, ArchiveKey.Card.Key);
+            if ((key is null ? null : game.GetCard(key)) is not { } card)
+            {
+                _fields.Report($"Saved card {key} has no row; skipped");
+                continue;
+            }
+
+            // Through the level property, so the buff values follow the level.
+            card.Level = Level(entry, ArchiveKey.Card.Level, 0, 0);
+            card.HaveCollectRewards = _fields.Bool(entry, ArchiveKey.Card.HaveCollectReward);
+        }
+    }
 
     private void ReadPrestige(Game game, JsonObject? section)
     {
@@ -185,9 +199,63 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 
         // A planet level below 1 would lock every region: such a value keeps the new game's level.
         prestige.Level = Level(section, ArchiveKey.Prestige.Level, 1, prestige.Level);
+        if (_fields.Timestamp(section, ArchiveKey.Prestige.PrestigeTime) is { } prestigeTime)
+        {
+            prestige.PrestigeTime = prestigeTime;
+        }
+
+        prestige.ProgressTotalValue = SDQuest.GetQuestsByLevel(prestige.Level).Count;
     }
 
-    private void ReadQuest(Game game, JsonArray? entries) => NotYetRestored(ArchiveKey.Game.AryQuest, entries);
+    private void ReadQuest(Game game, JsonArray? entries)
+    {
+        var level = game.GetPrestige().Level;
+        if (level != game.QuestLevel)
+        {
+            game.QuestLevel = level;
+        }
+
+        if (entries is null || entries.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var node in entries)
+        {
+            if (_fields.Object(node, ArchiveKey.Game.AryQuest) is not { } entry)
+            {
+                continue;
+            }
+
+            var key = _fields.String(entry, ArchiveKey.Quest.Key);
+            if ((key is null ? null : game.GetQuest(key)) is not { } quest)
+            {
+                _fields.Report($"Saved quest {key} is not a quest of planet {level}; skipped");
+                continue;
+            }
+
+            var status = _fields.Int(entry, ArchiveKey.Quest.Status);
+            if (!Enum.IsDefined((EQuestStatus)status))
+            {
+                _fields.Report($"Saved quest {key} has no status {status}; it stays inactive");
+                continue;
+            }
+
+            quest.Status = (EQuestStatus)status;
+            if (quest.Status == EQuestStatus.Active)
+            {
+                quest.StartQuest(game);
+            }
+
+            if (quest.Status is EQuestStatus.Active or EQuestStatus.ToBeClaimed)
+            {
+                ReadProgress(quest.Progress, _fields.Object(entry, ArchiveKey.Quest.Progress));
+                quest.Progress.Value = Math.Round(quest.Progress.Value, MidpointRounding.ToEven);
+            }
+        }
+
+        game.GetPrestige().ProgressValue = game.GetFinishedQuests().Count;
+    }
 
     private void ReadRegions(Game game, JsonObject? section)
     {
@@ -352,7 +420,7 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         {
             game.NextDailyReward = row;
         }
-        else if (section.ContainsKey(ArchiveKey.Daily.CurId))
+        else if (_fields.Member(section, ArchiveKey.Daily.CurId) is not null)
         {
             _fields.Report($"Daily reward row {id} is not in the table; the first row is next");
         }
@@ -514,8 +582,102 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
     }
 
-    private static void ReadTutorial(Game game, JsonObject? section)
+    /// <summary>
+    /// The step to resume, recomputed from what the player has already reached: the first rule that matches wins.
+    /// A step with no row in the table resumes at the next step that has one.
+    /// </summary>
+    private void ReadTutorial(Game game, JsonObject? section)
     {
+        var saved = section is null ? SDTutorial.tut_welcome_1 : _fields.Int(section, ArchiveKey.Tutorial.Id);
+        var completed = section is not null && _fields.Bool(section, ArchiveKey.Tutorial.IsComplete);
+        var (id, done) = TutorialStep(game, saved, completed);
+        var step = SDTutorial.Get(id);
+        if (step is null)
+        {
+            step = FirstTutorialFrom(id);
+            _fields.Report($"Tutorial step {id} is not in the table; resuming at step {step.Id}");
+        }
+
+        game.CurTutorial = step;
+        game.CurTutCompleted = done;
+        if (section is null)
+        {
+            GameStat.TutStart(step.Key);
+        }
+    }
+
+    private static (int Id, bool Completed) TutorialStep(Game game, int s, bool c)
+    {
+        var level = game.GetPrestige().Level;
+        var first = game.FirstTutorialBuilding();
+        if (s <= SDTutorial.tut_ship_detail_upgrade_4 && AnyShipAboveLevelOne(game))
+        {
+            return (SDTutorial.tut_ship_detail_upgrade_4, true);
+        }
+
+        if (s <= SDTutorial.tut_expedition_complete && (game.DictExpeditions.Count > 0 || level > Global.SHIP_SYS_UNLOCK_LV))
+        {
+            return (SDTutorial.tut_expedition_complete, true);
+        }
+
+        // No stargate can run yet, so only the level tells that the stargate steps are behind the player.
+        if (s <= SDTutorial.tut_station_complete && level > Global.STARGATE_UNLOCK_LV)
+        {
+            return (SDTutorial.tut_station_complete, true);
+        }
+
+        if (s <= SDTutorial.tut_claim_freebox && level > Global.SHOP_UNLOCK_LEVEL)
+        {
+            return (SDTutorial.tut_claim_freebox, true);
+        }
+
+        if (game.AnyCardOwned() && s <= SDTutorial.tut_open_card_detail && first is { Level: >= 1 })
+        {
+            return (SDTutorial.tut_card_detail, c);
+        }
+
+        if (s <= SDTutorial.tut_card_detail_2 && level >= 3)
+        {
+            return (SDTutorial.tut_card_detail_3, true);
+        }
+
+        if (s <= SDTutorial.tut_upgrade_building && game.AnyQuestFinished())
+        {
+            return (SDTutorial.tut_first_quest, true);
+        }
+
+        if (first is { Level: >= 1, IsCollectible: true } && s <= SDTutorial.tut_unlock_building)
+        {
+            return (SDTutorial.tut_collect_building, c);
+        }
+
+        return s >= SDTutorial.tut_tap ? (s, c) : (SDTutorial.tut_welcome_1, false);
+    }
+
+    private static bool AnyShipAboveLevelOne(Game game)
+    {
+        foreach (var ship in game.GetEntitiesOfType<Ship.ShipEntity>())
+        {
+            if (ship.Level > 1)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static SDTutorial FirstTutorialFrom(int id)
+    {
+        foreach (var row in SDTutorial.All())
+        {
+            if (row.Id >= id)
+            {
+                return row;
+            }
+        }
+
+        return SDTutorial.LastTut;
     }
 
     /// <summary>

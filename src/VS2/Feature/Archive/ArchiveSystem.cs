@@ -40,8 +40,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
 
         if (!Game.LoadArchive(archive ?? (JsonArchive)LoadDefaultArchive()) && archive?.Meta.Id is { } id)
         {
-            KeepCopyOf(id);
-            _slotChecked = true;
+            _slotChecked = TryKeepCopyOf(id);
         }
     }
 
@@ -177,17 +176,31 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         }
     }
 
-    private void KeepCopyOf(string archiveId)
+    /// <summary>
+    /// Copies the slot aside; a storage that fails here must not stop the game from starting, and the first save
+    /// then tries again before it overwrites anything.
+    /// </summary>
+    private static bool TryKeepCopyOf(string archiveId)
     {
         if (ZanServices.ArchiveService is not { } service)
         {
-            return;
+            return false;
         }
 
-        var backupKey = service.BackupArchive(ArchiveKey.DefaultPlayerId, archiveId).GetAwaiter().GetResult();
-        if (backupKey is not null)
+        try
         {
-            Log.Warning($"Save {archiveId} could not be read completely; its stored copy is kept under {backupKey}");
+            var backupKey = service.BackupArchive(ArchiveKey.DefaultPlayerId, archiveId).GetAwaiter().GetResult();
+            if (backupKey is not null)
+            {
+                Log.Warning($"Save {archiveId} could not be read completely; its stored copy is kept under {backupKey}");
+            }
+
+            return true;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Error($"Save {archiveId} could not be copied aside: {ex}");
+            return false;
         }
     }
 

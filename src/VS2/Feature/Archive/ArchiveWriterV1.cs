@@ -95,14 +95,50 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         return entries;
     }
 
-    // Entries join with the cards' levels.
-    public JsonArray WriteCard(Game game) => [];
+    /// <summary>Owned cards only, in the game's card order; copies are saved with the inventory.</summary>
+    public JsonArray WriteCard(Game game)
+    {
+        var entries = new JsonArray();
+        foreach (var card in game.GetCards())
+        {
+            if (card.Level < 1)
+            {
+                continue;
+            }
 
-    // Entries join with the quests.
-    public JsonArray WriteAryQuest(Game game) => [];
+            entries.Add(new JsonObject
+            {
+                [ArchiveKey.Card.Key] = card.Id,
+                [ArchiveKey.Card.Level] = card.Level,
+                [ArchiveKey.Card.HaveCollectReward] = card.HaveCollectRewards,
+            });
+        }
 
-    // The prestige time joins with the prestige feature.
-    public JsonObject WritePrestige(Game game) => new() { [ArchiveKey.Prestige.Level] = game.GetPrestige().Level };
+        return entries;
+    }
+
+    /// <summary>Every quest of the loaded planet, in the game's quest order.</summary>
+    public JsonArray WriteAryQuest(Game game)
+    {
+        var entries = new JsonArray();
+        foreach (var quest in game.GetQuests())
+        {
+            entries.Add(new JsonObject
+            {
+                [ArchiveKey.Quest.Key] = quest.Id,
+                [ArchiveKey.Quest.Status] = (int)quest.Status,
+                [ArchiveKey.Quest.Progress] = WriteProgress(quest.Progress),
+            });
+        }
+
+        return entries;
+    }
+
+    public JsonObject WritePrestige(Game game) => new()
+    {
+        [ArchiveKey.Prestige.Level] = game.GetPrestige().Level,
+        [ArchiveKey.Prestige.PrestigeTime] = game.GetPrestige().PrestigeTime,
+    };
 
     public JsonObject WriteAryRegions(Game game)
     {
@@ -159,8 +195,11 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         };
     }
 
-    // The step id joins with the tutorial rows.
-    public JsonObject WriteTutorial(Game game) => new() { [ArchiveKey.Tutorial.IsComplete] = game.CurTutCompleted };
+    public JsonObject WriteTutorial(Game game) => new()
+    {
+        [ArchiveKey.Tutorial.Id] = game.CurTutorial?.Id ?? 0,
+        [ArchiveKey.Tutorial.IsComplete] = game.CurTutCompleted,
+    };
 
     public JsonArray WriteExpedition(Game game)
     {

@@ -1,8 +1,10 @@
 using VS2.Common;
+using VS2.Feature.Inventory;
+using VS2.Feature.Offline;
 
 namespace VS2.Feature.Context;
 
-/// <summary>Offline catch-up state: the time until which the game has been accounted for.</summary>
+/// <summary>Offline catch-up: the time until which the game has been accounted for, and the last replay's offer.</summary>
 public sealed partial class Game
 {
     /// <summary>A new game has been away for no time: accounted up to now, nothing earned offline.</summary>
@@ -11,5 +13,24 @@ public sealed partial class Game
         StopTime = Clock.UtcNow.GetTimestamp();
         OfflineTime = 0;
         OfflineResources.Clear();
+    }
+
+    /// <summary>Replays the cooldown systems (shop, daily, free gems, expeditions) over <paramref name="time"/> seconds.</summary>
+    public void CalcOfflineCd(int time) => OfflineReplay.Run<ICalcOfflineCdSystem>(SystemScheduler.Systems, time);
+
+    /// <summary>Replays the production systems (buildings, quests, ad boost, stargate) over <paramref name="time"/> seconds.</summary>
+    public void CalcOfflineProduce(int time) => OfflineReplay.Run<ICalcOfflineProductSystem>(SystemScheduler.Systems, time);
+
+    public void SetOfflineTime(int time) => OfflineTime = time;
+
+    /// <summary>Replaces the offer; each amount is stored under its own key, and a key given twice is an error.</summary>
+    public void SetOfflineResources(IEnumerable<SNU> res)
+    {
+        ArgumentNullException.ThrowIfNull(res);
+        OfflineResources.Clear();
+        foreach (var item in res)
+        {
+            OfflineResources.Add(item.K, item);
+        }
     }
 }

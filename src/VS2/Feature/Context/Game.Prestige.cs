@@ -1,4 +1,6 @@
+using VS2.Common;
 using VS2.Feature.Prestige;
+using VS2.Infos;
 
 namespace VS2.Feature.Context;
 
@@ -7,11 +9,25 @@ public sealed partial class Game
 {
     private PrestigeEntity? _prestige;
 
-    public PrestigeEntity CreatePrestige() => AddEntity(new PrestigeEntity(PrestigeEntity.PrestigeId));
+    public PrestigeEntity CreatePrestige() =>
+        AddEntity(new PrestigeEntity(PrestigeEntity.PrestigeId, Clock.UtcNow.GetTimestamp()));
 
-    /// <summary>A new game's prestige entity; the save reader overlays the saved values on it.</summary>
-    public void InitPrestige() => _prestige = CreatePrestige();
+    /// <summary>A new game's prestige entity: level 1, no quest claimed. The save reader overlays the saved values.</summary>
+    public void InitPrestige()
+    {
+        if (_prestige is not null)
+        {
+            RemoveEntity(_prestige);
+        }
+
+        _prestige = CreatePrestige();
+        _prestige.ProgressTotalValue = SDQuest.GetQuestsByLevel(_prestige.Level).Count;
+        _prestige.ProgressValue = 0;
+    }
 
     public PrestigeEntity GetPrestige() =>
         _prestige ?? throw new InvalidOperationException("The game has no prestige entity yet: call InitPrestige first");
+
+    /// <summary>Milliseconds since the current planet was created.</summary>
+    public long GetTimeInPrestige() => Clock.UtcNow.GetTimestamp() - GetPrestige().PrestigeTime;
 }

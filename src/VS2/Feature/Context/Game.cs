@@ -2,6 +2,7 @@ using VS2.Common;
 using VS2.Feature.AdBoost;
 using VS2.Feature.Archive;
 using VS2.Feature.Building;
+using VS2.Feature.Card;
 using VS2.Feature.Components;
 using VS2.Feature.Daily;
 using VS2.Feature.Expedition;
@@ -9,11 +10,15 @@ using VS2.Feature.Factory;
 using VS2.Feature.FlyAd;
 using VS2.Feature.FreeGems;
 using VS2.Feature.Inventory;
+using VS2.Feature.Offline;
+using VS2.Feature.Prestige;
+using VS2.Feature.Quest;
 using VS2.Feature.Share;
 using VS2.Feature.Ship;
 using VS2.Feature.Shop;
 using VS2.Feature.Stargate;
 using VS2.Feature.Stats;
+using VS2.Feature.Tutorial;
 using VS2.Feature.WorldRoot;
 using VS2.Infos;
 using ZanKit.Core;
@@ -49,9 +54,13 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         AddSystem(new StaticDataSystem());
         AddSystem(new ArchiveSystem());
         AddSystem(new BuildingProductSystem());
+        AddSystem(new CardSystem());
+        AddSystem(new QuestProductSystem());
+        AddSystem(new PlanetSystem());
         AddSystem(new FactorySystem());
         AddSystem(new AdBoostProductSystem());
         AddSystem(new ShopProductSystem());
+        AddSystem(new TutorialSystem());
         AddSystem(new DailyProductSystem());
         AddSystem(new FreeGemsProductSystem());
         AddSystem(new StatsSystem());
@@ -59,6 +68,7 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
         AddSystem(new ShipSystem());
         AddSystem(new ExpeditionSystem());
         AddSystem(new WorldRootSystem());
+        AddSystem(new OfflineSystem());
         AddSystem(new ShareSystem());
         AddSystem(new FlyAdSystem());
     }
@@ -107,8 +117,6 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
     public int OfflineTime { get; set; }
 
     public bool InPrestige { get; set; }
-
-    public int QuestLevel { get; set; }
 
     public bool IsShipUnlocked { get; set; }
 

@@ -97,7 +97,7 @@ public sealed partial class ShopProductSystem
             {
                 case IapResultCode.IapSuccess:
                     AddItemsByShop(row);
-                    Game.EmitEvent(new EventPurchaseSuccess(row));
+                    AnnounceGranted(row);
                     Game.SaveGame();
                     break;
                 case IapResultCode.IapUserCanceled:
@@ -137,6 +137,20 @@ public sealed partial class ShopProductSystem
         if (Game.CouldBuyBeginPack)
         {
             Game.BeginPackLeftTime.Update(deltaTime);
+        }
+    }
+
+    // The purchase is granted whatever a listener does; a failing view must not leave it unsaved and unconfirmed,
+    // which would deliver it a second time at the next start.
+    private void AnnounceGranted(SDShop row)
+    {
+        try
+        {
+            Game.EmitEvent(new EventPurchaseSuccess(row));
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"A listener failed on the purchase of {row.Key}: {failure}");
         }
     }
 

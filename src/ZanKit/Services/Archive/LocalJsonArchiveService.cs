@@ -62,21 +62,23 @@ public sealed class LocalJsonArchiveService(string? domain, Func<DateTime>? utcN
 
     public Task RemoveArchive(string playerId, string archiveId)
     {
-        Storage.Del(ArchiveKey(playerId, archiveId));
-        var metas = ReadMetas(playerId);
-        RemoveFirst(metas, archiveId);
-        Storage.Set(MetasKey(playerId), metas);
+        // Together, so no crash leaves a listed slot whose save is gone.
+        Storage.WriteBatch(() => Remove(playerId, archiveId));
         return Task.CompletedTask;
     }
 
-    public async Task RemoveAllArchive(string playerId)
+    public Task RemoveAllArchive(string playerId)
     {
-        foreach (var meta in ReadMetas(playerId))
+        Storage.WriteBatch(() =>
         {
-            await RemoveArchive(playerId, meta.Id ?? "");
-        }
+            foreach (var meta in ReadMetas(playerId))
+            {
+                Remove(playerId, meta.Id ?? "");
+            }
 
-        Storage.Del(MetasKey(playerId));
+            Storage.Del(MetasKey(playerId));
+        });
+        return Task.CompletedTask;
     }
 
     public Task<string?> BackupArchive(string playerId, string archiveId) =>
@@ -104,6 +106,14 @@ public sealed class LocalJsonArchiveService(string? domain, Func<DateTime>? utcN
             Log.Warning($"{nameof(LocalJsonArchiveService)} The save list of player {playerId} could not be read ({ex.Message}); it is kept under {backupKey} and a new list begins");
             return [];
         }
+    }
+
+    private void Remove(string playerId, string archiveId)
+    {
+        Storage.Del(ArchiveKey(playerId, archiveId));
+        var metas = ReadMetas(playerId);
+        RemoveFirst(metas, archiveId);
+        Storage.Set(MetasKey(playerId), metas);
     }
 
     private string MetasKey(string playerId) => $"{_domain}/{playerId}/";

@@ -1,0 +1,36 @@
+using VS2.Common;
+using VS2.Feature.Context;
+using VS2.Feature.Inventory;
+
+namespace VS2.Feature.Quest;
+
+/// <summary>Counts gains of every resource whose key matches a dotted mask.</summary>
+public sealed class QuestBehaviourCollectRes : QuestBehaviour
+{
+    private readonly string _mask;
+    private readonly Action<EventResChanged> _onResChanged;
+
+    public QuestBehaviourCollectRes(QuestEntity quest, string mask)
+        : base(quest)
+    {
+        _mask = mask;
+        _onResChanged = OnResChanged;
+        quest.Progress.TotalValue = quest.Sd.TargetValue;
+    }
+
+    public override void Start(Game game)
+    {
+        base.Start(game);
+        game.AddListener(_onResChanged);
+    }
+
+    public override void Stop() => Game?.RemoveListener(_onResChanged);
+
+    private void OnResChanged(EventResChanged e)
+    {
+        if (e.DeltaAmount > 0 && Utils.DomainStringMatch(e.ResId, _mask))
+        {
+            Quest.Progress.Value += (float)e.DeltaAmount;
+        }
+    }
+}
