@@ -23,6 +23,7 @@ public sealed class BadgeQueryTests : FeatureFixture
             "1|bd.a.01|building_name_101|f1|2|R1|1|1.15|R1:10|1|a01",
             "2|bd.a.02|building_name_102|f1|4|R1|5|1.2|R1:100|1|a02",
             "3|bd.b.01|building_name_201|f2|1|R2|4|1.1|R1:50|1|b01");
+        Tables["cards"] = StaticDataFixture.Cards("1\tcard.a\t");
     }
 
     public static TheoryData<string, string, bool> Cases => new()
@@ -119,18 +120,18 @@ public sealed class BadgeQueryTests : FeatureFixture
                 break;
             case "new card level 2" or "new card level 3":
                 game.GetPrestige().Level = state.EndsWith('3') ? 3 : 2;
-                game.AddEntity(new CardEntity("card.a")).Level = 1;
+                game.GetCard("card.a")!.Level = 1;
                 break;
             case "upgradeable card level 2" or "upgradeable card level 3":
                 game.GetPrestige().Level = state.EndsWith('3') ? 3 : 2;
-                var card = game.AddEntity(new CardEntity("card.a"));
+                var card = game.GetCard("card.a")!;
                 card.Level = 1;
                 card.HaveCollectRewards = true;
                 card.CouldUpgrade = true;
                 break;
             case "seen card level 3":
                 game.GetPrestige().Level = 3;
-                var seen = game.AddEntity(new CardEntity("card.a"));
+                var seen = game.GetCard("card.a")!;
                 seen.Level = 2;
                 seen.HaveCollectRewards = true;
                 break;

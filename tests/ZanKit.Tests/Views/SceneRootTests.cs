@@ -78,5 +78,30 @@ public sealed class SceneRootTests : ViewSceneFixture
         Assert.Contains(LogRecorder.Errors, e => e.Contains("Templates/ZanUiListView", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task Loading_a_scene_by_its_root_class_returns_the_new_root()
+    {
+        Engine.Scenes.SceneManager.Register(nameof(LoadableScene), () =>
+        {
+            foreach (var tag in (string[])[ZanScene.TagDefaultCanvas, ZanScene.TagWorldRoot, ZanScene.TagPopOutCanvas])
+            {
+                _ = new SceneObject(tag) { Tag = tag };
+            }
+
+            new SceneObject("mask") { Tag = ZanScene.TagPopMask }.AddComponent<ZanUiPopMask>();
+            new SceneObject("root").AddComponent<LoadableScene>();
+        });
+
+        var loading = ZanScene.LoadSceneAsync<LoadableScene>();
+        Host.StepUntil(() => loading.IsCompleted, maxFrames: 10);
+
+        var loaded = await loading;
+        Assert.IsType<LoadableScene>(loaded);
+        Assert.Same(ZanScene.CurrentScene, loaded);
+        Assert.True(Scene.IsDestroyed);
+    }
+
     private sealed class SingleScene : ZanScene<SingleScene>;
+
+    private sealed class LoadableScene : ZanScene;
 }
