@@ -88,7 +88,7 @@ public sealed partial class SDShipLevel : InfoObject<SDShipLevel>
         if (!DictMaxLvBuffs.TryGetValue(shipKey, out var buffs))
         {
             var top = GetMaxLvByShip(shipKey) ?? throw new InvalidOperationException($"Ship '{shipKey}' has no level rows");
-            buffs = [.. StringExtends.Parse2ShipBuffList(top.Buffs)];
+            buffs = string.IsNullOrWhiteSpace(top.Buffs) ? [] : [.. StringExtends.Parse2ShipBuffList(top.Buffs)];
             DictMaxLvBuffs[shipKey] = buffs;
         }
 

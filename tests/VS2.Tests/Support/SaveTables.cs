@@ -2,7 +2,7 @@ using VS2.Infos;
 
 namespace VS2.Tests.Support;
 
-/// <summary>The small planet of <see cref="BuildingTables"/> plus the shop, daily and tutorial rows that saves name by id, and no cards, quests or planets.</summary>
+/// <summary>The small planet of <see cref="BuildingTables"/> plus the shop, daily and tutorial rows that saves name by id, and no cards, quests, planets, ships or stargates.</summary>
 internal static class SaveTables
 {
     public static void Load()
@@ -28,6 +28,7 @@ internal static class SaveTables
             "id|key|level|prestige_rewards|prestige_box|expedition_duration|expedition_rewards|name_key|desc_key|sprite_icon|template",
             "id|key|int|string|string|int|string|string|string|string|string"));
         SDPlanet.ClearCaches();
+        FleetTables.LoadEmpty();
         SDTutorial.LoadContent(Tsv.Lines(
             "id|key|show_with_delay|bg_opacity|have_highlight_area|click_hightlight_to_finish|hand_direction|tips_position|param|text",
             "id|key|float|float|bool|bool|string|string|string|string",

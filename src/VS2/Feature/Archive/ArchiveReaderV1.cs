@@ -620,8 +620,7 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
             return (SDTutorial.tut_expedition_complete, true);
         }
 
-        // No stargate can run yet, so only the level tells that the stargate steps are behind the player.
-        if (s <= SDTutorial.tut_station_complete && level > Global.STARGATE_UNLOCK_LV)
+        if (s <= SDTutorial.tut_station_complete && (game.IsStargateWorking || level > Global.STARGATE_UNLOCK_LV))
         {
             return (SDTutorial.tut_station_complete, true);
         }
