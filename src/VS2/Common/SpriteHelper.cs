@@ -58,4 +58,57 @@ public static class SpriteHelper
         ArgumentNullException.ThrowIfNull(b);
         return SpriteFromSpriteRender(b.SpriteIcon);
     }
+
+    public static Sprite SpriteBuffTargetIcon(SDBuffTarget target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return SpriteFromSpriteRender(target.SpriteIcon);
+    }
+
+    public static Sprite SpriteBuffAttrIcon(SDBuffAttr attr)
+    {
+        ArgumentNullException.ThrowIfNull(attr);
+        return SpriteFromSpriteRender(attr.SpriteIcon);
+    }
+
+    public static Sprite SpriteCardIcon(SDCard c)
+    {
+        ArgumentNullException.ThrowIfNull(c);
+        return SpriteFromSpriteRender(c.SpriteIcon);
+    }
+
+    public static Sprite SpriteCardDetail(SDCard c)
+    {
+        ArgumentNullException.ThrowIfNull(c);
+        return SpriteFromSpriteRender(c.SpriteDetail);
+    }
+
+    public static Sprite SpriteBox(SDLootBox box)
+    {
+        ArgumentNullException.ThrowIfNull(box);
+        return SpriteFromSpriteRender(box.BoxSprite);
+    }
+
+    public static Sprite SpriteLootBox(SDLootBox lb) => SpriteBox(lb);
+
+    public static Sprite SpritePlanetIcon(SDPlanet planet)
+    {
+        ArgumentNullException.ThrowIfNull(planet);
+        return SpriteFromSpriteRender(planet.SpriteIcon);
+    }
+
+    /// <summary>Planets have no detail art.</summary>
+    public static Sprite? SpritePlanetDetail(SDPlanet planet) => null;
+
+    public static Sprite SpriteConstellationBg(SDConstellation constellation)
+    {
+        ArgumentNullException.ThrowIfNull(constellation);
+        return SpriteFromSpriteRender(constellation.SpriteBg);
+    }
+
+    public static Sprite SpritePlanetResRangeIcon(SDPlanetResRange sd)
+    {
+        ArgumentNullException.ThrowIfNull(sd);
+        return SpriteFromSpriteRender(sd.SpriteIcon);
+    }
 }

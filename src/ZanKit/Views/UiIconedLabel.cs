@@ -4,7 +4,7 @@ using Engine.Ui.Widgets;
 namespace ZanKit.Views;
 
 /// <summary>An icon beside a label.</summary>
-public class UiIconedLabel : Component
+public sealed class UiIconedLabel : Component
 {
     public Image? Icon { get; set; }
 

@@ -4,7 +4,7 @@ using Engine.Ui.Widgets;
 namespace ZanKit.Views;
 
 /// <summary>Writes "v{version}(Build{code})" into its own label.</summary>
-public class ZanUiVersionText : Component
+public sealed class ZanUiVersionText : Component
 {
     private Text? _label;
 

@@ -69,9 +69,11 @@ public sealed class CanvasDrawingTests : IDisposable
         var viewport = AddFill(canvas.SceneObject, 10, 10, 100, 100);
         viewport.SceneObject.AddComponent<RectMask2D>();
         AddFill(viewport.SceneObject, 0, 0, 10, 10);
+        AddFill(viewport.SceneObject, 200, 0, 10, 10);
 
         _host.Step();
 
+        // The second child lies outside the mask and is not drawn at all.
         Assert.Equal(["fill 10,10,100,100 a=1", "clip 10,10,100,100", "fill 10,10,10,10 a=1", "unclip"], _renderer.Calls);
     }
 

@@ -1,4 +1,3 @@
-using VS2.Feature.Card;
 using VS2.Feature.Context;
 using VS2.Feature.Expedition;
 using VS2.Feature.Ship;

@@ -12,10 +12,7 @@ public sealed class ShareSystemTests : FeatureFixture
 
     public ShareSystemTests()
     {
-        Tables["cards"] = Tsv.Lines(
-            "id|key|buffs|name_key|star|factory|exchange_sci|unlock_lv|desc_key|sprite_icon|sprite_detail",
-            "id|key|string|string|int|string|int|int|string|string|string",
-            "1|card.pilot||card_name|1|f1|10|1|desc|icon|detail");
+        Tables["cards"] = StaticDataFixture.Cards("1\tcard.pilot\t");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine.Geometry;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Ui.Layout;
@@ -11,11 +12,12 @@ internal sealed class UiDrawer
     {
         if (canvas.RectTransform is { } root)
         {
-            DrawNode(root, renderer, 1f);
+            DrawNode(root, renderer, 1f, default, clipped: false);
         }
     }
 
-    private static void DrawNode(RectTransform rect, IRenderer2D renderer, float alpha)
+    // Inside a mask, graphics wholly outside the clip are skipped (long scroll lists).
+    private static void DrawNode(RectTransform rect, IRenderer2D renderer, float alpha, Rect clip, bool clipped)
     {
         rect.EnsureLayout();
         var group = rect.Group;
@@ -29,16 +31,19 @@ internal sealed class UiDrawer
         }
 
         var graphic = rect.Graphic;
-        if (graphic is not null && graphic.Enabled)
+        if (graphic is not null && graphic.Enabled && (!clipped || rect.WorldRect.Overlaps(clip)))
         {
             graphic.Draw(renderer, alpha);
         }
 
         var mask = rect.Mask;
-        var clipped = mask is not null && mask.Enabled;
-        if (clipped)
+        var masking = mask is not null && mask.Enabled;
+        if (masking)
         {
-            renderer.PushClip(rect.WorldRect);
+            var own = rect.WorldRect;
+            clip = clipped ? clip.Intersect(own) : own;
+            clipped = true;
+            renderer.PushClip(own);
         }
 
         var children = rect.SceneObject.Children;
@@ -47,11 +52,11 @@ internal sealed class UiDrawer
             var child = children[i];
             if (child.ActiveSelf && child.Transform is RectTransform childRect)
             {
-                DrawNode(childRect, renderer, alpha);
+                DrawNode(childRect, renderer, alpha, clip, clipped);
             }
         }
 
-        if (clipped)
+        if (masking)
         {
             renderer.PopClip();
         }

@@ -71,7 +71,7 @@ public static class ObjectCloner
                 continue;
             }
 
-            var target = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            var target = NewInstance(component, source.Name);
             map[component] = target;
             pairs.Add((component, target));
         }
@@ -83,6 +83,18 @@ public static class ObjectCloner
 
         copy.SetActive(source.ActiveSelf);
         return copy;
+    }
+
+    private static Component NewInstance(Component component, string objectName)
+    {
+        try
+        {
+            return (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+        }
+        catch (MissingMethodException)
+        {
+            throw new InvalidOperationException($"{component.GetType().Name} on '{objectName}' cannot be copied: it has no parameterless constructor");
+        }
     }
 
     private static Transform CopyTransform(Transform source) =>

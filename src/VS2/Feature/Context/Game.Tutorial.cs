@@ -1,3 +1,4 @@
+using VS2.Feature.Building;
 using VS2.Infos;
 
 namespace VS2.Feature.Context;
@@ -7,7 +8,23 @@ public sealed partial class Game
 {
     public SDTutorial? CurTutorial { get; set; }
 
-    /// <summary>The first building of the region row with id 1, which several steps are about.</summary>
-    public Building.BuildingEntity? FirstTutorialBuilding() =>
-        SDFactory.Get(SDFactory.f1) is { } region ? GetFirstBuildingByFactory(region) : null;
+    /// <summary>The first building of the region row with id 1, which several steps are about. Read every tick.</summary>
+    public BuildingEntity? FirstTutorialBuilding()
+    {
+        if (SDFactory.Get(SDFactory.f1) is not { } region)
+        {
+            return null;
+        }
+
+        var buildings = GetBuildings();
+        for (var i = 0; i < buildings.Count; i++)
+        {
+            if (buildings[i].Sd.Factory == region.Key)
+            {
+                return buildings[i];
+            }
+        }
+
+        return null;
+    }
 }

@@ -34,23 +34,19 @@ public sealed class TutorialSystem : ZanSystem<Game>,
     }
 
     /// <summary>Whether the step with this id may start now that the one before it is done.</summary>
-    public bool CanStart(int nextId)
+    public bool CanStart(int nextId) => nextId switch
     {
-        var first = Game.FirstTutorialBuilding();
-        return nextId switch
-        {
-            SDTutorial.tut_collect_building => first is { IsCollectible: true },
-            SDTutorial.tut_upgrade_building => first is { CouldUpgrade: true },
-            SDTutorial.tut_finish_quest => Game.AnyQuestFinished(),
-            SDTutorial.tut_open_card_detail => Game.AnyCardOwned() && first is { Level: >= 1 },
-            SDTutorial.tut_open_shop => Game.IsShopUnlocked,
-            SDTutorial.tut_open_station => Game.IsStargateUnlocked,
-            SDTutorial.tut_expedition => Game.IsShipUnlocked,
-            SDTutorial.tut_ship_detail_upgrade => Game.AnyShipIsUpgradeable(),
-            6 or (>= 12 and <= 16) => false,
-            _ => true,
-        };
-    }
+        SDTutorial.tut_collect_building => Game.FirstTutorialBuilding() is { IsCollectible: true },
+        SDTutorial.tut_upgrade_building => Game.FirstTutorialBuilding() is { CouldUpgrade: true },
+        SDTutorial.tut_finish_quest => Game.AnyQuestFinished(),
+        SDTutorial.tut_open_card_detail => Game.FirstTutorialBuilding() is { Level: >= 1 } && Game.AnyCardOwned(),
+        SDTutorial.tut_open_shop => Game.IsShopUnlocked,
+        SDTutorial.tut_open_station => Game.IsStargateUnlocked,
+        SDTutorial.tut_expedition => Game.IsShipUnlocked,
+        SDTutorial.tut_ship_detail_upgrade => Game.AnyShipIsUpgradeable(),
+        6 or (>= 12 and <= 16) => false,
+        _ => true,
+    };
 
     public void StartNextTutorial()
     {
