@@ -123,6 +123,18 @@ public sealed class ArchiveReaderTests : SaveFixture
     }
 
     [Fact]
+    public void ShipsGetTheirLevelsAndFlagsSkippingRemovedRows()
+    {
+        var (game, clean) = Read(
+            "{\"ary_ship\":[{\"id\":\"ship.b\",\"lv\":3,\"o_t\":5,\"is_o\":true,\"is_n\":false},{\"id\":\"ship.gone\",\"lv\":2}," +
+            "{\"id\":\"ship.a\",\"lv\":0,\"is_o\":true,\"is_n\":true}]}");
+
+        Assert.False(clean);
+        Assert.Equal([("ship.a", 1, true, true), ("ship.b", 3, true, false)], game.GetEntitiesOfType<VS2.Feature.Ship.ShipEntity>().Select(s => (s.Id, s.Level, s.IsOwned, s.IsNew)));
+        Assert.Equal(2, LogRecorder.Warnings.Count());
+    }
+
+    [Fact]
     public void RegionsKeepTheirUnlockOrderAndTheirTimersSkippingRemovedRows()
     {
         var (game, clean) = Read("{\"factory\":{\"ary_rli\":[{\"id\":2,\"p\":{\"p\":1.0}},{\"id\":77,\"p\":{\"p\":1.0}}],\"ary_unl\":[3,1,99,3]}}");
@@ -180,10 +192,9 @@ public sealed class ArchiveReaderTests : SaveFixture
     }
 
     [Theory]
-    [InlineData("{\"ary_cs\":[]}", true)]
-    [InlineData("{\"ary_cs\":[{\"k\":\"card.a\",\"lv\":2,\"h_c_r\":true}]}", false)]
-    [InlineData("{\"ary_ship\":[{\"id\":\"ship.a\",\"lv\":3}]}", false)]
-    public void EntriesThisBuildCannotRestoreMarkTheSaveAsNotReadCompletely(string document, bool clean) =>
+    [InlineData("{\"ary_exp\":[]}", true)]
+    [InlineData("{\"ary_exp\":[{\"s_id\":\"ship.a\",\"p_id\":1,\"e_pro\":{\"p\":0.5},\"id_stat\":\"e1\"}]}", false)]
+    public void AnExpeditionToAPlanetNoLongerInTheTablesMarksTheSaveAsNotReadCompletely(string document, bool clean) =>
         Assert.Equal(clean, Read(document).Clean);
 
     [Theory]

@@ -45,7 +45,7 @@ public sealed class SaveRoundTripTests : SaveFixture
 
         string[] restoredFromModel =
         [
-            "ary_ivt", "ary_bs", "pre", "factory", "ad_b_p", "s_t", "shop", "free_gems", "app_info", "acv_i", "stats",
+            "ary_ivt", "ary_bs", "pre", "factory", "ad_b_p", "s_t", "shop", "free_gems", "app_info", "acv_i", "stats", "ary_ship",
         ];
         foreach (var key in restoredFromModel)
         {

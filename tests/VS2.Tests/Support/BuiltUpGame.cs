@@ -19,6 +19,9 @@ internal static class BuiltUpGame
         }
 
         game.GetPrestige().Level = 3;
+        game.GetShip("ship.b")!.IsOwned = true;
+        game.GetShip("ship.b")!.Level = 1;
+        game.GetShip("ship.b")!.IsNew = false;
         Build(game, "bd.a.01", 57, 0.25f, sci: 10, collectible: false);
         Build(game, "bd.a.02", 12, 1f, sci: 0, collectible: true);
         Build(game, "bd.b.01", 1, 0.75f, sci: 5, collectible: false);

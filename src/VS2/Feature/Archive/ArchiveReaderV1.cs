@@ -156,8 +156,6 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
     }
 
-    // Ships, expeditions and the tutorial step join as their features bring their state into the model; until
-    // then those sections keep the new game's values.
     private void ReadCard(Game game, JsonArray? entries)
     {
         game.InitCardsBySd();
@@ -677,6 +675,23 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
 
         return SDTutorial.LastTut;
+    }
+
+    /// <summary>The entries of an array section that are objects; any other element is reported and passed over.</summary>
+    private IEnumerable<JsonObject> Entries(JsonArray? entries, string key)
+    {
+        if (entries is null)
+        {
+            yield break;
+        }
+
+        foreach (var node in entries)
+        {
+            if (_fields.Object(node, key) is { } entry)
+            {
+                yield return entry;
+            }
+        }
     }
 
     /// <summary>

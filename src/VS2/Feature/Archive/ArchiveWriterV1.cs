@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using VS2.Common;
+using VS2.Feature.Card;
 using VS2.Feature.Components;
 using VS2.Feature.Context;
+using VS2.Feature.Ship;
 using VS2.Infos;
 using ZanKit.Services.Archive;
 using ZanKit.Services.Logging;

@@ -3,14 +3,15 @@ using VS2.Infos;
 
 namespace VS2.Feature.Context;
 
-/// <summary>The ships, one per ship row, in table order.</summary>
+/// <summary>The ships: one entity per ship row, keyed by the row's key, in table order.</summary>
 public sealed partial class Game
 {
     public ShipEntity CreateShip(SDShip row) => AddEntity(new ShipEntity(row, Clock));
 
-    /// <summary>Creates every ship; a fresh list each call, so walking it once creates each ship once.</summary>
+    /// <summary>One new ship per row, replacing any there were; built at once, so each ship is created once.</summary>
     public List<ShipEntity> InitShipsBySd()
     {
+        RemoveEntitiesOfType<ShipEntity>();
         var ships = new List<ShipEntity>();
         foreach (var row in SDShip.All())
         {
