@@ -78,6 +78,38 @@ internal sealed class Raylib2DRenderer(RaylibTextures textures) : IRenderer2D
         RL.DrawText(text, (int)topLeft.X, (int)topLeft.Y, (int)size, color.ToRaylib());
     }
 
+    public unsafe Texture CaptureScreen(Rect area)
+    {
+        // Queued draws must reach the frame before it is read.
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            RL.ImageFormat(ref image, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+            var scale = image.Width / (float)Math.Max(1, RL.GetScreenWidth());
+            var window = Flip.ToWindow(area);
+            var crop = new Raylib_cs.Rectangle(window.X * scale, window.Y * scale, window.Width * scale, window.Height * scale);
+            RL.ImageCrop(ref image, crop);
+            if (image.Width <= 0 || image.Height <= 0)
+            {
+                return new NullRenderer2D().CaptureScreen(area);
+            }
+
+            var texture = new Texture(Math.Max(1, image.Width), Math.Max(1, image.Height), name: "capture");
+            new ReadOnlySpan<byte>(image.Data, texture.Pixels.Length).CopyTo(texture.Pixels);
+            for (var i = 3; i < texture.Pixels.Length; i += 4)
+            {
+                texture.Pixels[i] = 255;
+            }
+
+            return texture;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
     public void PushClip(Rect rect)
     {
         var clip = _clips.Count == 0 ? rect : _clips.Peek().Intersect(rect);

@@ -25,6 +25,12 @@ public interface IRenderer2D : ITextMeasurer
     /// <summary>Plain ASCII text in the backend's built-in font, for developer overlays.</summary>
     void DrawDebugText(string text, Vector2 bottomLeft, float size, Color color);
 
+    /// <summary>
+    /// The pixels drawn so far this frame inside <paramref name="area"/> (screen pixels, y up) as an opaque texture, rows
+    /// from the top. Call it once the frame is drawn (an end-of-frame routine).
+    /// </summary>
+    Texture CaptureScreen(Rect area);
+
     /// <summary>Restricts drawing to the rectangle, intersected with the clip already in force.</summary>
     void PushClip(Rect rect);
 

@@ -19,6 +19,18 @@ public sealed class NullRenderer2D : IRenderer2D
 
     public float MeasureText(Font font, ReadOnlySpan<char> text, float size) => ApproximateTextMeasurer.Instance.MeasureText(font, text, size);
 
+    /// <summary>An opaque black image of the area's size: nothing is drawn headless.</summary>
+    public Texture CaptureScreen(Rect area)
+    {
+        var texture = new Texture(Math.Max(1, (int)area.Width), Math.Max(1, (int)area.Height), name: "capture");
+        for (var i = 3; i < texture.Pixels.Length; i += 4)
+        {
+            texture.Pixels[i] = 255;
+        }
+
+        return texture;
+    }
+
     public void PushClip(Rect rect) { }
 
     public void PopClip() { }

@@ -7,6 +7,9 @@ public sealed class RenderPasses
 
     public int Count => _passes.Count;
 
+    /// <summary>The canvas of the last drawn frame (null before the first), for reading the frame back.</summary>
+    public IRenderer2D? LastCanvas { get; private set; }
+
     public void Add(IRenderPass pass)
     {
         var index = _passes.Count;
@@ -22,6 +25,7 @@ public sealed class RenderPasses
 
     public void Render(RenderContext context)
     {
+        LastCanvas = context.Canvas;
         for (var i = 0; i < _passes.Count; i++)
         {
             _passes[i].Render(context);

@@ -25,6 +25,8 @@ public sealed class RecordingRenderer : IRenderer2D
 
     public float MeasureText(Font font, ReadOnlySpan<char> text, float size) => text.Length * size * 0.5f;
 
+    public Texture CaptureScreen(Rect area) => new NullRenderer2D().CaptureScreen(area);
+
     public void PushClip(Rect rect) => Calls.Add(Format($"clip {rect.X},{rect.Y},{rect.Width},{rect.Height}"));
 
     public void PopClip() => Calls.Add("unclip");

@@ -58,10 +58,12 @@ public sealed class SimulatedAdOverlayTests : AdServiceFixture
         }
 
         Assert.Equal("Close", Label(_overlay.CloseButton!));
+        TapOn(_overlay.LinkButton!);
         TapOn(_overlay.CloseButton!);
         Pass();
 
         Assert.Equal(["rewarded", "closed"], Calls);
+        Assert.Contains(Stats.EventLines(), line => line.StartsWith("EAdClick format=RewardedVideo placement=FreeGems", StringComparison.Ordinal));
     }
 
     private static string Label(Button button) => button.SceneObject.GetComponentInChildren<Text>()!.Value;

@@ -32,10 +32,9 @@ public abstract class SimulatedAd : IFullScreenAd
 
     public void Destroy() => _canShow = false;
 
-    /// <summary>The player taps the overlay's advertiser link.</summary>
-    public void Click() => Post(() => Clicked?.Invoke());
-
     internal void Post(Action work) => _network.Deliver(work);
+
+    internal void RaiseClicked() => Clicked?.Invoke();
 
     internal void RaiseClosed() => FullScreenContentClosed?.Invoke();
 

@@ -25,6 +25,9 @@ public sealed class SimulatedAdOverlay : Component
     /// <summary>The close button of the ad on screen, or null.</summary>
     public Button? CloseButton { get; private set; }
 
+    /// <summary>The advertiser link of the ad on screen, or null.</summary>
+    public Button? LinkButton { get; private set; }
+
     /// <summary>Puts an overlay over every ad the network starts to show.</summary>
     public static SimulatedAdOverlay Create(SimulatedAdNetwork network)
     {
@@ -78,6 +81,10 @@ public sealed class SimulatedAdOverlay : Component
         UiBuilder.Label(Row(root, "Note", 0.68f, 160f), "A simulated ad: no ad network and no real advertiser are involved.",
             UiMetrics.CaptionSize, UiPalette.TextSecondary);
         _countdown = UiBuilder.Label(Row(root, "Countdown", 0.5f, 140f), "", UiMetrics.HeadingSize, UiPalette.AccentBright, bold: true);
+        LinkButton = UiBuilder.Button(
+            UiBuilder.Box(root, "Link", new Vector2(0.5f, 0.34f), Vector2.Zero, new Vector2(560f, UiMetrics.ButtonHeight)),
+            "Learn more", ButtonStyle.Plain);
+        LinkButton.OnClick.AddListener(show.Click);
         CloseButton = UiBuilder.Button(
             UiBuilder.Box(root, "Close", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(560f, UiMetrics.ButtonHeight)), "Close");
         _closeLabel = CloseButton.SceneObject.GetComponentInChildren<Text>();
@@ -122,6 +129,7 @@ public sealed class SimulatedAdOverlay : Component
         _canvas = null;
         _show = null;
         CloseButton = null;
+        LinkButton = null;
         _countdown = null;
         _closeLabel = null;
     }

@@ -53,6 +53,15 @@ public sealed class SimulatedAdShow
     /// <summary>Runs the countdown to its end at once.</summary>
     public void Complete() => Update(SecondsLeft);
 
+    /// <summary>The player taps the advertiser's link; a simulated ad opens nothing.</summary>
+    public void Click()
+    {
+        if (!IsClosed)
+        {
+            _ad.Post(_ad.RaiseClicked);
+        }
+    }
+
     /// <summary>The player closes the overlay.</summary>
     public void Close()
     {
