@@ -162,6 +162,21 @@ public sealed class RectLayoutTests : UiFixture
         AssertRect(new Rect(200, 0, 200, 200), item.WorldRect);
     }
 
+    [Fact]
+    public void Moving_under_another_parent_can_keep_the_screen_placement()
+    {
+        var canvas = NewCanvas();
+        var left = NewRect(canvas.SceneObject, "left", Vector2.Zero, new(0.5f, 1), new(0.5f), Vector2.Zero, Vector2.Zero);
+        var right = NewRect(canvas.SceneObject, "right", new(0.5f, 0), Vector2.One, new(0.5f), Vector2.Zero, Vector2.Zero);
+        var item = NewRect(left.SceneObject, "item", new(0.5f), new(0.5f), new(0.5f), new(10, 20), new(30, 30));
+        var before = item.WorldRect;
+
+        item.SceneObject.SetParent(right.SceneObject, keepWorldPosition: true);
+
+        AssertRect(before, item.WorldRect);
+        Assert.Equal(new Vector2(-190, 20), item.AnchoredPosition);
+    }
+
     private static void AssertRect(Rect expected, Rect actual)
     {
         Assert.Equal(expected.X, actual.X, 3);

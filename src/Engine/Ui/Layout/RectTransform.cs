@@ -50,6 +50,7 @@ public sealed class RectTransform : Transform
     {
         get
         {
+            EnsureLayout();
             SyncFromLocalPosition();
             return _anchoredPosition;
         }
@@ -194,11 +195,14 @@ public sealed class RectTransform : Transform
             parentRect = parent._rect;
         }
 
-        SyncFromLocalPosition();
         var anchorMinPoint = parentRect.Min + parentRect.Size * _anchorMin;
         var anchorMaxPoint = parentRect.Min + parentRect.Size * _anchorMax;
         var size = anchorMaxPoint - anchorMinPoint + _sizeDelta;
+
+        // A local position written since the last pass (a move that kept the world placement, a slide) is
+        // measured from the reference point in the current parent.
         _referencePoint = anchorMinPoint + (anchorMaxPoint - anchorMinPoint) * _pivot;
+        SyncFromLocalPosition();
         _dirty = false;
 
         var rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
