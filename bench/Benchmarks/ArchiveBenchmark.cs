@@ -73,9 +73,18 @@ public class ArchiveBenchmark
             game.GetOrCreateItem(row.Key).V = 1.234e15 + row.Id;
         }
 
-        foreach (var card in SDCard.All())
+        foreach (var card in game.GetCards())
         {
-            game.GetOrCreateItem(card.Key).V = 37;
+            game.GetOrCreateItem(card.Id).V = 37;
+            card.Level = 4;
+            card.HaveCollectRewards = true;
+        }
+
+        foreach (var ship in game.GetEntitiesOfType<VS2.Feature.Ship.ShipEntity>())
+        {
+            ship.IsOwned = true;
+            ship.Level = 9;
+            ship.IsNew = false;
         }
 
         game.GetPrestige().Level = 12;

@@ -21,6 +21,7 @@ public sealed class EngineLoop
     private readonly List<IFrameSystem>[] _phases;
     private readonly Dictionary<Type, ILoopFeature> _features = [];
     private readonly Action<Exception> _reportPumpError;
+    private CredentialStore? _credentials;
 
     public EngineLoop(IPreferenceStore preferences, string dataPath)
     {
@@ -56,6 +57,9 @@ public sealed class EngineLoop
 
     /// <summary>The persistent data folder (saves, logs, downloaded files).</summary>
     public string DataPath { get; }
+
+    /// <summary>Secrets in the preferences, sealed with a key kept in the data folder.</summary>
+    public CredentialStore Credentials => _credentials ??= new CredentialStore(Preferences, Path.Combine(DataPath, "keys", "credentials.key"));
 
     public MainThreadContext MainThread { get; } = new();
 
