@@ -49,6 +49,20 @@ public sealed class ListAndTabViewTests : ViewSceneFixture
     }
 
     [Fact]
+    public void A_copied_cell_has_its_own_event_bus()
+    {
+        var list = NewList();
+        var heard = new List<string>();
+        var template = list.CellPrototypes[0].GetComponent<ZanUiListViewCell>()!;
+        template.AddListener<ZanViewEventConfirmed>(_ => heard.Add("template"));
+
+        var copy = list.GetCellInstance<ZanUiListViewCell>();
+        copy.EmitEvent(new ZanViewEventConfirmed());
+
+        Assert.Empty(heard);
+    }
+
+    [Fact]
     public void Null_data_clears_the_list_and_removing_a_cell_destroys_it()
     {
         var list = NewList();

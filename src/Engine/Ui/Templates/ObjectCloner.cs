@@ -105,14 +105,14 @@ public static class ObjectCloner
         foreach (var field in Fields(source.GetType()))
         {
             var value = field.GetValue(source);
-            if (TryCopyValue(field.FieldType, value, map, out var copied))
+            if (TryCopyValue(field.FieldType, value, field.IsInitOnly, map, out var copied))
             {
                 field.SetValue(target, copied);
             }
         }
     }
 
-    private static bool TryCopyValue(Type type, object? value, Dictionary<object, object> map, out object? copied)
+    private static bool TryCopyValue(Type type, object? value, bool ownedField, Dictionary<object, object> map, out object? copied)
     {
         copied = value;
         if (value is null || type.IsValueType || value is string || value is Delegate)
@@ -140,18 +140,24 @@ public static class ObjectCloner
 
         if (value is IList list && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
+            // A list the component owns keeps only what the copy can own too: values and objects of the copied tree.
             var copy = (IList)Activator.CreateInstance(type)!;
             foreach (var item in list)
             {
-                copy.Add(Remap(item, map));
+                var remapped = Remap(item, map);
+                if (!ownedField || !ReferenceEquals(remapped, item) || item is not (SceneObject or Component or Transform))
+                {
+                    copy.Add(remapped);
+                }
             }
 
             copied = copy;
             return true;
         }
 
-        // Shared assets (sprites, fonts, textures, tables) are kept; objects a component owns start fresh.
-        return !IsOwnedState(value);
+        // Shared assets (sprites, fonts, textures, tables) are kept; what a component owns (its read-only helpers:
+        // buses, notifications, caches) starts fresh.
+        return !ownedField && !IsOwnedState(value);
     }
 
     private static object? Remap(object? value, Dictionary<object, object> map) =>
