@@ -1,8 +1,174 @@
+using VS2.Feature.Inventory;
 using ZanKit.Libs.StaticTable;
 
 namespace VS2.Infos;
 
-/// <summary>A row of the static data; its columns and queries join with the feature that reads them.</summary>
+/// <summary>One level of one ship: its buffs and the cost of the next level.</summary>
 public sealed partial class SDShipLevel : InfoObject<SDShipLevel>
 {
+    private static readonly Dictionary<string, List<ShipBuff>> DictMaxLvBuffs = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, int> DictBuffUnlockLv = new(StringComparer.Ordinal);
+
+    private List<ShipBuff>? _aryBuffs;
+    private List<SNU>? _upgradeCosts;
+    private int _isMaxLv = -1;
+
+    public string ShipKey { get; private set; } = "";
+
+    public int Level { get; private set; }
+
+    /// <summary>Comma list of loot target, attribute key and value.</summary>
+    public string Buffs { get; private set; } = "";
+
+    /// <summary>The cost of upgrading from this level to the next; blank at the top level.</summary>
+    public string CostItems { get; private set; } = "";
+
+    public string ExtraResDescKey { get; private set; } = "";
+
+    /// <summary>This level's buffs followed by the top level's that it lacks, each with its next level's value.</summary>
+    public List<ShipBuff> AryBuffs => _aryBuffs ??= ParseBuffs();
+
+    public bool IsMaxLv
+    {
+        get
+        {
+            if (_isMaxLv < 0)
+            {
+                _isMaxLv = CheckIsMaxLv() ? 1 : 0;
+            }
+
+            return _isMaxLv == 1;
+        }
+    }
+
+    /// <summary>Cached and shared: read only.</summary>
+    public List<SNU> UpgradeCosts => _upgradeCosts ??= string.IsNullOrWhiteSpace(CostItems)
+        ? []
+        : [.. UnitExtends.Parse2SNUList(CostItems)];
+
+    public override void Init(OrderedDictionary<string, string> dict)
+    {
+        base.Init(dict);
+        ShipKey = GetStringField("ship_key");
+        Level = GetIntField("level");
+        Buffs = GetStringField("buffs");
+        CostItems = GetStringField("cost_items");
+        ExtraResDescKey = GetStringField("extra_res_desc_key");
+    }
+
+    public static SDShipLevel? GetByShipAndLevel(string shipKey, int lv)
+    {
+        foreach (var row in All())
+        {
+            if (row.Level == lv && row.ShipKey == shipKey)
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
+
+    public static SDShipLevel? GetMaxLvByShip(string shipKey)
+    {
+        SDShipLevel? top = null;
+        foreach (var row in All())
+        {
+            if (row.ShipKey == shipKey && (top is null || row.Level > top.Level))
+            {
+                top = row;
+            }
+        }
+
+        return top;
+    }
+
+    public static List<ShipBuff> GetMaxLvBuffs(string shipKey)
+    {
+        if (!DictMaxLvBuffs.TryGetValue(shipKey, out var buffs))
+        {
+            var top = GetMaxLvByShip(shipKey) ?? throw new InvalidOperationException($"Ship '{shipKey}' has no level rows");
+            buffs = string.IsNullOrWhiteSpace(top.Buffs) ? [] : [.. StringExtends.Parse2ShipBuffList(top.Buffs)];
+            DictMaxLvBuffs[shipKey] = buffs;
+        }
+
+        return buffs;
+    }
+
+    /// <summary>The lowest level whose buffs text holds the attribute key, matched as a substring.</summary>
+    public static int GetShipBuffUnlockLv(string shipKey, string attrKey)
+    {
+        var cacheKey = shipKey + "-" + attrKey;
+        if (DictBuffUnlockLv.TryGetValue(cacheKey, out var cached))
+        {
+            return cached;
+        }
+
+        var lowest = int.MaxValue;
+        foreach (var row in All())
+        {
+            if (row.ShipKey == shipKey && row.Buffs.Contains(attrKey, StringComparison.Ordinal) && row.Level < lowest)
+            {
+                lowest = row.Level;
+            }
+        }
+
+        DictBuffUnlockLv[cacheKey] = lowest;
+        return lowest;
+    }
+
+    /// <summary>The static caches hold rows of the tables loaded first; tests that load others clear them.</summary>
+    internal static void ClearCaches()
+    {
+        DictMaxLvBuffs.Clear();
+        DictBuffUnlockLv.Clear();
+    }
+
+    public double GetBuffValue(int attrId) => FindByAttr(AryBuffs, attrId)?.CurLvValue ?? 0;
+
+    public bool CheckIsMaxLv() => GetByShipAndLevel(ShipKey, Level + 1) is null;
+
+    private List<ShipBuff> ParseBuffs()
+    {
+        var top = GetMaxLvBuffs(ShipKey);
+        var result = string.IsNullOrWhiteSpace(Buffs) ? [] : new List<ShipBuff>(StringExtends.Parse2ShipBuffList(Buffs));
+        var isTop = IsMaxLv;
+        var next = isTop ? null : GetByShipAndLevel(ShipKey, Level + 1);
+        foreach (var topBuff in top)
+        {
+            var unlockLv = GetShipBuffUnlockLv(ShipKey, topBuff.BuffAttr.Key);
+            var entry = FindByAttr(result, topBuff.BuffAttr.Id);
+            if (entry is null)
+            {
+                entry = new ShipBuff(topBuff.BuffAttr, topBuff.LootTarget, 0);
+                result.Add(entry);
+                entry.NextLvValue = next?.GetBuffValue(topBuff.BuffAttr.Id) ?? 0;
+            }
+            else
+            {
+                entry.LootTarget = topBuff.LootTarget;
+                entry.NextLvValue = next is null ? entry.CurLvValue : next.GetBuffValue(topBuff.BuffAttr.Id);
+            }
+
+            entry.UnlockLv = unlockLv;
+            entry.IsLocked = Level < unlockLv;
+            entry.ExtraResDescKey = ExtraResDescKey;
+            entry.NextLvExtraResDescKey = next?.ExtraResDescKey ?? ExtraResDescKey;
+        }
+
+        return result;
+    }
+
+    private static ShipBuff? FindByAttr(List<ShipBuff> buffs, int attrId)
+    {
+        foreach (var buff in buffs)
+        {
+            if (buff.BuffAttr.Id == attrId)
+            {
+                return buff;
+            }
+        }
+
+        return null;
+    }
 }

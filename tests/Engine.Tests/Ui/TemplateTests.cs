@@ -131,8 +131,30 @@ public sealed class TemplateTests : UiFixture
         }
     }
 
+    [Fact]
+    public void Callbacks_bound_to_the_copied_tree_are_not_carried_over()
+    {
+        var canvas = NewCanvas();
+        var node = new SceneObject("cell", canvas.SceneObject, new RectTransform());
+        var cell = node.AddComponent<CellProbe>();
+        cell.OnTap = cell.Tap;
+        var outside = new List<string>();
+        cell.External = () => outside.Add("tap");
+
+        var copy = ObjectCloner.Clone(node, canvas.SceneObject).GetComponent<CellProbe>()!;
+
+        Assert.Null(copy.OnTap);
+        Assert.Same(cell.External, copy.External);
+    }
+
     private sealed class CellProbe : Component
     {
+        public Action? OnTap { get; set; }
+
+        public Action? External { get; set; }
+
+        public void Tap() { }
+
         public Text? Title { get; set; }
 
         public SceneObject? Outside { get; set; }

@@ -56,7 +56,7 @@ public sealed class ArchiveReaderTests : SaveFixture
     {
         var (game, _) = Read("{\"ad_b_p\":{\"p\":" + ratio + "}}");
 
-        Assert.Equal(value, game.AdBoostTimeProgress.Value);
+        Assert.Equal(value, game.AdBoostTimeProgress.Value / game.AdBoostTimeProgress.TotalValue);
         Assert.Empty(LogRecorder.Warnings);
     }
 
@@ -194,7 +194,7 @@ public sealed class ArchiveReaderTests : SaveFixture
     [Theory]
     [InlineData("{\"ary_exp\":[]}", true)]
     [InlineData("{\"ary_exp\":[{\"s_id\":\"ship.a\",\"p_id\":1,\"e_pro\":{\"p\":0.5},\"id_stat\":\"e1\"}]}", false)]
-    public void EntriesThisBuildCannotRestoreMarkTheSaveAsNotReadCompletely(string document, bool clean) =>
+    public void AnExpeditionToAPlanetNoLongerInTheTablesMarksTheSaveAsNotReadCompletely(string document, bool clean) =>
         Assert.Equal(clean, Read(document).Clean);
 
     [Theory]

@@ -1,6 +1,5 @@
 using VS2.Feature.Archive;
 using VS2.Feature.Context;
-using VS2.Feature.Expedition;
 using VS2.Infos;
 using VS2.Tests.Support;
 
@@ -76,21 +75,22 @@ public sealed class TutorialRestoreTests : SaveFixture
         "level 3" => ",\"pre\":{\"lv\":3}",
         "level 6" => ",\"pre\":{\"lv\":6}",
         "built and waiting" => ",\"ary_bs\":[{\"k\":\"bd.a.01\",\"lv\":1,\"sci\":0,\"b_c\":true,\"c_p\":1.0}]",
-        "ship at level 2" => ",\"ary_ship\":[{\"id\":\"ship.a\",\"lv\":2,\"is_o\":true,\"is_n\":false}]",
+        "ship at level 2" => ",\"ary_ship\":[{\"id\":\"scout\",\"lv\":2,\"o_t\":5,\"is_o\":true,\"is_n\":false}]",
+        "expedition" => ",\"ary_ship\":[{\"id\":\"scout\",\"lv\":1,\"o_t\":5,\"is_o\":true,\"is_n\":false}]"
+            + ",\"ary_exp\":[{\"s_id\":\"scout\",\"p_id\":1,\"e_pro\":{\"p\":0.5},\"id_stat\":\"x\"}]",
         _ => "",
     };
 
-    // Expeditions are not restored from saves yet; the game holds them before it reads.
     private static Game Load(string document, string state)
     {
+        if (state is "ship at level 2" or "expedition")
+        {
+            FleetTables.LoadScout();
+        }
+
         var archive = ZanKit.Services.Archive.JsonArchive.FromJson(document);
         archive.Meta.Version = 1;
         var game = new Game(archive, Clock);
-        if (state == "expedition")
-        {
-            game.DictExpeditions["scout"] = new ExpeditionInfo();
-        }
-
         game.LoadArchive(archive);
         return game;
     }

@@ -144,18 +144,18 @@ public sealed class BadgeQueryTests : FeatureFixture
             case "ship on expedition":
                 game.IsShipUnlocked = true;
                 Ship(game).IsOwned = true;
-                game.DictExpeditions["scout"] = new ExpeditionInfo();
+                game.DictExpeditions["scout"] = Expedition(game, canClaim: false);
                 break;
             case "ship back":
                 game.IsShipUnlocked = true;
                 Ship(game).IsOwned = true;
-                game.DictExpeditions["scout"] = new ExpeditionInfo { CanClaim = true };
+                game.DictExpeditions["scout"] = Expedition(game, canClaim: true);
                 break;
             case "new ship":
                 game.IsShipUnlocked = true;
                 var ship = Ship(game);
                 ship.IsOwned = true;
-                game.DictExpeditions["scout"] = new ExpeditionInfo();
+                game.DictExpeditions["scout"] = Expedition(game, canClaim: false);
                 break;
             case "upgradeable ship":
                 game.IsShipUnlocked = true;
@@ -171,7 +171,14 @@ public sealed class BadgeQueryTests : FeatureFixture
         }
     }
 
-    private static ShipEntity Ship(Game game) => game.AddEntity(new ShipEntity("scout"));
+    private static ShipEntity Ship(Game game) => game.GetShip("scout") ?? game.AddEntity(FleetStubs.Ship("scout"));
+
+    private static ExpeditionInfo Expedition(Game game, bool canClaim)
+    {
+        var expedition = FleetStubs.Expedition(Ship(game));
+        expedition.CanClaim = canClaim;
+        return expedition;
+    }
 
     private static bool Ask(Game game, string query) => query switch
     {

@@ -119,7 +119,6 @@ public sealed class StorePurchaseTests : FeatureFixture
 
         var game = Started(g =>
         {
-            g.AddEntity(new ShipEntity("scout"));
             g.AddListener<CommandShipUnlock>(c => unlocked.Add(c.Param.Id));
         });
         Passes(3);

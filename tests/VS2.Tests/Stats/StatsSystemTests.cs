@@ -5,7 +5,9 @@ using VS2.Feature.FlyAd;
 using VS2.Feature.FreeGems;
 using VS2.Feature.Inventory;
 using VS2.Feature.Offline;
+using VS2.Feature.Ship;
 using VS2.Feature.Stats;
+using VS2.Infos;
 using VS2.Tests.Support;
 using ZanKit.Events;
 
@@ -49,7 +51,7 @@ public sealed class StatsSystemTests : FeatureFixture
         "ad boost" => new EventAdBoostAddTimeSuccess(),
         "offline" => new EventExtraOfflineRewardClaimed([]),
         "shop card" => new EventWatchAdSuccess(),
-        "expedition" => new EventExpSpeedup(new ExpeditionInfo()),
+        "expedition" => new EventExpSpeedup(new ExpeditionInfo(new ShipEntity(new SDShip(), Clock), new SDPlanet(), "exp", Clock)),
         _ => new EventClaimFlyAdAwardSuccess(new SNU("hc", 1)),
     };
 }

@@ -2,7 +2,7 @@ using VS2.Infos;
 
 namespace VS2.Tests.Support;
 
-/// <summary>The small planet of <see cref="BuildingTables"/> plus the shop, daily and tutorial rows that saves name by id, and no cards, quests or planets.</summary>
+/// <summary>The small planet of <see cref="BuildingTables"/> plus the shop, daily and tutorial rows that saves name by id, and no cards, quests, planets, ships or stargates.</summary>
 internal static class SaveTables
 {
     public static void Load()
@@ -28,11 +28,10 @@ internal static class SaveTables
             "id|key|level|prestige_rewards|prestige_box|expedition_duration|expedition_rewards|name_key|desc_key|sprite_icon|template",
             "id|key|int|string|string|int|string|string|string|string|string"));
         SDPlanet.ClearCaches();
-        SDShip.LoadContent(Tsv.Lines(
-            "id|key",
-            "id|key",
-            "1|ship.a",
-            "2|ship.b"));
+        FleetTables.LoadEmpty();
+        FleetTables.Load(
+            Tsv.Lines(FleetTables.ShipsHeader, FleetTables.ShipsTypes, "1|ship.a|n|d|res:mat_01:5|i|i", "2|ship.b|n|d|res:mat_01:5|i|i"),
+            Tsv.Lines(FleetTables.LevelsHeader, FleetTables.LevelsTypes, "1|ship.a|1|||", "2|ship.b|1||mat_01:1|", "3|ship.b|2||mat_01:2|", "4|ship.b|3|||"));
         SDTutorial.LoadContent(Tsv.Lines(
             "id|key|show_with_delay|bg_opacity|have_highlight_area|click_hightlight_to_finish|hand_direction|tips_position|param|text",
             "id|key|float|float|bool|bool|string|string|string|string",

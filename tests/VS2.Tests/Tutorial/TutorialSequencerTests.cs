@@ -179,7 +179,7 @@ public sealed class TutorialSequencerTests : FeatureFixture
                 break;
             case "ship upgradeable":
                 game.IsShipUnlocked = true;
-                game.AddEntity(new ShipEntity("scout")).CouldUpgrade = true;
+                game.AddEntity(FleetStubs.Ship("scout")).CouldUpgrade = true;
                 break;
             case "everything":
                 Arrange(game, "collectible");

@@ -115,7 +115,13 @@ public static class ObjectCloner
     private static bool TryCopyValue(Type type, object? value, bool ownedField, Dictionary<object, object> map, out object? copied)
     {
         copied = value;
-        if (value is null || type.IsValueType || value is string || value is Delegate)
+        if (value is Delegate callback)
+        {
+            // A callback bound to an object of the copied tree would act on the original, not on the copy.
+            return callback.Target is null || !map.ContainsKey(callback.Target);
+        }
+
+        if (value is null || type.IsValueType || value is string)
         {
             return true;
         }

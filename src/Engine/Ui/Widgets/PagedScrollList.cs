@@ -18,15 +18,25 @@ public sealed class PagedScrollList : Component, IBeginDragHandler, IDragHandler
     private readonly Dictionary<string, Stack<SceneObject>> _parked = new(StringComparer.Ordinal);
     private readonly Dictionary<SceneObject, string> _templateOf = [];
     private readonly List<int> _leaving = [];
+    [NotCloned]
     private Func<int, SceneObject?>? _factory;
+    [NotCloned]
     private int _count;
+    [NotCloned]
     private float _offset;
+    [NotCloned]
     private float _velocity;
+    [NotCloned]
     private float _dragStartOffset;
+    [NotCloned]
     private float _dragStartPointer;
+    [NotCloned]
     private bool _dragging;
+    [NotCloned]
     private int _snapTarget = -1;
+    [NotCloned]
     private bool _snapChosen;
+    [NotCloned]
     private int _nearest = -1;
 
     /// <summary>The parent of the pages; anchored at the viewport's left edge.</summary>

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using VS2.Common;
 using VS2.Feature.Components;
 using VS2.Feature.Context;
+using VS2.Feature.Expedition;
 using VS2.Feature.Quest;
 using VS2.GameServices;
 using VS2.Infos;
@@ -309,7 +310,11 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
     }
 
-    private void ReadAdBoost(Game game, JsonObject? section) => ReadProgress(game.AdBoostTimeProgress, section);
+    private void ReadAdBoost(Game game, JsonObject? section)
+    {
+        game.InitAdBoost();
+        ReadProgress(game.AdBoostTimeProgress, section);
+    }
 
     private void ReadOffline(Game game, JsonObject? data)
     {
@@ -484,40 +489,96 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 
     private void ReadStargate(Game game, JsonObject? section)
     {
+        game.InitStargateBySd();
         if (section is null)
         {
             return;
         }
 
         var running = _fields.String(section, ArchiveKey.Stargate.CurActiveStargate);
-        if (!string.IsNullOrWhiteSpace(running))
+        if (string.IsNullOrWhiteSpace(running))
         {
-            // No stargate entity can run yet; the saved gate is named but cannot be restored.
-            _fields.Report($"Running stargate {running} has no entity; skipped");
+            return;
         }
+
+        if (game.GetStargate(running) is not { } gate)
+        {
+            _fields.Report($"Running stargate {running} is no longer offered; skipped");
+            return;
+        }
+
+        game.CurActiveStargate = gate;
+        ReadProgress(game.StargateProgress, _fields.Object(section, ArchiveKey.Stargate.StargateProgress));
     }
 
     private void ReadShip(Game game, JsonArray? entries)
     {
-        game.InitShipsBySd();
-        foreach (var entry in Entries(entries, ArchiveKey.Game.AryShips))
+        var ships = game.InitShipsBySd();
+        if (entries is null)
         {
-            var key = _fields.String(entry, ArchiveKey.Ship.Id);
-            if ((key is null ? null : game.GetShip(key)) is not { } ship)
+            return;
+        }
+
+        foreach (var node in entries)
+        {
+            if (_fields.Object(node, ArchiveKey.Game.AryShips) is not { } entry)
             {
-                _fields.Report($"Saved ship {key} has no row; skipped");
                 continue;
             }
 
-            // A ship starts at level 1: a saved level below it keeps that.
-            ship.Level = Level(entry, ArchiveKey.Ship.Level, 1, ship.Level);
+            var key = _fields.String(entry, ArchiveKey.Ship.Id);
+            var ship = ships.Find(s => s.Id == key);
+            if (ship is null)
+            {
+                _fields.Report($"Saved ship {key} is no longer in the tables; skipped");
+                continue;
+            }
+
+            // Setting the owned flag after the time stamps a ship that was never owned.
+            var level = Level(entry, ArchiveKey.Ship.Level, 1, ship.Level);
+            if (SDShipLevel.GetByShipAndLevel(ship.Id, level) is null)
+            {
+                _fields.Report($"Saved level {level} of ship {key} has no row; {ship.Level} kept");
+                level = ship.Level;
+            }
+
+            ship.Level = level;
+            ship.OwnedTime = _fields.Long(entry, ArchiveKey.Ship.OwnedTime);
             ship.IsOwned = _fields.Bool(entry, ArchiveKey.Ship.IsOwned);
             ship.IsNew = _fields.Bool(entry, ArchiveKey.Ship.IsNew);
         }
     }
 
-    // Expeditions join as their feature brings their state into the model; until then none is restored.
-    private void ReadExpedition(Game game, JsonArray? entries) => NotYetRestored(ArchiveKey.Game.AryExpedition, entries);
+    private void ReadExpedition(Game game, JsonArray? entries)
+    {
+        game.DictExpeditions.Clear();
+        if (entries is null)
+        {
+            return;
+        }
+
+        foreach (var node in entries)
+        {
+            if (_fields.Object(node, ArchiveKey.Game.AryExpedition) is not { } entry)
+            {
+                continue;
+            }
+
+            var shipKey = _fields.String(entry, ArchiveKey.Expedition.ShipId);
+            var planetId = _fields.Int(entry, ArchiveKey.Expedition.PlanetId);
+            var ship = shipKey is null ? null : game.GetShip(shipKey);
+            var planet = SDPlanet.All().Find(p => p.Id == planetId);
+            if (ship is null || planet is null)
+            {
+                _fields.Report($"Saved expedition of ship {shipKey} to planet {planetId} names a missing row; skipped");
+                continue;
+            }
+
+            var expedition = new ExpeditionInfo(ship, planet, _fields.String(entry, ArchiveKey.Expedition.Id4Stat), game.Clock);
+            ReadProgress(expedition.ExpProgress, _fields.Object(entry, ArchiveKey.Expedition.ExpProgress));
+            game.DictExpeditions[ship.Id] = expedition;
+        }
+    }
 
     /// <summary>
     /// The step to resume, recomputed from what the player has already reached: the first rule that matches wins.
@@ -557,8 +618,7 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
             return (SDTutorial.tut_expedition_complete, true);
         }
 
-        // No stargate can run yet, so only the level tells that the stargate steps are behind the player.
-        if (s <= SDTutorial.tut_station_complete && level > Global.STARGATE_UNLOCK_LV)
+        if (s <= SDTutorial.tut_station_complete && (game.IsStargateWorking || level > Global.STARGATE_UNLOCK_LV))
         {
             return (SDTutorial.tut_station_complete, true);
         }

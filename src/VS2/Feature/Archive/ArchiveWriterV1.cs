@@ -203,8 +203,22 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         [ArchiveKey.Tutorial.IsComplete] = game.CurTutCompleted,
     };
 
-    // Entries join with the expeditions.
-    public JsonArray WriteExpedition(Game game) => [];
+    public JsonArray WriteExpedition(Game game)
+    {
+        var entries = new JsonArray();
+        foreach (var expedition in game.DictExpeditions.Values)
+        {
+            entries.Add(new JsonObject
+            {
+                [ArchiveKey.Expedition.ShipId] = expedition.Ship.Id,
+                [ArchiveKey.Expedition.PlanetId] = expedition.Planet.Id,
+                [ArchiveKey.Expedition.ExpProgress] = WriteProgress(expedition.ExpProgress),
+                [ArchiveKey.Expedition.Id4Stat] = expedition.StatId,
+            });
+        }
+
+        return entries;
+    }
 
     public JsonObject WriteDaily(Game game) => new()
     {
@@ -253,16 +267,15 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
 
     public JsonObject WriteStargate(Game game) => new()
     {
-        // The running gate's id joins with the stargate entities; until then none runs.
-        [ArchiveKey.Stargate.CurActiveStargate] = null,
+        [ArchiveKey.Stargate.CurActiveStargate] = game.CurActiveStargate?.Id,
         [ArchiveKey.Stargate.StargateProgress] = WriteProgress(game.StargateProgress),
     };
 
-    /// <summary>Owned ships only, in the game's ship order. The owned time joins with the ship feature.</summary>
+    /// <summary>Owned ships only: a ship not owned is what a new game has.</summary>
     public JsonArray WriteShip(Game game)
     {
         var entries = new JsonArray();
-        foreach (var ship in game.GetEntitiesOfType<ShipEntity>())
+        foreach (var ship in game.GetShips())
         {
             if (!ship.IsOwned)
             {
@@ -273,6 +286,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
             {
                 [ArchiveKey.Ship.Id] = ship.Id,
                 [ArchiveKey.Ship.Level] = ship.Level,
+                [ArchiveKey.Ship.OwnedTime] = ship.OwnedTime,
                 [ArchiveKey.Ship.IsOwned] = ship.IsOwned,
                 [ArchiveKey.Ship.IsNew] = ship.IsNew,
             });

@@ -1,33 +1,113 @@
+using VS2.Common;
 using VS2.Feature.Components;
+using VS2.Feature.Inventory;
+using VS2.Infos;
 using ZanKit.Entities;
 
 namespace VS2.Feature.Ship;
 
-/// <summary>A ship, keyed by its row's key; at level 1 from creation, owned or not.</summary>
-public sealed class ShipEntity : ZanEntity
+/// <summary>A ship, keyed by its row's key. It has a level from the start, also while not owned.</summary>
+public sealed class ShipEntity : ZanEntity, IUpgradable
 {
-    public ShipEntity(string id)
-        : base(id)
+    // Below this an owned time was never stamped.
+    private const long UnstampedBelow = 100;
+
+    private static readonly List<SDShipLevel.ShipBuff> NoBuffs = [];
+    private static readonly List<SNU> NoCosts = [];
+
+    private readonly IClock _clock;
+    private readonly CompUpgradable _compUpgradable = new();
+    private SDShipLevel? _curShipLevel;
+    private bool _isOwned;
+
+    public ShipEntity(SDShip sd, IClock clock)
+        : base(sd.Key)
     {
-        compUpgradable.Level = 1;
+        Sd = sd;
+        _clock = clock;
+        Level = 1;
     }
 
-    public CompUpgradable compUpgradable { get; } = new();
+    public SDShip Sd { get; }
+
+    public bool IsNew { get; set; } = true;
+
+    /// <summary>Milliseconds since 1970 when first stamped; -1 until then.</summary>
+    public long OwnedTime { get; set; } = -1;
+
+    /// <summary>Setting it stamps <see cref="OwnedTime"/> the first time, whichever value is set.</summary>
+    public bool IsOwned
+    {
+        get => _isOwned;
+        set
+        {
+            _isOwned = value;
+            if (OwnedTime < UnstampedBelow)
+            {
+                OwnedTime = _clock.UtcNow.GetTimestamp();
+            }
+        }
+    }
+
+    /// <summary>The level row of max(1, level); none when the tables lack it, and then the ship has no buffs.</summary>
+    public SDShipLevel? CurShipLevel => _curShipLevel;
 
     public int Level
     {
-        get => compUpgradable.Level;
-        set => compUpgradable.Level = value;
+        get => _compUpgradable.Level;
+        set
+        {
+            _compUpgradable.Level = value;
+            _curShipLevel = SDShipLevel.GetByShipAndLevel(Id, Math.Max(1, value));
+        }
+    }
+
+    public IEnumerable<SNU>? CostBase
+    {
+        get => _compUpgradable.CostBase;
+        set => _compUpgradable.CostBase = value;
+    }
+
+    public float CostInc
+    {
+        get => _compUpgradable.CostInc;
+        set => _compUpgradable.CostInc = value;
     }
 
     public bool CouldUpgrade
     {
-        get => compUpgradable.CouldUpgrade;
-        set => compUpgradable.CouldUpgrade = value;
+        get => _compUpgradable.CouldUpgrade;
+        set => _compUpgradable.CouldUpgrade = value;
     }
 
-    public bool IsOwned { get; set; }
+    public bool IsMaxLv => _curShipLevel?.IsMaxLv ?? true;
 
-    /// <summary>True from creation until the player has seen the ship.</summary>
-    public bool IsNew { get; set; } = true;
+    public List<SDShipLevel.ShipBuff> Buffs => _curShipLevel?.AryBuffs ?? NoBuffs;
+
+    public SDShipLevel.ShipBuff GetBuff(int index) => Buffs[index];
+
+    public SDShipLevel.ShipBuff? GetBuffByAttrId(int id)
+    {
+        foreach (var buff in Buffs)
+        {
+            if (buff.BuffAttr.Id == id)
+            {
+                return buff;
+            }
+        }
+
+        return null;
+    }
+
+    public void InitUpgradeable() => Level = 1;
+
+    public void Upgrade(int deltaLv) => Level += deltaLv;
+
+    public void Degrade(int deltaLv) => Level -= deltaLv;
+
+    /// <summary>The held level's cost of the next level; the arguments play no part.</summary>
+    public IEnumerable<SNU> GetUpgradePrice(int deltaLv, bool roundValue) => UpgradeCosts;
+
+    /// <summary>The cost of the next level; shared with the level row, so read only.</summary>
+    public List<SNU> UpgradeCosts => _curShipLevel?.UpgradeCosts ?? NoCosts;
 }
