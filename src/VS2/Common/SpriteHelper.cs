@@ -111,4 +111,16 @@ public static class SpriteHelper
         ArgumentNullException.ThrowIfNull(sd);
         return SpriteFromSpriteRender(sd.SpriteIcon);
     }
+
+    public static Sprite SpriteShipIcon(SDShip ship)
+    {
+        ArgumentNullException.ThrowIfNull(ship);
+        return SpriteFromSpriteRender(ship.SpriteIcon);
+    }
+
+    public static Sprite SpriteShipDetail(SDShip ship)
+    {
+        ArgumentNullException.ThrowIfNull(ship);
+        return SpriteFromSpriteRender(ship.SpriteDetail);
+    }
 }

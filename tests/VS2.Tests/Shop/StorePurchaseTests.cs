@@ -73,6 +73,17 @@ public sealed class StorePurchaseTests : FeatureFixture
     }
 
     [Fact]
+    public void WithoutAPurchaseServiceAPurchaseFailsAtOnce()
+    {
+        var game = StartGame();
+        game.AddListener<EventPurchaseFailed>(e => _events.Add("failed " + e.Param.Key));
+
+        game.PostCommand(new CommandPurchase(SDShop.Get("gems")!));
+
+        Assert.Equal(["failed gems"], _events);
+    }
+
+    [Fact]
     public void ACancelledPurchaseChangesNothing()
     {
         var game = Started();

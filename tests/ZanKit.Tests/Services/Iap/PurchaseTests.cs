@@ -120,6 +120,26 @@ public sealed class PurchaseTests : StoreFixture
     }
 
     [Fact]
+    public async Task AStoreThatCannotStartItsServicesIsLoggedAndStartUpGoesOn()
+    {
+        var service = new ZanIapService(new UnreachableStore());
+
+        await service.Start();
+
+        Assert.Contains(LogRecorder.Errors, e => e.StartsWith("store services are down", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void RestoreIsRefusedBeforeTheStoreIsReady()
+    {
+        var failures = new List<string>();
+
+        Service.RestoreIaps(_ => failures.Add("restored"), e => failures.Add(e.Message));
+
+        Assert.Equal(["IAP Initialize Status isn't success!"], failures);
+    }
+
+    [Fact]
     public void RestoreIsRefusedOffTheApplePlatforms()
     {
         SetUp();
@@ -147,5 +167,12 @@ public sealed class PurchaseTests : StoreFixture
 
         Assert.Equal([RemoveAds], restored!.Select(p => p.Id));
         Assert.Empty(Granted);
+    }
+
+    private sealed class UnreachableStore : IStore
+    {
+        public Task InitializeServices(string environmentName) => throw new InvalidOperationException("store services are down");
+
+        public void Initialize(IStoreListener listener, IReadOnlyList<BriefProduct> products) => throw new InvalidOperationException("not started");
     }
 }
