@@ -6,45 +6,49 @@ using ZanKit.Utils;
 
 namespace VS2.Feature.Context;
 
-/// <summary>Rolling a loot box into science and card copies.</summary>
+/// <summary>Loot boxes rolled into science and card copies of the cards available on the current planet.</summary>
 public sealed partial class Game
 {
-    private const string KeySciLoot = "sci";
+    private const string KeyLootSci = "sci";
 
-    /// <summary>The box's science first, then its cards.</summary>
-    public IEnumerable<SNU> GenLootBoxRewards(SDLootBox lootBox)
+    /// <summary>The box's science first, then its cards, each card once with its copies.</summary>
+    public List<SNU> GenLootBoxRewards(SDLootBox lootBox)
     {
-        ArgumentNullException.ThrowIfNull(lootBox);
         var cards = GenLootBoxFluctuation(
-            lootBox.KindDeterminedList, lootBox.KindWeightList, lootBox.KindsRandomN,
-            lootBox.CountDeterminedList, lootBox.CountWeightList, lootBox.CountsRandomN);
+            lootBox.KindDeterminedList,
+            lootBox.KindWeightList,
+            lootBox.KindsRandomN,
+            lootBox.CountDeterminedList,
+            lootBox.CountWeightList,
+            lootBox.CountsRandomN);
         var range = lootBox.Sci.Split('~');
-        var min = WholeNumber(range[0]);
-        var max = range.Length > 1 ? WholeNumber(range[1]) : min;
-        List<SNU> rewards = [new SNU(KeySciLoot, ZanRandom.Range(min, max + 1))];
+        var min = Whole(range[0]);
+        var max = range.Length > 1 ? Whole(range[1]) : min;
+        var rewards = new List<SNU> { new(KeyLootSci, ZanRandom.Range(min, max + 1)) };
         rewards.AddRange(cards);
         return rewards;
     }
 
-    /// <summary>The guaranteed kinds and copies per star, plus the weighted extra draws, rolled into cards.</summary>
-    public IEnumerable<SNU> GenLootBoxFluctuation(
-        IEnumerable<SNU> kindsBase, IEnumerable<SNU> kindsWeight, int kindsN,
-        IEnumerable<SNU> countsBase, IEnumerable<SNU> countsWeight, int countsN)
+    /// <summary>The guaranteed kinds and copies per star plus the weighted extra draws, rolled into card copies.</summary>
+    public List<SNU> GenLootBoxFluctuation(
+        IEnumerable<SNU> kindsBase,
+        IEnumerable<SNU> kindsWeight,
+        int kindsN,
+        IEnumerable<SNU> countsBase,
+        IEnumerable<SNU> countsWeight,
+        int countsN)
     {
-        var kinds = StarMap(WithDraws(kindsBase, kindsWeight, kindsN));
-        var counts = StarMap(WithDraws(countsBase, countsWeight, countsN));
+        var kinds = StarMap(kindsN == 0 ? kindsBase : UnitExtends.SNUAdd(kindsBase, CountDraws(Loot.PickAll(kindsWeight, kindsN))));
+        var counts = StarMap(countsN == 0 ? countsBase : UnitExtends.SNUAdd(countsBase, CountDraws(Loot.PickAll(countsWeight, countsN))));
         return GenLootCards(kinds, counts);
     }
 
-    /// <summary>
-    /// For each star, a number of distinct cards unlocked by now, among which the copies are spread at random.
-    /// Copies of a star with no kinds are lost.
-    /// </summary>
-    public IEnumerable<SNU> GenLootCards(IReadOnlyDictionary<int, int> kinds, IReadOnlyDictionary<int, int> counts)
+    /// <summary>Per star 1 to 3: that many distinct cards of the star, among which the copies fall at random.</summary>
+    public List<SNU> GenLootCards(IReadOnlyDictionary<int, int> kinds, IReadOnlyDictionary<int, int> counts)
     {
         var candidates = new List<SDCard>(SDCard.GetAllUnlockCardsByLv(Math.Max(GetPrestige().Level, Global.SHOP_UNLOCK_LEVEL)));
         IEnumerable<SNU> result = [];
-        for (var star = 1; star <= 3; star++)
+        for (var star = SDCard.Star1; star <= SDCard.Star3; star++)
         {
             var copies = counts.GetValueOrDefault(star);
             if (copies == 0)
@@ -53,45 +57,46 @@ public sealed partial class Game
             }
 
             var ofStar = candidates.FindAll(card => card.Star == star);
-            var chosen = ofStar.RandomElementsFrom(kinds.GetValueOrDefault(star)).ConvertAll(static card => card.Key);
-            result = UnitExtends.SNUAdd(result, Counted(Loot.random_select_keys(chosen, copies)));
+            var chosen = ofStar.RandomElementsFrom(kinds.GetValueOrDefault(star)).ConvertAll(card => card.Key);
+            result = UnitExtends.SNUAdd(result, CountDraws(Loot.random_select_keys(chosen, copies)));
         }
 
-        return new List<SNU>(result);
+        return [.. result];
     }
 
-    private static IEnumerable<SNU> WithDraws(IEnumerable<SNU> guaranteed, IEnumerable<SNU> weights, int draws) =>
-        draws == 0 ? guaranteed : UnitExtends.SNUAdd(guaranteed, Counted(Loot.PickAll(weights, draws)));
-
-    private static List<SNU> Counted(List<string> keys)
+    // Draws counted per key, keys in first-drawn order.
+    private static List<SNU> CountDraws(List<string> draws)
     {
         var counted = new List<SNU>();
-        foreach (var key in keys)
+        foreach (var key in draws)
         {
-            if (counted.Find(snu => snu.K == key) is { } entry)
+            var entry = counted.Find(snu => snu.K == key);
+            if (entry is null)
             {
-                entry.V += 1;
+                counted.Add(new SNU(key, 1));
             }
             else
             {
-                counted.Add(new SNU(key, 1));
+                entry.V++;
             }
         }
 
         return counted;
     }
 
-    private static Dictionary<int, int> StarMap(IEnumerable<SNU> perStar)
+    // A star listed twice is summed rather than refused.
+    private static Dictionary<int, int> StarMap(IEnumerable<SNU> entries)
     {
         var map = new Dictionary<int, int>();
-        foreach (var entry in perStar)
+        foreach (var entry in entries)
         {
-            map[int.Parse(entry.K, NumberStyles.Integer, CultureInfo.InvariantCulture)] = (int)entry.V;
+            var star = int.Parse(entry.K, NumberStyles.Integer, CultureInfo.InvariantCulture);
+            map[star] = map.GetValueOrDefault(star) + (int)entry.V;
         }
 
         return map;
     }
 
-    private static int WholeNumber(string text) =>
-        int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    private static int Whole(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 }
