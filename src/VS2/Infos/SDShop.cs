@@ -103,6 +103,7 @@ public sealed partial class SDShop : InfoObject<SDShop>
         ProductType = GetStringField("product_type");
         Count = GetIntField("count");
         DisplayPrice = GetStringField("display_price");
+        InitCatalogue();
     }
 
     /// <summary>The current store's row of a store product id; rows of the Common store never match.</summary>

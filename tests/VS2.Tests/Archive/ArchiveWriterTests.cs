@@ -23,7 +23,7 @@ public sealed class ArchiveWriterTests : SaveFixture
         Assert.Equal(
             "{\"ary_ivt\":[{\"k\":\"sci\",\"v\":0.0},{\"k\":\"R1\",\"v\":0.0}],\"ary_bs\":[],\"ary_cs\":[],\"ary_q\":[],\"pre\":{\"lv\":1,\"p_t\":" + ms + "}," +
             "\"factory\":{\"ary_rli\":[{\"id\":1,\"p\":{\"p\":1.0}},{\"id\":2,\"p\":{\"p\":0.0}},{\"id\":3,\"p\":{\"p\":0.0}}],\"ary_unl\":[1,2]},\"ad_b_p\":{\"p\":1.0},\"s_t\":" + ms + "," +
-            "\"shop\":{\"ary_cs\":[],\"s_c_p\":null,\"s_b_t\":0,\"s_b_p\":null,\"lbbt\":-1,\"ary_bbl\":[],\"o_r_ad\":false,\"b_b_p\":false,\"p_bp_lt\":{\"p\":0.0},\"p_his\":[]}," +
+            "\"shop\":{\"ary_cs\":[],\"s_c_p\":{\"p\":0.0},\"s_b_t\":0,\"s_b_p\":{\"p\":0.0},\"lbbt\":-1,\"ary_bbl\":[],\"o_r_ad\":false,\"b_b_p\":false,\"p_bp_lt\":{\"p\":0.0},\"p_his\":[]}," +
             "\"tut\":{\"id\":1,\"is_c\":false},\"ary_exp\":[],\"daily\":{\"c_id\":1,\"c_p\":{\"p\":0.975}},\"free_gems\":{\"ary_f\":[],\"ad_t\":12,\"ad_cd_p\":{\"p\":0.0}}," +
             "\"app_info\":{\"app_init_ver\":\"" + Engine.Application.Version + "\",\"app_cur_ver\":\"" + Engine.Application.Version + "\",\"d_ver\":" + Global.DATA_VERSION + "}," +
             "\"acv_i\":{\"i_d\":" + ms + ",\"l_d\":" + ms + "},\"stats\":{\"c_g\":0.0,\"c_ad\":0.0},\"stargate\":{\"c_a_s\":null,\"s_p\":{\"p\":0.0}},\"ary_ship\":[]}",

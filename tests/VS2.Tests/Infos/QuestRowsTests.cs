@@ -8,6 +8,8 @@ public sealed class QuestRowsTests : IsolatedServices
 {
     public QuestRowsTests()
     {
+        // Quest texts name a building by its row when there is one; these cases expect none.
+        SDBuilding.LoadContent(Tsv.Lines("id|key", "id|key"));
         SDR.LoadContent(Tsv.Lines(
             "id|key|type|name_key|desc_key|sprite_icon|name_color",
             "id|key|string|string|string|string|string",
@@ -20,6 +22,7 @@ public sealed class QuestRowsTests : IsolatedServices
             "2|card.three|n|3|*:auto:1|f1|1|1|d|i|i"));
         SDR.SetResTypes(["mat_01", "sci"], EResType.Res);
         SDR.SetResTypes(["card.two", "card.three"], EResType.Card);
+        SDBuilding.LoadContent(StaticDataFixture.Buildings("1 bd.a.01"));
         SDQuestType.LoadContent(Tsv.Lines("id|brief_desc_key|desc_key", "id|string|string", "1|B{0}|D{0}", "9|B|D"));
         SDQuest.LoadContent(Tsv.Lines(
             "id|key|level|type|target|target_value|reward|box",
@@ -56,7 +59,7 @@ public sealed class QuestRowsTests : IsolatedServices
 
     [Theory]
     [InlineData("q_unlock", "K_QUEST_DESC_UNLOCK", "K_QUEST_BRIEF_DESC_UNLOCK")]
-    [InlineData("q_level", "K_Dbd.a.01", "K_Bbd.a.01")]
+    [InlineData("q_level", "K_DK_name", "K_BK_name")]
     [InlineData("q_odd", "Quest-q_odd", "Quest-q_odd")]
     public void ABuildingQuestForLevelOneUsesTheUnlockTexts(string key, string desc, string brief)
     {

@@ -333,12 +333,13 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 
     private void ReadShop(Game game, JsonObject? section)
     {
-        game.InitShopIap();
+        game.InitShop();
         if (section is null)
         {
             return;
         }
 
+        ReadShopCards(game, section);
         ReadProgress(game.ShopCardAutoRefreshCd, _fields.Object(section, ArchiveKey.Shop.ShopCardAutoRefreshCd));
         ReadProgress(game.ShopBoxFreeProgress, _fields.Object(section, ArchiveKey.Shop.ShopBoxFreeRefreshCd));
         game.ShopBoxFreeTimes = _fields.Int(section, ArchiveKey.Shop.ShopBoxFreeTimes);
@@ -509,6 +510,32 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 
         game.CurActiveStargate = gate;
         ReadProgress(game.StargateProgress, _fields.Object(section, ArchiveKey.Stargate.StargateProgress));
+    }
+
+    /// <summary>An offer keeps its freshly rolled card when the saved one is no longer a card.</summary>
+    private void ReadShopCards(Game game, JsonObject section)
+    {
+        foreach (var entry in Entries(_fields.Array(section, ArchiveKey.Shop.AryShopCards), ArchiveKey.Shop.AryShopCards))
+        {
+            var key = _fields.String(entry, ArchiveKey.ShopCard.Key);
+            if ((key is null ? null : game.GetShopCard(key)) is not { } offer)
+            {
+                _fields.Report($"Saved shop offer {key} is no longer offered; skipped");
+                continue;
+            }
+
+            var cardKey = _fields.String(entry, ArchiveKey.ShopCard.CardKey);
+            if ((cardKey is null ? null : game.GetCard(cardKey)) is { } card)
+            {
+                offer.Card = card;
+            }
+            else
+            {
+                _fields.Report($"Saved shop offer {key} names card {cardKey}, which is no longer in the tables; a new card is on offer");
+            }
+
+            offer.HaveBought = _fields.Bool(entry, ArchiveKey.ShopCard.HaveBought);
+        }
     }
 
     private void ReadShip(Game game, JsonArray? entries)

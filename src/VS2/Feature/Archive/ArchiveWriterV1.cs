@@ -184,7 +184,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         return new JsonObject
         {
             // Entries join with the single-card offers.
-            [ArchiveKey.Shop.AryShopCards] = new JsonArray(),
+            [ArchiveKey.Shop.AryShopCards] = WriteShopCards(game),
             [ArchiveKey.Shop.ShopCardAutoRefreshCd] = WriteProgress(game.ShopCardAutoRefreshCd),
             [ArchiveKey.Shop.ShopBoxFreeTimes] = game.ShopBoxFreeTimes,
             [ArchiveKey.Shop.ShopBoxFreeRefreshCd] = WriteProgress(game.ShopBoxFreeProgress),
@@ -270,6 +270,23 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         [ArchiveKey.Stargate.CurActiveStargate] = game.CurActiveStargate?.Id,
         [ArchiveKey.Stargate.StargateProgress] = WriteProgress(game.StargateProgress),
     };
+
+    /// <summary>Every single-card offer, in the game's offer order.</summary>
+    public JsonArray WriteShopCards(Game game)
+    {
+        var entries = new JsonArray();
+        foreach (var offer in game.GetShopCards())
+        {
+            entries.Add(new JsonObject
+            {
+                [ArchiveKey.ShopCard.Key] = offer.Id,
+                [ArchiveKey.ShopCard.CardKey] = offer.Card.Id,
+                [ArchiveKey.ShopCard.HaveBought] = offer.HaveBought,
+            });
+        }
+
+        return entries;
+    }
 
     /// <summary>Owned ships only: a ship not owned is what a new game has.</summary>
     public JsonArray WriteShip(Game game)
