@@ -28,7 +28,10 @@ public abstract class FeatureFixture : IsolatedServices
 
     protected Dictionary<string, string> Tables { get; } = [];
 
-    protected Game StartGame()
+    protected Game StartGame() => StartGame(null);
+
+    /// <summary>A game started from <paramref name="archive"/>, as at launch; none is a new game.</summary>
+    protected Game StartGame(ZanKit.Services.Archive.IGameArchive? archive)
     {
         var assets = StaticDataFixture.EmptyTables();
         foreach (var (name, text) in Tables)
@@ -37,7 +40,7 @@ public abstract class FeatureFixture : IsolatedServices
         }
 
         ZanServices.AssetsService = assets;
-        var game = new Game(null, Clock);
+        var game = new Game(archive, Clock);
         game.ZanStart();
         return game;
     }

@@ -1,6 +1,7 @@
 using VS2.Common;
 using VS2.Feature.Context;
 using ZanKit.Events;
+using ZanKit.Services.Archive;
 
 namespace VS2.Tests.Support;
 
@@ -92,7 +93,7 @@ public abstract class ProgressGame : FeatureFixture
             "103|q103|1|3|sci|20|hc:1|",
             "201|q201|2|1|bd.b.01|2|sci:1|",
             "202|q202|2|2|R2|10|sci:1|",
-            "203|q203|2|4|card.*|3|sci:1|",
+            "203|q203|2|4|card.*|7|sci:1|",
             "204|q204|2|5|0|1|sci:1|",
             "205|q205|2|3|hc|5|sci:1|",
             "301|q301|3|1|bd.a.02|1|sci:1|");
@@ -112,6 +113,21 @@ public abstract class ProgressGame : FeatureFixture
     protected void Record<T>(Game game)
         where T : ZanEvent =>
         game.AddListener<T>(Messages.Add);
+
+    /// <summary>The game saved and read back into a new game over the same tables, started as at launch.</summary>
+    protected Game Reloaded(Game game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        return Loaded(JsonText.Write(game.DumpArchive().Data));
+    }
+
+    /// <summary>A new game started from a save document.</summary>
+    protected Game Loaded(string document)
+    {
+        var archive = JsonArchive.FromJson(document);
+        archive.Meta.Version = 1;
+        return StartGame(archive);
+    }
 
     protected static void Claim(Game game, string questKey) =>
         game.PostCommand(new VS2.Feature.Quest.CommandQuestClaimRewards(questKey));
