@@ -23,7 +23,6 @@ public sealed class SpriteHelperTests : IsolatedServices
 
     public override void Dispose()
     {
-        SpriteLibrary.ResourcesRoot = _previousRoot;
         SpriteLibrary.Clear();
         SpriteLibrary.ResourcesRoot = _shippedRoot;
         Directory.Delete(_emptyRoot, recursive: true);
