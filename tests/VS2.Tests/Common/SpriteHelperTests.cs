@@ -9,17 +9,23 @@ namespace VS2.Tests.Common;
 public sealed class SpriteHelperTests : IsolatedServices
 {
     private readonly Sprite _icon = new(new Texture(2, 2), name: "icon");
+    private readonly string _shippedRoot = SpriteLibrary.ResourcesRoot;
+    private readonly string _emptyRoot = Directory.CreateTempSubdirectory("no-art").FullName;
 
     public SpriteHelperTests()
     {
         BuildingTables.Load();
         SpriteLibrary.Clear();
+        // The shipped art would hide the fallbacks under test.
+        SpriteLibrary.ResourcesRoot = _emptyRoot;
         SpriteLibrary.Register("Sprites/R/r_mat_01", _icon);
     }
 
     public override void Dispose()
     {
         SpriteLibrary.Clear();
+        SpriteLibrary.ResourcesRoot = _shippedRoot;
+        Directory.Delete(_emptyRoot, recursive: true);
         base.Dispose();
     }
 

@@ -8,6 +8,8 @@ public sealed class QuestRowsTests : IsolatedServices
 {
     public QuestRowsTests()
     {
+        // Quest texts name a building by its row when there is one; these cases expect none.
+        SDBuilding.LoadContent(Tsv.Lines("id|key", "id|key"));
         SDR.LoadContent(Tsv.Lines(
             "id|key|type|name_key|desc_key|sprite_icon|name_color",
             "id|key|string|string|string|string|string",

@@ -20,6 +20,9 @@ public abstract class IsolatedServices : IDisposable
         EngineConsole.Sink = Console;
         SDR.DictResType.Clear();
         SDPlanet.ClearCaches();
+        SDShipLevel.ClearCaches();
+        SDStargate.ClearCaches();
+        SDShop.ClearCaches();
     }
 
     protected RecordingLog LogRecorder { get; } = new();

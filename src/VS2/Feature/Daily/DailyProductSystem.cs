@@ -49,8 +49,15 @@ public sealed class DailyProductSystem : ZanSystem<Game>, IZanEventHandler<Comma
         Game.EmitEvent(new EventDailyRewardCollected(row, rewards));
     }
 
-    private static List<SNU>? Rewards(SDDaily row) =>
-        row.RewardIsRes ? [new SNU(row.Reward, row.Count)] : null;
+    private List<SNU>? Rewards(SDDaily row)
+    {
+        if (row.RewardIsRes)
+        {
+            return [new SNU(row.Reward, row.Count)];
+        }
+
+        return row.LootBox is { } box ? [.. Game.GenLootBoxRewards(box)] : null;
+    }
 
     private void Grant(SNU reward)
     {
