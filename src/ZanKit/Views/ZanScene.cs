@@ -76,6 +76,17 @@ public class ZanScene : ZanView
         mask.EViewTapped += OnPopMaskTapped;
     }
 
+    protected override void OnDestroy()
+    {
+        // A scene that is gone is no longer the current one: pop-ups must not go to its canvas.
+        if (CurrentScene == this)
+        {
+            CurrentScene = null;
+        }
+
+        base.OnDestroy();
+    }
+
     private void OnEventPopViewClosed(ZanViewEventClosed closed)
     {
         if (closed.View is ZanUiPopView view)

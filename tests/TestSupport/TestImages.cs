@@ -1,6 +1,7 @@
-using StbImageWriteSharp;
+using Engine.Imaging;
+using Engine.Rendering;
 
-namespace ZanKit.Tests.Support;
+namespace TestSupport;
 
 public static class TestImages
 {
@@ -13,8 +14,6 @@ public static class TestImages
             (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (red, green, blue, 255);
         }
 
-        using var png = new MemoryStream();
-        new ImageWriter().WritePng(pixels, width, height, ColorComponents.RedGreenBlueAlpha, png);
-        return png.ToArray();
+        return PngEncoder.Encode(new Texture(width, height, pixels));
     }
 }

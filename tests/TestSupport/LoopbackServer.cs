@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace PromotionSDK.Tests.Support;
+namespace TestSupport;
 
 /// <summary>
 /// A small HTTP server on 127.0.0.1 answering fixed routes; it stops when disposed and, at the latest, after a

@@ -1,6 +1,6 @@
 using ZanKit.Services.Logging;
 
-namespace ZanKit.Tests.Support;
+namespace TestSupport;
 
 public sealed class RecordingLog : ILogService
 {
