@@ -209,8 +209,8 @@ internal static class ResourceArt
         Ink.Body(c, Segment(0.5f, 0.84f, 0.52f, 0.36f, 0.035f), Ink.Shade(tint, 0.6f), 0.01f);
         Ink.Body(c, leftLeaf, Ink.Shade(tint, 0.85f), 0.04f);
         Ink.Body(c, rightLeaf, tint, 0.04f);
-        Ink.Flat(c, Segment(0.5f, 0.56f, 0.2f, 0.32f, 0.01f), Ink.Shade(tint, 0.55f));
-        Ink.Flat(c, Segment(0.52f, 0.5f, 0.82f, 0.22f, 0.01f), Ink.Shade(tint, 0.6f));
+        Ink.Flat(c, Segment(0.5f, 0.6f, 0.2f, 0.36f, 0.01f).Intersect(leftLeaf.Grow(-0.03f)), Ink.Shade(tint, 0.55f));
+        Ink.Flat(c, Segment(0.44f, 0.54f, 0.86f, 0.22f, 0.01f).Intersect(rightLeaf.Grow(-0.03f)), Ink.Shade(tint, 0.6f));
         Ink.Body(c, Ellipse(0.5f, 0.84f, 0.22f, 0.07f), Ink.Hex("#8A5A3A"), 0.02f);
     }
 
