@@ -78,9 +78,9 @@ internal static class PlanetArt
         {
             case 1:
             {
-                var crater = MathF.Abs(detail.Sample(s * 4.5f));
                 var baseColour = Color.Lerp(Ink.Hsv(0.07f + hueShift, 0.5f, 0.62f), Ink.Hsv(0.09f + hueShift, 0.4f, 0.85f), 0.5f + n);
-                return crater < 0.06f ? Ink.Hsv(0.07f + hueShift, 0.45f, 0.95f) : crater < 0.16f ? Ink.Shade(baseColour, 0.7f) : baseColour;
+                var crater = detail.Sample(s * 5f);
+                return crater > 0.42f ? Ink.Shade(baseColour, 0.62f) : crater > 0.34f ? Ink.Hsv(0.08f + hueShift, 0.35f, 0.95f) : baseColour;
             }
 
             case 2:
@@ -108,8 +108,9 @@ internal static class PlanetArt
                     : Color.Lerp(Ink.Hsv(0.55f + hueShift, 0.8f, 0.55f), Ink.Hsv(0.5f + hueShift, 0.6f, 0.85f), Math.Clamp(1f + n * 4f, 0f, 1f));
             case 6:
             {
-                var sand = Color.Lerp(Ink.Hsv(0.11f + hueShift, 0.45f, 0.8f), Ink.Hsv(0.09f + hueShift, 0.5f, 0.95f), 0.5f + n);
-                return d > 0.32f ? Ink.Hsv(0.78f + hueShift, 0.5f, 1f) : d > 0.25f ? Ink.Hsv(0.5f + hueShift, 0.45f, 1f) : sand;
+                var sand = Color.Lerp(Ink.Hsv(0.12f + hueShift, 0.5f, 0.85f), Ink.Hsv(0.1f + hueShift, 0.55f, 1f), 0.5f + n);
+                var facet = detail.Sample(s * 9f);
+                return facet > 0.4f ? Ink.Hsv(0.8f + hueShift, 0.55f, 1f) : facet > 0.3f ? Ink.Hsv(0.52f + hueShift, 0.5f, 1f) : sand;
             }
 
             case 7:
