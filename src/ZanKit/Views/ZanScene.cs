@@ -64,7 +64,7 @@ public class ZanScene : ZanView
     protected override void Awake()
     {
         base.Awake();
-        Log.Info($"ZanScene created: {GetType().FullName}");
+        Log.Info($"Awake Scene: {GetType().FullName}");
         CurrentScene = this;
         DefaultCanvas = FindTagged(TagDefaultCanvas);
         WorldRoot = FindTagged(TagWorldRoot);

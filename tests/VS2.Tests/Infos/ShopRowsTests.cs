@@ -20,6 +20,7 @@ public sealed class ShopRowsTests : FleetFixture
             "2|gems_550|GEM|GooglePlay|vm.550|Popular|Consumable|550||0|$5|n|d|i",
             "3|gems_1200|GEM|GooglePlay|vm.1200|Valuable|Consumable|1200||0|$9|n|d|i",
             "4|common_dup|RemoveAD|Common|vm.550|||1||0||n|d|i",
+            "11|apple_gems|GEM|AppStore|vm.9000||Consumable|9000||0|$50|n|d|i",
             "5|apple_ship|SHIP|AppStore|x.res_ship|||1||0||n|d|i",
             "6|res_ship|SHIP|Common|res_ship|||1||0||n|d|i",
             "7|free_card|FREECARD|Common|box|||1|AD:1|0||n|d|i",
@@ -32,6 +33,7 @@ public sealed class ShopRowsTests : FleetFixture
     [Theory]
     [InlineData(0, 300, false, "gems_550")]
     [InlineData(0, 5000, false, "gems_1200")]
+    [InlineData(0, 8000, false, "gems_1200")]
     [InlineData(300, 300, true, null)]
     public void AGemShortfallOffersThePackThatCoversIt(double held, double price, bool enough, string? offered)
     {
