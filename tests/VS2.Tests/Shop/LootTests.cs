@@ -97,6 +97,26 @@ public sealed class LootTests : FleetFixture
     }
 
     [Fact]
+    public void PicksWithoutReplacementTakeEachItemOnceAndSkipWeightZero()
+    {
+        ZanRandom.Source = new SystemRandomSource(new Random(9));
+
+        var picks = Picks.PickByWeight(["a", "b", "none", "c"], 3, item => item == "none" ? 0 : 1);
+
+        Assert.Equal(["a", "b", "c"], picks.Order());
+    }
+
+    [Fact]
+    public void ASelectionByWeightHoldsEachDrawnKeyWithItsRunningSum()
+    {
+        ZanRandom.Source = new ScriptedRandom(0.5f);
+
+        var selected = Picks.SelectByWeight([new("a", 1.0), new("b", 3.0)], 1);
+
+        Assert.Equal(new Dictionary<string, double> { ["b"] = 4.0 }, selected);
+    }
+
+    [Fact]
     public void UniformPicksFromNothingAreNothing() =>
         Assert.Empty(Picks.random_select_keys(Array.Empty<string>(), 5));
 
