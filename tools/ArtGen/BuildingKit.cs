@@ -112,16 +112,6 @@ internal static class BuildingKit
         Ink.Body(c, Box(x - 0.05f, top - 0.04f, 0.1f, 0.05f, 0.01f), Ink.Accent, 0.015f);
     }
 
-    public static void Dish(Canvas c, float x, float y, float r, float tilt, Color color)
-    {
-        Ink.Body(c, Segment(x, y, x, y + r * 1.3f, 0.018f), Ink.SteelDark, 0.01f, 0.016f);
-        var dish = Circle(x, y, r).Intersect(Circle(x, y - r * 1.1f, r * 1.4f).Grow(0f)).Turn(tilt, x, y);
-        Ink.Body(c, Ellipse(x, y, r, r * 0.45f).Turn(tilt, x, y), color, 0.03f);
-        Ink.Flat(c, Ellipse(x, y - r * 0.08f, r * 0.75f, r * 0.28f).Turn(tilt, x, y), Ink.Shade(color, 0.7f));
-        Ink.Body(c, Circle(x, y - r * 0.6f, r * 0.14f).Turn(tilt, x, y), Ink.Accent, 0.01f, 0.012f);
-        _ = dish;
-    }
-
     public static void Turbine(Canvas c, float x, float hubY, float blade, Color color)
     {
         Ink.Body(c, Polygon(x - 0.03f, Ground, x - 0.012f, hubY, x + 0.012f, hubY, x + 0.03f, Ground), Ink.Steel);

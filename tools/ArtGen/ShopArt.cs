@@ -18,15 +18,15 @@ internal static class ShopArt
         var tier = name[^1] - '0';
         if (name.StartsWith("shop_gem_", StringComparison.Ordinal))
         {
-            Pile(c, "hc", GemPink, tier, 6);
+            Pile(c, "hc", GemPink, tier);
         }
         else if (name.StartsWith("shop_sci_", StringComparison.Ordinal))
         {
-            Pile(c, "sci", SciBlue, tier * 2, 6);
+            Pile(c, "sci", SciBlue, tier * 2);
         }
         else if (name.StartsWith("shop_fuel_", StringComparison.Ordinal))
         {
-            Pile(c, "fuel_01", FuelOrange, tier * 2, 6);
+            Pile(c, "fuel_01", FuelOrange, tier * 2);
         }
         else if (name.StartsWith("shop_time_", StringComparison.Ordinal))
         {
@@ -68,31 +68,24 @@ internal static class ShopArt
         }
     }
 
-    /// <summary>Copies of a resource, more for a bigger offer, largest in front.</summary>
-    private static void Pile(Canvas c, string key, Color tint, int count, int max)
+    /// <summary>Copies of a resource, more for a bigger offer, drawn from the back row to the front.</summary>
+    private static readonly (float X, float Y, float S)[][] Piles =
+    [
+        [(0.1f, 0.1f, 0.8f)],
+        [(0.04f, 0.1f, 0.6f), (0.36f, 0.3f, 0.6f)],
+        [(0.25f, 0.06f, 0.5f), (0.02f, 0.38f, 0.5f), (0.48f, 0.38f, 0.5f)],
+        [(0f, 0.12f, 0.4f), (0.6f, 0.12f, 0.4f), (0.3f, 0.08f, 0.4f), (0.2f, 0.34f, 0.6f)],
+        [(0f, 0.1f, 0.4f), (0.6f, 0.1f, 0.4f), (0.3f, 0.06f, 0.4f), (0.04f, 0.4f, 0.5f), (0.46f, 0.4f, 0.5f)],
+        [(0f, 0.06f, 0.38f), (0.62f, 0.06f, 0.38f), (0.31f, 0.02f, 0.38f), (0.06f, 0.3f, 0.44f), (0.5f, 0.3f, 0.44f), (0.24f, 0.42f, 0.52f)],
+    ];
+
+    private static void Pile(Canvas c, string key, Color tint, int count)
     {
-        count = Math.Clamp(count, 1, max);
-        Ink.Glow(c, 0.5f, 0.55f, 0.3f + 0.03f * count, tint, 0.25f + 0.05f * count);
-        (float X, float Y, float S)[] places =
-        [
-            (0.2f, 0.2f, 0.6f), (0.04f, 0.34f, 0.46f), (0.5f, 0.34f, 0.46f),
-            (0.0f, 0.04f, 0.42f), (0.58f, 0.04f, 0.42f), (0.29f, 0.0f, 0.4f),
-        ];
-        var order = new[] { 3, 4, 5, 1, 2, 0 };
-        foreach (var i in order)
+        var places = Piles[Math.Clamp(count, 1, Piles.Length) - 1];
+        Ink.Glow(c, 0.5f, 0.55f, 0.3f + 0.03f * places.Length, tint, 0.25f + 0.05f * places.Length);
+        foreach (var (x, y, s) in places)
         {
-            if (i >= count)
-            {
-                continue;
-            }
-
-            var (x, y, s) = places[i];
-            if (count == 1)
-            {
-                (x, y, s) = (0.1f, 0.1f, 0.8f);
-            }
-
-            c.Push(x, y + 0.1f, s);
+            c.Push(x, y, s);
             ResourceArt.Draw(c, key, tint);
             c.Pop();
         }
