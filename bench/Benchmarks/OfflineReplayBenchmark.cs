@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine.Diagnostics;
 using VS2.Common;
 using VS2.Feature.Card;
 using VS2.Feature.Context;
@@ -9,7 +8,6 @@ using VS2.Feature.Quest;
 using VS2.Infos;
 using ZanKit.Services;
 using ZanKit.Services.Assets;
-using ZanKit.Services.Logging;
 
 namespace Benchmarks;
 
@@ -31,8 +29,7 @@ public class OfflineReplayBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        EngineConsole.Sink = new SilentConsole();
-        ZanServices.LogService = new SilentLog();
+        Quiet.Silence();
         var assets = new ZanAssetsService(Path.Combine(Path.GetTempPath(), "vs2-bench-" + Environment.ProcessId));
         assets.Start().GetAwaiter().GetResult();
         ZanServices.AssetsService = assets;
@@ -111,37 +108,5 @@ public class OfflineReplayBenchmark
         }
 
         return game;
-    }
-
-    private sealed class SilentConsole : IConsoleSink
-    {
-        public void Write(ConsoleLevel level, string message)
-        {
-        }
-    }
-
-    private sealed class SilentLog : ILogService
-    {
-        public Level LogLevel { get; set; } = Level.Fetal;
-
-        public void Debug(string msg)
-        {
-        }
-
-        public void Info(string msg)
-        {
-        }
-
-        public void Warning(string msg)
-        {
-        }
-
-        public void Error(string msg)
-        {
-        }
-
-        public void Exception(string msg)
-        {
-        }
     }
 }

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine.Diagnostics;
 using VS2.Feature.AdBoost;
 using VS2.Feature.Context;
 using VS2.Feature.Expedition;
@@ -11,7 +10,6 @@ using VS2.Infos;
 using ZanKit.Core;
 using ZanKit.Services;
 using ZanKit.Services.Assets;
-using ZanKit.Services.Logging;
 using ZanKit.Utils;
 
 namespace Benchmarks;
@@ -35,8 +33,7 @@ public class ShopLootBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        EngineConsole.Sink = new SilentConsole();
-        ZanServices.LogService = new SilentLog();
+        Quiet.Silence();
         ZanRandom.Source = new SystemRandomSource(new Random(40));
         var assets = new ZanAssetsService(Path.Combine(Path.GetTempPath(), "vs2-bench-" + Environment.ProcessId));
         assets.Start().GetAwaiter().GetResult();
@@ -114,38 +111,6 @@ public class ShopLootBenchmark
         if (_game.CurActiveStargate is null || _game.DictExpeditions.Count == 0)
         {
             throw new InvalidOperationException("The late-game fleet did not start");
-        }
-    }
-
-    private sealed class SilentConsole : IConsoleSink
-    {
-        public void Write(ConsoleLevel level, string message)
-        {
-        }
-    }
-
-    private sealed class SilentLog : ILogService
-    {
-        public Level LogLevel { get; set; } = Level.Fetal;
-
-        public void Debug(string msg)
-        {
-        }
-
-        public void Info(string msg)
-        {
-        }
-
-        public void Warning(string msg)
-        {
-        }
-
-        public void Error(string msg)
-        {
-        }
-
-        public void Exception(string msg)
-        {
         }
     }
 }
