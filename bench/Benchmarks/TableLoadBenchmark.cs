@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using BenchmarkDotNet.Attributes;
-using Engine.Diagnostics;
 using Engine.Scene;
 using Engine.Ui.Sprites;
 using VS2.Feature.Context;
@@ -9,7 +8,6 @@ using VS2.Infos;
 using ZanKit.Services;
 using ZanKit.Services.Assets;
 using ZanKit.Services.Localization;
-using ZanKit.Services.Logging;
 
 namespace Benchmarks;
 
@@ -36,8 +34,7 @@ public class TableLoadBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        EngineConsole.Sink = new SilentConsole();
-        ZanServices.LogService = new SilentLog();
+        Quiet.Silence();
         _assets = new CountingAssets(ContentSet());
         ZanServices.AssetsService = _assets;
         _system = (StaticDataSystem)new Game(null).SystemScheduler.Systems[0];
@@ -138,37 +135,5 @@ public class TableLoadBenchmark
 
         public T? InstantiateTemplate<T>(string? path = null)
             where T : Component => null;
-    }
-
-    private sealed class SilentConsole : IConsoleSink
-    {
-        public void Write(ConsoleLevel level, string message)
-        {
-        }
-    }
-
-    private sealed class SilentLog : ILogService
-    {
-        public Level LogLevel { get; set; } = Level.Fetal;
-
-        public void Debug(string msg)
-        {
-        }
-
-        public void Info(string msg)
-        {
-        }
-
-        public void Warning(string msg)
-        {
-        }
-
-        public void Error(string msg)
-        {
-        }
-
-        public void Exception(string msg)
-        {
-        }
     }
 }

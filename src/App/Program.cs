@@ -3,7 +3,9 @@ using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Storage;
 using Voidmarch.App;
+using VS2.Shell;
 using ZanKit.Services;
+using ZanKit.Services.Ads.Simulated;
 using ZanKit.Services.Logging;
 
 CommandLine options;
@@ -23,11 +25,13 @@ using var log = new TeeConsoleSink(EngineConsole.Sink, Path.Combine(dataFolder, 
 EngineConsole.Sink = log;
 ZanServices.LogService = new ConsoleLog { LogLevel = Level.Warning };
 using var preferences = new SqlitePreferenceStore(Path.Combine(dataFolder, "preferences.db"));
+using var adThread = new AdCallbackThread();
+var platform = ShellPlatform.Local(dataFolder, DeveloperSettings.Load(dataFolder).IsTester, adThread);
 
 if (options.Headless)
 {
     using var host = new HeadlessHost(preferences, dataFolder);
-    Scenes.Register(options.Scene);
+    Scenes.Register(options.Scene, platform);
     host.Steps(options.Frames!.Value);
     return host.Errors.Count == 0 ? 0 : 1;
 }
@@ -36,7 +40,7 @@ var loop = new EngineLoop(preferences, dataFolder);
 try
 {
     using var window = new RaylibWindowHost(loop, new WindowOptions { FrameLimit = options.Frames, ScreenshotPath = options.ScreenshotPath });
-    Scenes.Register(options.Scene);
+    Scenes.Register(options.Scene, platform);
     window.Run();
 }
 catch (InvalidOperationException error)

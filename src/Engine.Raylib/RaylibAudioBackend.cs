@@ -20,9 +20,18 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 
     public static RaylibAudioBackend? TryOpen()
     {
+        // A machine without sound cards (a CI box) would only print driver errors on the way to failing.
+        if (OperatingSystem.IsLinux() && !HasSoundCard())
+        {
+            return null;
+        }
+
         RL.InitAudioDevice();
         return RL.IsAudioDeviceReady() ? new RaylibAudioBackend() : null;
     }
+
+    private static bool HasSoundCard() =>
+        Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any();
 
     public IAudioVoice CreateVoice(AudioClip clip, bool streamed)
     {

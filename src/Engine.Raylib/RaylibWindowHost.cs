@@ -21,6 +21,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RenderContext _render;
     private readonly SynchronizationContext? _previousContext;
     private bool _paused;
+    private int _appliedFrameRate;
 
     public RaylibWindowHost(EngineLoop loop, WindowOptions options)
     {
@@ -36,7 +37,6 @@ public sealed class RaylibWindowHost : IDisposable
 
         RL.SetWindowMinSize(270, 480);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(Application.TargetFrameRate);
         _canvas = new Raylib2DRenderer(_textures);
         _world = new RaylibWorldRenderer(_textures);
         if (RaylibAudioBackend.TryOpen() is { } audio)
@@ -66,6 +66,7 @@ public sealed class RaylibWindowHost : IDisposable
 
             SyncDisplay();
             SyncPause();
+            SyncFrameRate();
             RL.BeginDrawing();
             RL.ClearBackground(_options.Background.ToRaylib());
             if (_paused)
@@ -109,6 +110,15 @@ public sealed class RaylibWindowHost : IDisposable
         var height = RL.GetScreenHeight();
         Loop.Display.Resize(width, height);
         _canvas.Flip = new ScreenFlip(height);
+    }
+
+    private void SyncFrameRate()
+    {
+        if (Application.TargetFrameRate != _appliedFrameRate)
+        {
+            _appliedFrameRate = Application.TargetFrameRate;
+            RL.SetTargetFPS(_appliedFrameRate);
+        }
     }
 
     private void SyncPause()

@@ -2,32 +2,30 @@ using Engine.Rendering;
 
 namespace ArtGen;
 
-/// <summary>All drawn sprites side by side at 64 px on a panel colour, to judge them together.</summary>
+/// <summary>All drawn sprites side by side (64 px by default) on a panel colour, to judge them together.</summary>
 internal static class ContactSheet
 {
-    private const int Cell = 72;
-    private const int Icon = 64;
-
-    public static Canvas Compose(IReadOnlyList<Canvas> sprites)
+    public static Canvas Compose(IReadOnlyList<Canvas> sprites, int icon)
     {
-        var columns = 16;
+        var cell = icon + icon / 8;
+        var columns = Math.Max(4, 1024 / cell);
         var rows = (sprites.Count + columns - 1) / columns;
-        var sheet = new Canvas(columns * Cell, rows * Cell);
+        var sheet = new Canvas(columns * cell, rows * cell);
         sheet.Flood(_ => Ink.Hex("#13214A"));
         for (var i = 0; i < sprites.Count; i++)
         {
-            var small = Shrink(sprites[i]);
-            sheet.Stamp(small, i % columns * Cell + (Cell - small.Width) / 2, i / columns * Cell + (Cell - small.Height) / 2);
+            var small = Shrink(sprites[i], icon);
+            sheet.Stamp(small, i % columns * cell + (cell - small.Width) / 2, i / columns * cell + (cell - small.Height) / 2);
         }
 
         return sheet;
     }
 
-    private static Canvas Shrink(Canvas source)
+    private static Canvas Shrink(Canvas source, int icon)
     {
         var texture = source.ToTexture("s");
-        var width = Math.Max(1, source.Width * Icon / Math.Max(source.Width, source.Height));
-        var height = Math.Max(1, source.Height * Icon / Math.Max(source.Width, source.Height));
+        var width = Math.Max(1, source.Width * icon / Math.Max(source.Width, source.Height));
+        var height = Math.Max(1, source.Height * icon / Math.Max(source.Width, source.Height));
         var small = new Canvas(width, height);
         var step = (float)source.Width / width;
         var pixels = new Color[width * height];

@@ -13,7 +13,8 @@ internal static class CreatureArt
     public static void Draw(Canvas c, int id, int star, bool detail)
     {
         var random = new SeededRandom(id * 7919 + 31);
-        var hue = Pick(random) ;
+        // Consecutive ids land far apart on the colour wheel.
+        var hue = id * 0.618034f % 1f + 0.06f * random.NextFloat();
         var skin = Ink.Hsv(hue, 0.5f + 0.25f * random.NextFloat(), 0.78f + 0.15f * random.NextFloat());
         var mark = Ink.Hsv(hue + 0.5f + 0.2f * (random.NextFloat() - 0.5f), 0.55f, 0.95f);
         var body = random.NextInt(0, 5);
@@ -51,8 +52,6 @@ internal static class CreatureArt
         Eyes(c, eyes, eyeY);
         Mouth(c, mouth, eyeY + 0.13f);
     }
-
-    private static float Pick(SeededRandom random) => random.NextFloat();
 
     /// <summary>The body, the y of its top, the y of its eyes and its half width there.</summary>
     private static (Shape Shape, float Top, float EyeY, float Width) Body(int kind) => kind switch

@@ -30,13 +30,6 @@ internal static class Ink
         canvas.Fill(shape.Minus(shape.Move(depth * 0.6f, depth * 0.6f)), Lift(color, 0.35f));
     }
 
-    /// <summary>A body filled with a top-to-bottom gradient between y0 and y1.</summary>
-    public static void GradientBody(Canvas canvas, Shape shape, Color top, Color bottom, float y0, float y1, float line = Line)
-    {
-        canvas.Fill(shape.Grow(line), Outline);
-        canvas.Fill(shape, p => Color.Lerp(top, bottom, Math.Clamp((p.Y - y0) / (y1 - y0), 0f, 1f)));
-    }
-
     /// <summary>A flat detail drawn on a body (no outline).</summary>
     public static void Flat(Canvas canvas, Shape shape, Color color) => canvas.Fill(shape, color);
 

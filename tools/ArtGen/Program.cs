@@ -1,10 +1,11 @@
+using System.Globalization;
 using Engine.Imaging;
 
 namespace ArtGen;
 
 /// <summary>
 /// Draws every sprite the shipped tables name into resources/Sprites. Usage: ArtGen [--sheet file.png]
-/// [--only prefix]. The same tables give the same pixels on every machine.
+/// [--only prefix] [--icon pixels]. The same tables give the same pixels on every machine.
 /// </summary>
 internal static class Program
 {
@@ -14,6 +15,7 @@ internal static class Program
         var resources = Path.Combine(root, "resources");
         var sheet = Option(args, "--sheet");
         var only = Option(args, "--only") ?? "";
+        var icon = int.Parse(Option(args, "--icon") ?? "64", CultureInfo.InvariantCulture);
         var jobs = SpriteCatalog.Build(Path.Combine(resources, "Tsvs")).Where(job => job.Path.StartsWith(only, StringComparison.Ordinal)).ToList();
         var drawn = new Canvas?[jobs.Count];
         long bytes = 0;
@@ -33,7 +35,7 @@ internal static class Program
         Console.WriteLine($"{jobs.Count} sprites, {bytes / 1024} KiB");
         if (sheet is not null)
         {
-            File.WriteAllBytes(sheet, PngEncoder.Encode(ContactSheet.Compose(drawn!).ToTexture("sheet")));
+            File.WriteAllBytes(sheet, PngEncoder.Encode(ContactSheet.Compose(drawn!, icon).ToTexture("sheet")));
             Console.WriteLine($"contact sheet: {sheet}");
         }
 

@@ -209,21 +209,29 @@ internal static class ResourceArt
         Ink.Body(c, Segment(0.5f, 0.84f, 0.52f, 0.36f, 0.035f), Ink.Shade(tint, 0.6f), 0.01f);
         Ink.Body(c, leftLeaf, Ink.Shade(tint, 0.85f), 0.04f);
         Ink.Body(c, rightLeaf, tint, 0.04f);
-        Ink.Flat(c, Segment(0.5f, 0.56f, 0.2f, 0.32f, 0.01f), Ink.Shade(tint, 0.55f));
-        Ink.Flat(c, Segment(0.52f, 0.5f, 0.82f, 0.22f, 0.01f), Ink.Shade(tint, 0.6f));
+        Ink.Flat(c, Segment(0.5f, 0.6f, 0.2f, 0.36f, 0.01f).Intersect(leftLeaf.Grow(-0.03f)), Ink.Shade(tint, 0.55f));
+        Ink.Flat(c, Segment(0.44f, 0.54f, 0.86f, 0.22f, 0.01f).Intersect(rightLeaf.Grow(-0.03f)), Ink.Shade(tint, 0.6f));
         Ink.Body(c, Ellipse(0.5f, 0.84f, 0.22f, 0.07f), Ink.Hex("#8A5A3A"), 0.02f);
     }
 
     private static void Plasma(Canvas c, Color tint)
     {
-        Ink.Glow(c, 0.5f, 0.5f, 0.5f, tint, 0.7f);
-        Ink.Body(c, Circle(0.5f, 0.5f, 0.3f), Ink.Shade(tint, 0.7f), 0.04f);
+        var hot = Ink.Hsv(0.72f, 0.55f, 1f);
+        Ink.Glow(c, 0.5f, 0.5f, 0.46f, hot, 0.5f);
+        var bottle = Box(0.3f, 0.2f, 0.4f, 0.6f, 0.2f);
+        c.Fill(bottle.Grow(Ink.Line), Ink.Outline);
+        c.Fill(bottle, Ink.Hex("#1D1A5C"));
         for (var i = 0; i < 3; i++)
         {
-            Ink.Flat(c, Shapes.Arc(0.5f, 0.5f, 0.18f + i * 0.04f, 0.025f, i * 2.1f, i * 2.1f + 2.2f), Ink.Lift(tint, 0.3f + i * 0.2f));
+            var wave = Shapes.Arc(0.5f, 0.5f, 0.08f + i * 0.045f, 0.03f, i * 2.1f, i * 2.1f + 3.4f).Intersect(bottle);
+            Ink.Flat(c, wave, Color.Lerp(tint, hot, i / 2f));
         }
 
-        Ink.Glow(c, 0.5f, 0.5f, 0.18f, Ink.White, 0.9f);
+        Ink.Glow(c, 0.5f, 0.5f, 0.16f, Ink.White, 0.95f);
+        Ink.Flat(c, Box(0.35f, 0.3f, 0.05f, 0.3f, 0.025f), Ink.White.WithAlpha(0.5f));
+        Ink.Body(c, Box(0.32f, 0.12f, 0.36f, 0.1f, 0.03f), Ink.Steel, 0.03f);
+        Ink.Body(c, Box(0.32f, 0.78f, 0.36f, 0.1f, 0.03f), Ink.Steel, 0.03f);
+        Ink.Sparkle(c, 0.78f, 0.24f, 0.06f, Ink.Lift(hot, 0.5f));
     }
 
     private static void DarkMatter(Canvas c, Color tint)

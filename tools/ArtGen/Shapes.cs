@@ -141,10 +141,6 @@ internal static class Shapes
         };
     }
 
-    /// <summary>Scales the shape about (cx, cy).</summary>
-    public static Shape Scale(this Shape a, float s, float cx, float cy) =>
-        p => a((p - new Vector2(cx, cy)) / s + new Vector2(cx, cy)) * s;
-
     /// <summary>The shape and its mirror image across x = 0.5.</summary>
     public static Shape Mirror(this Shape a) => p => MathF.Min(a(p), a(new Vector2(1f - p.X, p.Y)));
 

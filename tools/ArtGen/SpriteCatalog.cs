@@ -7,6 +7,7 @@ internal static class SpriteCatalog
 {
     private const int Icon = 128;
     private const int Detail = 256;
+    private const int ShipDetail = 512;
 
     public static List<SpriteJob> Build(string tables)
     {
@@ -20,6 +21,12 @@ internal static class SpriteCatalog
         }
 
         jobs.Add(new SpriteJob("Sprites/R/r_all", Icon, ResourceArt.DrawAll));
+        foreach (var row in TableRows.Read(tables, "buildings"))
+        {
+            var name = row["sprite_icon"][(row["sprite_icon"].LastIndexOf('/') + 1)..];
+            jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => BuildingArt.Draw(c, name)));
+        }
+
         foreach (var row in TableRows.Read(tables, "cards"))
         {
             var id = int.Parse(row["id"], CultureInfo.InvariantCulture);
@@ -28,6 +35,60 @@ internal static class SpriteCatalog
             jobs.Add(new SpriteJob(row["sprite_detail"], Detail, c => CreatureArt.Draw(c, id, star, detail: true)));
         }
 
+        foreach (var row in TableRows.Read(tables, "loot_boxes"))
+        {
+            var path = row["box_sprite"];
+            var name = path[(path.LastIndexOf('/') + 1)..];
+            var tint = Ink.Hex(row["name_color"]);
+            jobs.Add(new SpriteJob(path, Icon, c => BoxArt.Draw(c, name, tint, BoxPart.Closed)));
+            jobs.Add(new SpriteJob(path + "_up", Icon, c => BoxArt.Draw(c, name, tint, BoxPart.Lid)));
+            jobs.Add(new SpriteJob(path + "_down", Icon, c => BoxArt.Draw(c, name, tint, BoxPart.Base)));
+        }
+
+        foreach (var row in TableRows.Read(tables, "buff_attr"))
+        {
+            var key = row["key"];
+            jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => BuffArt.Attribute(c, key)));
+        }
+
+        foreach (var row in TableRows.Read(tables, "buff_target"))
+        {
+            var name = row["sprite_icon"][(row["sprite_icon"].LastIndexOf('/') + 1)..];
+            jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => BuffArt.Target(c, name)));
+        }
+
+        var planetIndex = 0;
+        foreach (var row in TableRows.Read(tables, "planets"))
+        {
+            var index = ++planetIndex;
+            var type = int.Parse(row["template"][^2..], CultureInfo.InvariantCulture);
+            jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => PlanetArt.Draw(c, index, type)));
+        }
+
+        foreach (var row in TableRows.Read(tables, "ships"))
+        {
+            var key = row["key"];
+            jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => ShipArt.Draw(c, key, detail: false)));
+            jobs.Add(new SpriteJob(row["sprite_detail"], ShipDetail, c => ShipArt.Draw(c, key, detail: true)));
+        }
+
+        foreach (var row in TableRows.Read(tables, "planet_r_range"))
+        {
+            var type = row["res_type"];
+            var level = int.Parse(row["level"], CultureInfo.InvariantCulture);
+            jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => RangeArt.Draw(c, type, level)));
+        }
+
+        var boxColours = TableRows.Read(tables, "loot_boxes").ToDictionary(
+            row => row["box_sprite"][(row["box_sprite"].LastIndexOf('/') + 1)..], row => Ink.Hex(row["name_color"]), StringComparer.Ordinal);
+        foreach (var row in TableRows.Read(tables, "shop"))
+        {
+            var name = row["sprite_icon"][(row["sprite_icon"].LastIndexOf('/') + 1)..];
+            jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => ShopArt.Draw(c, name, box => boxColours[box])));
+        }
+
+        jobs.Add(new SpriteJob("Sprites/ConstellationBg/constellation_bg_developing", 540, 960, BackdropArt.Constellation));
+        jobs.Add(new SpriteJob("Sprites/game_icon_share", 512, BackdropArt.ShareIcon));
         return jobs;
     }
 }

@@ -39,39 +39,25 @@ internal static class GalleryPopups
     private static SceneObject Build<T>(string name, Vector2 size)
         where T : ZanUiPopView, new()
     {
-        var root = new SceneObject(name, null, new RectTransform());
-        var panel = UiBuilder.Box(root, "Panel", new Vector2(0.5f), Vector2.Zero, size);
-        panel.Pivot = new Vector2(0.5f);
-        UiBuilder.Image(UiBuilder.Stretched(panel.SceneObject, "Shadow"), UiPalette.SpaceDeep.WithAlpha(0.6f), UiShapes.RoundedRect).RectTransform.AnchoredPosition = new Vector2(0, -12);
-        UiBuilder.Panel(panel);
-        UiBuilder.Image(UiBuilder.Stretched(panel.SceneObject, "Frame"), UiPalette.PanelBorder, UiShapes.RoundedOutline);
-        var view = root.AddComponent<T>();
-        if (view is ZanUiTips)
+        if (typeof(T) == typeof(ZanUiTips))
         {
-            view.TextContent = UiBuilder.Label(panel.SceneObject, "Content", "", UiMetrics.BodySize, inset: 40f);
+            var root = new SceneObject(name, null, new RectTransform());
+            var panel = PopupTemplate.Panel(root, size);
+            root.AddComponent<ZanUiTips>().TextContent = UiBuilder.Label(panel, "Content", "", UiMetrics.BodySize, inset: 40f);
             return root;
         }
 
-        var title = UiBuilder.Box(panel.SceneObject, "Title", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(size.X - 160, 80));
-        view.TextTitle = UiBuilder.Label(title, "", UiMetrics.HeadingSize, UiPalette.AccentBright, bold: true);
-        var content = UiBuilder.Box(panel.SceneObject, "Content", new Vector2(0.5f, 1f), new Vector2(0, -140), new Vector2(size.X - 100, 260));
-        view.TextContent = UiBuilder.Label(content, "", UiMetrics.BodySize, UiPalette.TextPrimary, TextAnchor.UpperCenter);
-        view.ButtonClose = UiBuilder.Button(UiBuilder.Box(panel.SceneObject, "Close", Vector2.One, new Vector2(-24, -24), new Vector2(80, 80)), "×", ButtonStyle.Plain);
-        if (view is ZanUiConfirmView confirm)
-        {
-            confirm.ButtonCancel = UiBuilder.Button(UiBuilder.Box(panel.SceneObject, "Cancel", Vector2.Zero, new Vector2(50, 50), new Vector2(360, UiMetrics.ButtonHeight)), "", ButtonStyle.Secondary);
-            confirm.ButtonConfirm = UiBuilder.Button(UiBuilder.Box(panel.SceneObject, "Confirm", new Vector2(1f, 0f), new Vector2(-50, 50), new Vector2(360, UiMetrics.ButtonHeight)), "");
-        }
-
+        var view = PopupTemplate.Build<T>(name, size);
+        var frame = view.TextTitle!.SceneObject.Parent!;
         if (view is ZanUiPromptView prompt)
         {
-            prompt.TheInputField = UiBuilder.Input(UiBuilder.Box(panel.SceneObject, "Input", new Vector2(0.5f, 0f), new Vector2(0, 210), new Vector2(size.X - 100, 110)), "");
+            prompt.TheInputField = UiBuilder.Input(UiBuilder.Box(frame, "Input", new Vector2(0.5f, 0f), new Vector2(0, 210), new Vector2(size.X - 100, 110)), "");
         }
         else if (view is ZanUiConfirmView)
         {
-            UiBuilder.Button(UiBuilder.Box(panel.SceneObject, "More", new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(420, UiMetrics.ButtonHeight)), "", ButtonStyle.Secondary);
+            UiBuilder.Button(UiBuilder.Box(frame, "More", new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(420, UiMetrics.ButtonHeight)), "", ButtonStyle.Secondary);
         }
 
-        return root;
+        return view.SceneObject;
     }
 }

@@ -112,6 +112,21 @@ public sealed class EngineLoop
     public void RunFrame(double realDeltaSeconds, RenderContext? render)
     {
         _current = this;
+        // Work awaited during the frame resumes on this loop, whatever context the host's thread had.
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        try
+        {
+            RunSteps(realDeltaSeconds, render);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(outer);
+        }
+    }
+
+    private void RunSteps(double realDeltaSeconds, RenderContext? render)
+    {
         Clock.Advance(realDeltaSeconds);
         RunPhase(FramePhase.Input);
         MainThread.Pump(_reportPumpError);

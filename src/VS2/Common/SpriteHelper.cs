@@ -53,6 +53,12 @@ public static class SpriteHelper
         return multi.IsPlaceholder ? SpriteRIcon(r) : multi;
     }
 
+    public static Sprite SpriteShopItemIcon(SDShop sd)
+    {
+        ArgumentNullException.ThrowIfNull(sd);
+        return SpriteFromSpriteRender(sd.SpriteIcon);
+    }
+
     public static Sprite SpriteBuildingIcon(SDBuilding b)
     {
         ArgumentNullException.ThrowIfNull(b);

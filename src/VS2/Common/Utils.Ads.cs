@@ -1,4 +1,5 @@
 using VS2.Feature.Context;
+using VS2.Shell;
 using VS2.Views.UiViews.Settings;
 using ZanKit.Services;
 
@@ -7,13 +8,14 @@ namespace VS2.Common;
 public static partial class Utils
 {
     /// <summary>
-    /// Whether a watch-ad button of the placement is enabled: the player owns remove-ads, a rewarded video is
-    /// ready, or the tracking-consent prompt is still due.
+    /// Whether a watch-ad button of the placement is enabled: a tester skips ads, the player owns remove-ads, a
+    /// rewarded video is ready, or the tracking-consent prompt is still due.
     /// </summary>
     public static bool IsAdBtnEnable(Game game, string adPlacement)
     {
         ArgumentNullException.ThrowIfNull(game);
-        return game.OwnedRemoveAd
+        return DebugPanel.AutoCompleteAd
+            || game.OwnedRemoveAd
             || ZanServices.AdService?.IsVideoReady(adPlacement) == true
             || UiiOSATTPopupView.NeedRequestIOSAtt();
     }

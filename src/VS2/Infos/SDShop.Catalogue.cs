@@ -160,7 +160,7 @@ public sealed partial class SDShop
         }
 
         var shortfall = (int)(price.V - game.GetOrCreateItem(price.K).V);
-        if (GetNearlyItem(GetShopETypeBySDRKey(price.K), shortfall) is not { } offer)
+        if (NearlyItemOfThisStore(GetShopETypeBySDRKey(price.K), shortfall) is not { } offer)
         {
             return true;
         }
@@ -168,6 +168,18 @@ public sealed partial class SDShop
         var resourceName = SDR.Get(price.K)?.NameKey.L() ?? price.K;
         TopUpOfferView?.Show(game, offer, string.Format(CultureInfo.InvariantCulture, "FORMAT_RES_NOT_ENOUGH".L(), resourceName));
         return false;
+    }
+
+    // As GetNearlyItem, among the rows this build can sell: another store's pack could not be bought.
+    private static SDShop? NearlyItemOfThisStore(EType type, double amount)
+    {
+        var items = GetItems(type).FindAll(row => row.ItemStore == EStore.Common || row.ItemStore == CurStore);
+        if (items.Count == 0)
+        {
+            return null;
+        }
+
+        return items.Find(row => row.Count >= amount) ?? items[^1];
     }
 
     /// <summary>The type cache holds rows of the tables loaded first; tests that load others clear it.</summary>

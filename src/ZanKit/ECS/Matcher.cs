@@ -1,7 +1,9 @@
+using ZanKit.Entities;
+
 namespace ZanKit.ECS;
 
 /// <summary>Accepts or refuses entities; equal matchers share a cached sub-group.</summary>
-public abstract class Matcher
+public abstract class Matcher : IEntityMatcher<ZanEntity>
 {
     public static Matcher operator &(Matcher left, Matcher right) => new AndMatcher(left, right);
 

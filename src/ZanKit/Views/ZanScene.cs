@@ -64,7 +64,7 @@ public class ZanScene : ZanView
     protected override void Awake()
     {
         base.Awake();
-        Log.Info($"ZanScene created: {GetType().FullName}");
+        Log.Info($"Awake Scene: {GetType().FullName}");
         CurrentScene = this;
         DefaultCanvas = FindTagged(TagDefaultCanvas);
         WorldRoot = FindTagged(TagWorldRoot);
@@ -74,6 +74,17 @@ public class ZanScene : ZanView
         var mask = PopMask.GetComponent<ZanUiPopMask>()
             ?? throw new InvalidOperationException($"The object tagged '{TagPopMask}' has no {nameof(ZanUiPopMask)}");
         mask.EViewTapped += OnPopMaskTapped;
+    }
+
+    protected override void OnDestroy()
+    {
+        // A scene that is gone is no longer the current one: pop-ups must not go to its canvas.
+        if (CurrentScene == this)
+        {
+            CurrentScene = null;
+        }
+
+        base.OnDestroy();
     }
 
     private void OnEventPopViewClosed(ZanViewEventClosed closed)

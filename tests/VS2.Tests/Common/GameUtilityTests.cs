@@ -3,6 +3,7 @@ using Engine.Platform;
 using Engine.Storage;
 using VS2.Common;
 using VS2.Feature.Context;
+using VS2.Shell;
 using VS2.Tests.Support;
 using ZanKit.Utils;
 
@@ -121,15 +122,23 @@ public sealed class GameUtilityTests : IsolatedServices
     }
 
     [Theory]
-    [InlineData(false, false, false)]
-    [InlineData(true, false, true)]
-    [InlineData(false, true, true)]
-    public void AdButtonsAreEnabledByRemoveAdsOrAReadyVideo(bool removeAds, bool videoReady, bool enabled)
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, false, true, true)]
+    public void AdButtonsAreEnabledByRemoveAdsAReadyVideoOrTheTesterSwitch(bool removeAds, bool videoReady, bool autoComplete, bool enabled)
     {
         var game = new Game(null) { OwnedRemoveAd = removeAds };
         ZanKit.Services.ZanServices.AdService = new ReadyAds(videoReady ? "Offline" : "");
-
-        Assert.Equal(enabled, Utils.IsAdBtnEnable(game, "Offline"));
+        DebugPanel.AutoCompleteAd = autoComplete;
+        try
+        {
+            Assert.Equal(enabled, Utils.IsAdBtnEnable(game, "Offline"));
+        }
+        finally
+        {
+            DebugPanel.AutoCompleteAd = false;
+        }
     }
 
     [Fact]

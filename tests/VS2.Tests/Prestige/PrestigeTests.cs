@@ -115,6 +115,18 @@ public sealed class PrestigeTests : ProgressGame
     }
 
     [Fact]
+    public void AListenerThatFailsBeforeTheNewPlanetLeavesTheOldOneAsItWas()
+    {
+        var game = ReadyToPrestige();
+        game.AddListener<EventWillPrestige>(_ => throw new InvalidOperationException("view failed"));
+
+        Assert.Throws<InvalidOperationException>(() => game.PostCommand(new CommandPrestige()));
+
+        Assert.Equal((1, 1, false), (game.GetPrestige().Level, game.QuestLevel, game.InPrestige));
+        Assert.Equal(12, game.GetBuilding("bd.a.01")!.Level);
+    }
+
+    [Fact]
     public void ThePlanetBeyondTheTableHasNoQuestsAndCannotBeLeft()
     {
         var game = StartGame();

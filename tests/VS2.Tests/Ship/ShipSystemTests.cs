@@ -148,6 +148,23 @@ public sealed class ShipSystemTests : FleetFixture
         Assert.True(ship.CouldUpgrade);
     }
 
+    [Fact]
+    public void OwnedShipsSurviveASaveWithLevelOwnedTimeAndNewFlag()
+    {
+        var game = StartOnPlanet(5);
+        game.DepositU(new SNU("mat_01", 10));
+        var ship = game.GetShip("planet_ship")!;
+        game.PostCommand(new CommandShipUpgrade(ship));
+        game.PostCommand(new CommandShipUnmarkNew(ship));
+
+        var loaded = new Game(game.DumpArchive(), Clock);
+        loaded.ZanStart();
+
+        var restored = loaded.GetShip("planet_ship")!;
+        Assert.Equal((2, true, false, ship.OwnedTime), (restored.Level, restored.IsOwned, restored.IsNew, restored.OwnedTime));
+        Assert.False(loaded.GetShip("res_ship")!.IsOwned);
+    }
+
     private Game Started()
     {
         var game = StartGame();

@@ -12,7 +12,7 @@ public sealed class SceneRootTests : ViewSceneFixture
     public void The_newest_scene_root_becomes_the_current_scene()
     {
         Assert.Same(Scene, ZanScene.CurrentScene);
-        Assert.Contains(LogRecorder.Entries, e => e.Text.Contains(typeof(TestScene).FullName!, StringComparison.Ordinal));
+        Assert.Contains(LogRecorder.Entries, e => e.Text == "Awake Scene: " + typeof(TestScene).FullName);
         Assert.False(Mask.ActiveSelf);
     }
 

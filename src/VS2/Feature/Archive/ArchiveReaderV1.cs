@@ -721,18 +721,6 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
     }
 
-    /// <summary>
-    /// A section whose state this build's model cannot hold yet: its entries are not restored, so the save is
-    /// reported as not read completely and copied aside before the next save leaves them out.
-    /// </summary>
-    private void NotYetRestored(string key, JsonArray? entries)
-    {
-        if (entries is { Count: > 0 })
-        {
-            _fields.Report($"Save section \"{key}\" holds {entries.Count} entries this build cannot restore");
-        }
-    }
-
     /// <summary>A level read from the save; one below <paramref name="lowest"/> keeps <paramref name="fallback"/>.</summary>
     private int Level(JsonObject entry, string key, int lowest, int fallback)
     {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Platform;
+using VS2.Common;
 using VS2.Feature.Context;
 using ZanKit.Core;
 using ZanKit.Services;
@@ -26,8 +27,8 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     // Whether the slot the game saves into has been looked at: what it holds may not be what the game was given.
     private bool _slotChecked;
 
-    /// <summary>This device's archive id, built on first use.</summary>
-    public static string ArchiveId => _archiveId ??= "archive-" + DeviceInfo.UniqueIdentifier;
+    /// <summary>This device's archive id, built on first use; a device id kept in the preferences takes precedence.</summary>
+    public static string ArchiveId => _archiveId ??= "archive-" + Utils.GetDeviceId();
 
     public override void ZanStart()
     {

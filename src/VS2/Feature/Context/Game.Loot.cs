@@ -11,6 +11,9 @@ public sealed partial class Game
 {
     private const string KeyLootSci = "sci";
 
+    private readonly List<SDCard>[] _lootCandidates = [[], [], []];
+    private int _lootCandidatesLevel = -1;
+
     /// <summary>The box's science first, then its cards, each card once with its copies.</summary>
     public List<SNU> GenLootBoxRewards(SDLootBox lootBox)
     {
@@ -46,8 +49,7 @@ public sealed partial class Game
     /// <summary>Per star 1 to 3: that many distinct cards of the star, among which the copies fall at random.</summary>
     public List<SNU> GenLootCards(IReadOnlyDictionary<int, int> kinds, IReadOnlyDictionary<int, int> counts)
     {
-        var candidates = new List<SDCard>(SDCard.GetAllUnlockCardsByLv(Math.Max(GetPrestige().Level, Global.SHOP_UNLOCK_LEVEL)));
-        IEnumerable<SNU> result = [];
+        var result = new List<SNU>();
         for (var star = SDCard.Star1; star <= SDCard.Star3; star++)
         {
             var copies = counts.GetValueOrDefault(star);
@@ -56,12 +58,54 @@ public sealed partial class Game
                 continue;
             }
 
-            var ofStar = candidates.FindAll(card => card.Star == star);
-            var chosen = ofStar.RandomElementsFrom(kinds.GetValueOrDefault(star)).ConvertAll(card => card.Key);
-            result = UnitExtends.SNUAdd(result, CountDraws(Loot.random_select_keys(chosen, copies)));
+            var chosen = LootCandidates(star).RandomElementsFrom(kinds.GetValueOrDefault(star));
+            for (var pick = 0; pick < copies && chosen.Count > 0; pick++)
+            {
+                AddOne(result, chosen[ZanRandom.Range(0, chosen.Count)].Key);
+            }
         }
 
-        return [.. result];
+        return result;
+    }
+
+    // The cards a box can give: unlocked at the planet level, or at the shop's level when that is higher, by
+    // star in table order. Kept until the level changes, since every roll asks.
+    private List<SDCard> LootCandidates(int star)
+    {
+        var level = Math.Max(GetPrestige().Level, Global.SHOP_UNLOCK_LEVEL);
+        if (level != _lootCandidatesLevel)
+        {
+            foreach (var list in _lootCandidates)
+            {
+                list.Clear();
+            }
+
+            foreach (var card in SDCard.GetAllUnlockCardsByLv(level))
+            {
+                if (card.Star is >= SDCard.Star1 and <= SDCard.Star3)
+                {
+                    _lootCandidates[card.Star - 1].Add(card);
+                }
+            }
+
+            _lootCandidatesLevel = level;
+        }
+
+        return _lootCandidates[star - 1];
+    }
+
+    private static void AddOne(List<SNU> counted, string key)
+    {
+        foreach (var entry in counted)
+        {
+            if (entry.K == key)
+            {
+                entry.V++;
+                return;
+            }
+        }
+
+        counted.Add(new SNU(key, 1));
     }
 
     // Draws counted per key, keys in first-drawn order.
@@ -70,15 +114,7 @@ public sealed partial class Game
         var counted = new List<SNU>();
         foreach (var key in draws)
         {
-            var entry = counted.Find(snu => snu.K == key);
-            if (entry is null)
-            {
-                counted.Add(new SNU(key, 1));
-            }
-            else
-            {
-                entry.V++;
-            }
+            AddOne(counted, key);
         }
 
         return counted;

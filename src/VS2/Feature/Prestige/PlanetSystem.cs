@@ -4,6 +4,7 @@ using VS2.Feature.Context;
 using VS2.Feature.Inventory;
 using VS2.Feature.Quest;
 using VS2.GameServices;
+using VS2.GameServices.Backend;
 using VS2.Infos;
 using ZanKit.Core;
 using ZanKit.Services.Logging;
@@ -64,6 +65,7 @@ public sealed class PlanetSystem : ZanSystem<Game>,
         GameStat.StagePass(old);
         GameStat.StageStart(next);
         GameStat.LogUserCurLv(next);
+        PlayFabAPI.PostStatsCurLevel(next, static _ => { }, static _ => { });
     }
 
     public void OnEvent(EventQuestRewardsClaimed e)

@@ -24,10 +24,10 @@ public static class PlayFabAPI
     private static IBackendClient? _client;
     private static bool _eventHandlerAdded;
 
-    /// <summary>The backend in use; start-up sets it.</summary>
+    /// <summary>The backend in use; start-up sets it. Without one, every request fails as unreachable.</summary>
     public static IBackendClient Client
     {
-        get => _client ?? throw new InvalidOperationException("No backend client is set");
+        get => _client ??= new UnreachableBackend();
         set
         {
             _client = value;

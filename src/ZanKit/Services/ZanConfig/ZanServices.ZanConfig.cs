@@ -4,7 +4,7 @@ namespace ZanKit.Services;
 
 public static partial class ZanServices
 {
-    public static IZanConfigService? ZanConfigService
+    public static IZanConfigService? AppConfigService
     {
         get => GetService<IZanConfigService>();
         set => AddService(value);

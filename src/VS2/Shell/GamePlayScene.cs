@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Engine.Diagnostics;
+using Engine.Scene;
+using VS2.Feature.Context;
+using VS2.Feature.Offline;
+using VS2.Views.UiViews.GamePlay;
+using VS2.Views.World;
+using ZanKit.Services.Logging;
+using ZanKit.Views;
+using ZanSDK.Runtime.PopUp;
+
+namespace VS2.Shell;
+
+/// <summary>
+/// The scene the game is played in: receives the started game, sets up the world and the interface, saves when
+/// the program is paused or closed and works out the offline earnings when it comes back.
+/// </summary>
+public sealed class GamePlayScene : ZanScene
+{
+    public const string SceneName = nameof(GamePlayScene);
+
+    private Game? _game;
+    private bool _startReported;
+
+    /// <summary>The game this scene plays, once set up.</summary>
+    public Game? Game => _game;
+
+    public GoWorldRootController? WorldController { get; set; }
+
+    public UiController? UiController { get; set; }
+
+    public static void Build()
+    {
+        var layout = SceneLayout.Build();
+        var scene = new SceneObject(SceneName, layout.Main.SceneObject, new Engine.Ui.Layout.RectTransform());
+        scene.AddComponent<StartFromInitScene>();
+        var view = scene.AddComponent<GamePlayScene>();
+        view.WorldController = GoWorldRootController.Build(layout.World);
+        view.UiController = UiController.Build(layout.Main.SceneObject);
+    }
+
+    public void SetupScene(Game game)
+    {
+        _game = game;
+        WorldController?.SetupView(game);
+        UiController?.SetupView(game, this);
+    }
+
+    public void SaveGame() => _game?.SaveGame();
+
+    protected override async void Start()
+    {
+        base.Start();
+        try
+        {
+            await global::ZanSDK.ZanSDK.TryShowPopUpView(EPopType.Any);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Promotion pop-ups failed: {error.Message}");
+        }
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (_startReported || _game is null)
+        {
+            return;
+        }
+
+        // The first frame with a game is what the player waits for from launch.
+        _startReported = true;
+        var elapsed = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        EngineConsole.Log($"First gameplay frame {elapsed.TotalMilliseconds:0} ms after the process started");
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        base.OnApplicationPause(paused);
+        if (paused)
+        {
+            _game?.SaveGame();
+        }
+        else
+        {
+            _game?.PostCommand(new CommandCalcOfflineIncome());
+            UiController?.HandleOfflineData(true);
+        }
+
+        Log.Info($"OnApplicationPause paused:{paused} timeScale:{Engine.Time.TimeScale}");
+    }
+
+    // Closing the window ends the program at once: keep what was played.
+    protected override void OnApplicationQuit()
+    {
+        base.OnApplicationQuit();
+        _game?.SaveGame();
+    }
+}

@@ -1,0 +1,43 @@
+using Engine.Scene;
+using Engine.Ui.Canvases;
+using Engine.Ui.Style;
+using ZanKit.Views;
+
+namespace VS2.Shell;
+
+/// <summary>
+/// The objects every scene of the game has: the main canvas, the world root, the pop-out canvas and its tap mask,
+/// tagged so the scene's root view finds them.
+/// </summary>
+public sealed class SceneLayout
+{
+    public const int MainCanvasOrder = 0;
+    public const int PopOutCanvasOrder = 100;
+
+    private SceneLayout(Canvas main, SceneObject world, Canvas popOut)
+    {
+        Main = main;
+        World = world;
+        PopOut = popOut;
+    }
+
+    public Canvas Main { get; }
+
+    public SceneObject World { get; }
+
+    public Canvas PopOut { get; }
+
+    public static SceneLayout Build()
+    {
+        var main = UiBuilder.Canvas("MainCanvas", MainCanvasOrder);
+        main.SceneObject.Tag = ZanScene.TagDefaultCanvas;
+        var world = new SceneObject("WorldRoot") { Tag = ZanScene.TagWorldRoot };
+        var popOut = UiBuilder.Canvas("PopOutCanvas", PopOutCanvasOrder);
+        popOut.SceneObject.Tag = ZanScene.TagPopOutCanvas;
+        var mask = UiBuilder.Stretched(popOut.SceneObject, "PopMask");
+        mask.SceneObject.Tag = ZanScene.TagPopMask;
+        UiBuilder.Image(mask, UiPalette.Mask, raycast: true);
+        mask.SceneObject.AddComponent<ZanUiPopMask>();
+        return new SceneLayout(main, world, popOut);
+    }
+}
