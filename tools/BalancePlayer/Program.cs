@@ -4,7 +4,7 @@ using BalancePlayer;
 var output = args.Length > 0 ? args[0] : Path.Combine("docs", "balance");
 var data = Path.Combine(Path.GetTempPath(), "voidmarch-balance-" + Guid.NewGuid().ToString("N"));
 Directory.CreateDirectory(data);
-ZanKit.Services.ZanServices.LogService = new ZanKit.Services.Logging.ConsoleLog { LogLevel = ZanKit.Services.Logging.Level.Warning };
+ZanKit.Services.ZanServices.LogService = new ZanKit.Services.Logging.ConsoleLog { LogLevel = ZanKit.Services.Logging.Level.Error };
 try
 {
     var run = new PacingRun(PlaySchedule.Default) { Progress = r => Console.Error.WriteLine($"{r}") };

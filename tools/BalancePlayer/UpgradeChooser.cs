@@ -26,26 +26,34 @@ public static class UpgradeChooser
             }
 
             var round = building.Level == 0 ? 1 : BuildingProductSystem.GetRoundLvCanUpgrade(building);
-            foreach (var levels in round == 1 ? [1] : new[] { 1, round })
+            Consider(game, building, 1, have, income, ref best, ref bestScore);
+            if (round > 1)
             {
-                var cost = building.GetUpgradePrice(levels, true)[0].V;
-                var gain = RateAt(building, building.Level + levels) - RateAt(building, building.Level);
-                if (gain <= 0)
-                {
-                    continue;
-                }
-
-                var wait = Math.Max(0, cost - have) / Math.Max(income, 1e-9);
-                var score = (wait + (cost / gain)) * (IsQuestTarget(game, building) ? QuestFocus : 1);
-                if (score < bestScore)
-                {
-                    bestScore = score;
-                    best = (building, levels, cost);
-                }
+                Consider(game, building, round, have, income, ref best, ref bestScore);
             }
         }
 
         return best;
+    }
+
+    private static void Consider(
+        Game game, BuildingEntity building, int levels, double have, double income,
+        ref (BuildingEntity, int, double)? best, ref double bestScore)
+    {
+        var cost = building.GetUpgradePrice(levels, true)[0].V;
+        var gain = RateAt(building, building.Level + levels) - RateAt(building, building.Level);
+        if (gain <= 0)
+        {
+            return;
+        }
+
+        var wait = Math.Max(0, cost - have) / Math.Max(income, 1e-9);
+        var score = (wait + (cost / gain)) * (IsQuestTarget(game, building) ? QuestFocus : 1);
+        if (score < bestScore)
+        {
+            bestScore = score;
+            best = (building, levels, cost);
+        }
     }
 
     /// <summary>The building's output per second at a level, under its current buffs and the milestone of that level.</summary>

@@ -71,6 +71,27 @@ public sealed class ShippedContentTests : IsolatedServices, IAsyncLifetime
     }
 
     [Fact]
+    public void EveryGlobalRowNamesASettingAndHoldsAValueItTakes()
+    {
+        foreach (var row in GlobalRows())
+        {
+            var setting = typeof(Global).GetProperty(row.Key, BindingFlags.Public | BindingFlags.Static);
+            Assert.True(setting is not null, $"globals: no setting {row.Key}");
+            var value = Convert.ToString(setting.GetValue(null), CultureInfo.InvariantCulture);
+            var cell = GlobalCell(row.Key);
+            if (setting.PropertyType == typeof(string))
+            {
+                Assert.Equal(cell, value);
+            }
+            else
+            {
+                // A cell that does not parse leaves the built-in value in place without a word: it must parse.
+                Assert.Equal(double.Parse(cell, CultureInfo.InvariantCulture), double.Parse(value!, CultureInfo.InvariantCulture));
+            }
+        }
+    }
+
+    [Fact]
     public void ResourcesHoldTheirFixedIdsAndKnownTypes()
     {
         foreach (var field in typeof(SDR).GetFields(BindingFlags.Public | BindingFlags.Static))
@@ -407,6 +428,13 @@ public sealed class ShippedContentTests : IsolatedServices, IAsyncLifetime
         {
             yield return new InfoObject { Key = row["key"] };
         }
+    }
+
+    private static string GlobalCell(string key)
+    {
+        var reader = new ZanTsvReader();
+        reader.LoadContent(ZanServices.AssetsService!.LoadTsvText("globals"));
+        return reader.GetDicts().First(row => row["key"] == key)["value"];
     }
 
     private static void AssertKnownAmounts(string table, string row, string amounts)
