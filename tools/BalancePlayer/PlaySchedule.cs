@@ -1,0 +1,8 @@
+namespace BalancePlayer;
+
+/// <summary>How the player plays: sessions of active play with breaks away from the game between them.</summary>
+public sealed record PlaySchedule(TimeSpan Session, TimeSpan Break)
+{
+    /// <summary>An evening player: half an hour at a time, an hour and a half away in between.</summary>
+    public static PlaySchedule Default { get; } = new(TimeSpan.FromMinutes(30), TimeSpan.FromMinutes(90));
+}
