@@ -6,8 +6,6 @@ using Engine.Ui.Typography;
 using Engine.Ui.Widgets;
 using VS2.Common;
 using VS2.Feature.Context;
-using VS2.Feature.Inventory;
-using VS2.Feature.Prestige;
 using VS2.Infos;
 using ZanKit.Views;
 
@@ -15,13 +13,17 @@ namespace VS2.Views.UiViews.GamePlay;
 
 /// <summary>
 /// The root of the gameplay interface: for now the heads-up display with the currencies, the planet and the
-/// products of the active regions, kept current from the game's events.
+/// products of the regions, polled a few times a second and rewritten only when a value changed.
 /// </summary>
 public sealed class UiController : ZanView
 {
+    private const float RefreshInterval = 0.2f;
+
     private readonly List<(string Key, Text Label)> _amounts = [];
+    private double[] _shown = [];
+    private int _shownLevel;
+    private float _sinceRefresh = 1f;
     private Game? _game;
-    private ZanScene? _scene;
     private Text? _planetName;
     private SceneObject? _bar;
 
@@ -43,11 +45,7 @@ public sealed class UiController : ZanView
     public void SetupView(Game game, ZanScene scene)
     {
         _game = game;
-        _scene = scene;
-        game.AddListener<EventResChanged>(OnResChanged);
-        game.AddListener<EventDidPrestige>(OnDidPrestige);
         BuildAmounts();
-        Refresh();
     }
 
     /// <summary>Offers the offline earnings when there is something to claim (the pop-up comes with the reward views).</summary>
@@ -55,20 +53,17 @@ public sealed class UiController : ZanView
     {
     }
 
-    protected override void OnDestroy()
+    protected override void Update()
     {
-        if (_game is not null)
+        base.Update();
+        if (_sinceRefresh >= RefreshInterval)
         {
-            _game.RemoveListener<EventResChanged>(OnResChanged);
-            _game.RemoveListener<EventDidPrestige>(OnDidPrestige);
+            _sinceRefresh = 0f;
+            Refresh();
         }
 
-        base.OnDestroy();
+        _sinceRefresh += Engine.Time.DeltaTime;
     }
-
-    private void OnResChanged(EventResChanged e) => Refresh();
-
-    private void OnDidPrestige(EventDidPrestige e) => Refresh();
 
     private void BuildAmounts()
     {
@@ -89,6 +84,9 @@ public sealed class UiController : ZanView
             label.Pivot = new Vector2(1f, 0.5f);
             _amounts.Add((keys[i], UiBuilder.Label(label, "", UiMetrics.CaptionSize, UiPalette.TextPrimary, TextAnchor.MiddleRight, bold: true)));
         }
+
+        _shown = new double[keys.Length];
+        Array.Fill(_shown, double.NaN);
     }
 
     private void Refresh()
@@ -98,11 +96,21 @@ public sealed class UiController : ZanView
             return;
         }
 
-        var planet = SDPlanet.GetByLevel(_game.GetPrestige().Level);
-        _planetName!.Value = planet.Name;
-        foreach (var (key, label) in _amounts)
+        var level = _game.GetPrestige().Level;
+        if (level != _shownLevel)
         {
-            label.Value = Utils.FormatAmount(_game.GetOrCreateItem(key).V);
+            _shownLevel = level;
+            _planetName!.Value = SDPlanet.GetByLevel(level).Name;
+        }
+
+        for (var i = 0; i < _amounts.Count; i++)
+        {
+            var amount = _game.GetOrCreateItem(_amounts[i].Key).V;
+            if (amount != _shown[i])
+            {
+                _shown[i] = amount;
+                _amounts[i].Label.Value = Utils.FormatAmount(amount);
+            }
         }
     }
 }
