@@ -13,7 +13,6 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultDelta = 1f / 60f;
 
-    private readonly SynchronizationContext? _previousContext;
     private readonly RenderContext _render;
     private readonly List<Exception> _errors = [];
 
@@ -23,8 +22,6 @@ public sealed class HeadlessHost : IDisposable
         Loop.Display.Resize(width, height);
         Loop.UnhandledError += _errors.Add;
         _render = new RenderContext(canvas ?? new NullRenderer2D(), world);
-        _previousContext = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Loop.MainThread);
     }
 
     public EngineLoop Loop { get; }
@@ -113,6 +110,9 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Until disposed, work awaited on this thread resumes in this host's frames.</summary>
+    public MainThreadScope EnterMainThread() => new(Loop);
+
     public void Pause() => Loop.NotifyPause(true);
 
     public void Resume() => Loop.NotifyPause(false);
@@ -120,6 +120,5 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Loop.Shutdown();
-        SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
 }

@@ -29,7 +29,6 @@ public sealed class StartUpTests : IDisposable
     {
         GameApp.ForgetCachedSwitches();
         _host = new HeadlessHost(_preferences, _folder);
-        SynchronizationContext.SetSynchronizationContext(_host.Loop.MainThread);
         ShellScenes.Register(new ShellPlatform
         {
             Backend = new LocalBackend(Path.Combine(_folder, "backend.json")),

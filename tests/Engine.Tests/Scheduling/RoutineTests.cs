@@ -95,8 +95,7 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void Work_awaited_on_the_main_thread_resumes_there_in_the_next_frame()
     {
-        // The test runner installs its own context; the engine's is the one under test.
-        SynchronizationContext.SetSynchronizationContext(_host.Loop.MainThread);
+        using var scope = _host.EnterMainThread();
         var mainThread = Environment.CurrentManagedThreadId;
         var signal = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         int? resumedOn = null;

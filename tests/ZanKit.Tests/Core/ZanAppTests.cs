@@ -67,8 +67,6 @@ public sealed class ZanAppTests : IsolatedServices
 
     private TestApp CreateApp(Func<Task>? startUp = null)
     {
-        // The test runner wraps the thread's context; the app's awaits and failures belong to the engine's.
-        SynchronizationContext.SetSynchronizationContext(_host.Loop.MainThread);
         var app = new SceneObject("App").AddComponent<TestApp>();
         app.StartUp = startUp ?? (() =>
         {

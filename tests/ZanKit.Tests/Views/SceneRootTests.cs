@@ -92,6 +92,7 @@ public sealed class SceneRootTests : ViewSceneFixture
             new SceneObject("root").AddComponent<LoadableScene>();
         });
 
+        using var mainThread = Host.EnterMainThread();
         var loading = ZanScene.LoadSceneAsync<LoadableScene>();
         Host.StepUntil(() => loading.IsCompleted, maxFrames: 10);
 
