@@ -13,6 +13,8 @@ public static class PacingReport
         text.AppendLine();
         text.AppendLine(Invariant($"Written by tools/BalancePlayer: a new game over the shipped tables, the real model ticked at 20 Hz in simulated time. Sessions of {schedule.Session.TotalMinutes:0} min of active play, {schedule.Break.TotalMinutes:0} min away between them (paid by the offline replay, which credits at most its cap). The player collects, buys the best-value upgrade, upgrades species, claims quests and moves on as soon as it can; no ads, no purchases, no boxes opened, no expeditions."));
         text.AppendLine();
+        text.AppendLine("Written again with `dotnet run --project tools/BalancePlayer -- docs/balance` (about five minutes); the test `ShortPacingTests` plays the first planets of the same run.");
+        text.AppendLine();
         text.AppendLine("The plot `pacing.png`: planets across, hours up on a log scale (a line at 0.01, 0.1, 1, 10, 100 and 1000 h), active play blue, time since the start orange.");
         text.AppendLine();
         text.AppendLine(finished ? Invariant($"The run reached planet {lastPlanet} and finished its quests.") : Invariant($"The run did NOT finish planet {lastPlanet}; it stopped on planet {reached[^1].Planet}."));
