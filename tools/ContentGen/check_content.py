@@ -200,7 +200,6 @@ class Checker:
         self.check_shop()
         self.check_tutorial_daily_ufo()
         self.check_texts()
-        self.check_build_settings()
 
     def check_globals(self):
         rows = self.t("globals")
@@ -696,22 +695,6 @@ class Checker:
                 self.fail("ufo", "row %s: range" % r["id"])
         if classes != {"RES", "AD"}:
             self.fail("ufo", "needs rows of both classes")
-
-    def check_build_settings(self):
-        path = os.path.join(ROOT, "resources", "Data", "build_settings.txt")
-        if not os.path.exists(path):
-            self.fail("build_settings", "missing file")
-            return
-        _fields, rows = tsv.read(path)
-        got = {r["key"]: r["value"] for r in rows}
-        for key in sorted(BUILD_SETTING_KEYS) + ["SUPPORT_MAIL", "FEEDBACK_SUBJECT"]:
-            if not got.get(key, "").strip():
-                self.fail("build_settings", "%s missing" % key)
-        for key, value in got.items():
-            if key.startswith(("LINK_", "SHARE_URL_")) and not re.match(r"^https://[a-z0-9.-]+(/[^\s]*)?$", value):
-                self.fail("build_settings", "%s must be an https link" % key)
-            if key in ("CONTACT_EMAIL_MORVEL", "SUPPORT_MAIL") and not re.match(r"^[a-z0-9._-]+@[a-z0-9.-]+$", value):
-                self.fail("build_settings", "%s must be one plain address" % key)
 
     def check_texts(self):
         fields = self.fields.get("texts")

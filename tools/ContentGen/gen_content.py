@@ -33,7 +33,7 @@ def out(name):
 
 GLOBALS = [
     # key, value, note; the links, the support address and the share links are build settings
-    # (resources/Data/build_settings.txt), so a downloaded table cannot redirect them
+    # (src/VS2/Infos/BuildSettings.cs), so a downloaded table cannot redirect them
     ("DATA_VERSION", DATA_VERSION, "version of this data; equal to Tsvs/data_version"),
     ("OFFLINE_MAX_TIME", 43200, "longest credited absence, seconds"),
     ("OFFLINE_MIN_TIME", 60, "shortest absence that earns offline income, seconds"),
@@ -528,29 +528,6 @@ def gen_tutorial_daily_ufo():
               [HEADER, "Supply drone rewards: RES pays at once, AD after a video. R pays seconds of region output."])
 
 
-BUILD_SETTINGS = [
-    ("LINK_PRIVACY", "https://voidmarch.example/privacy"),
-    ("LINK_TERMS_OF_SERVICE", "https://voidmarch.example/terms"),
-    ("LINK_SOCIAL_FACEBOOK", "https://voidmarch.example/community/facebook"),
-    ("LINK_SOCIAL_TWITTER", "https://voidmarch.example/community/twitter"),
-    ("LINK_SOCIAL_INSTAGRAM", "https://voidmarch.example/community/instagram"),
-    ("LINK_SOCIAL_DISCORD", "https://voidmarch.example/community/discord"),
-    ("LINK_SOCIAL_REDDIT", "https://voidmarch.example/community/reddit"),
-    ("CONTACT_EMAIL_MORVEL", "support@voidmarch.example"),
-    ("SUPPORT_MAIL", "support@voidmarch.example"),
-    ("FEEDBACK_SUBJECT", "[Feedback] Voidmarch Settlers:The Outpost"),
-    ("SHARE_URL_APP_STORE", "https://voidmarch.example/get"),
-    ("SHARE_URL_GOOGLE_PLAY", "https://voidmarch.example/get"),
-]
-
-
-def gen_build_settings():
-    path = os.path.join(ROOT, "resources", "Data", "build_settings.txt")
-    tsv.write(path, [("key", "key"), ("value", "string")], [dict(key=k, value=v) for k, v in BUILD_SETTINGS],
-              [HEADER, "Settings of the build that no downloaded table may change: the publisher's pages, the",
-               "support address shown to players and the links used when sharing. All hosts are ours."])
-
-
 def _r(value):
     return ("%.3f" % value).rstrip("0").rstrip(".")
 
@@ -603,7 +580,6 @@ def main():
     gen_tutorial_daily_ufo()
     with open(out("data_version"), "w", encoding="utf-8", newline="\n") as f:
         f.write(str(DATA_VERSION))
-    gen_build_settings()
     texts.write_texts(out("texts"), buildings, card_rows, PLANET_NAMES)
     write_report(planets, progression.verify())
 
