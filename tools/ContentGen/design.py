@@ -90,15 +90,15 @@ CARD_STARS = {
 
 def card_levels():
     rows = []
-    for star, spec in CARD_STARS.items():
-        for level in range(1, spec["top"] + 1):
-            top = level == spec["top"]
+    for star, rule in CARD_STARS.items():
+        for level in range(1, rule["top"] + 1):
+            top = level == rule["top"]
             rows.append(dict(
                 star=star, level=level,
-                cost_copies=0 if top else spec["copies"][level - 1],
-                cost_sci=0 if top else int(round(spec["sci0"] * spec["sci_growth"] ** (level - 1), -1 if level > 3 else 0)),
-                multiplier=round(1 + spec["mult_step"] * (level - 1), 3),
-                sci_bonus=round(1 + spec["sci_bonus_step"] * (level - 1), 3),
+                cost_copies=0 if top else rule["copies"][level - 1],
+                cost_sci=0 if top else int(round(rule["sci0"] * rule["sci_growth"] ** (level - 1), -1 if level > 3 else 0)),
+                multiplier=round(1 + rule["mult_step"] * (level - 1), 3),
+                sci_bonus=round(1 + rule["sci_bonus_step"] * (level - 1), 3),
             ))
     return rows
 
