@@ -39,17 +39,7 @@ public sealed class PopUpViewTests : SdkRuns
 
     private static ZanPopUp.Button Button(ZanPopUp.Button.EStyle style, string text) => new() { Style = style, Text = text, OpenUrl = "https://example.com/go" };
 
-    /// <summary>Steps frames until the condition holds, bounded in wall time (real downloads run meanwhile).</summary>
-    private void StepUntil(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The view did not get there in time");
-            Host.Step();
-            Thread.Yield();
-        }
-    }
+    private void StepUntil(Func<bool> condition) => Host.StepUntil(condition, TimeSpan.FromSeconds(20));
 
     private bool IsGone(ZanPopUpPopView view) => view.SceneObject.IsDestroyed;
 

@@ -67,6 +67,26 @@ public sealed class HeadlessHost : IDisposable
         throw new TimeoutException($"Condition not reached within {maxFrames} frames");
     }
 
+    /// <summary>
+    /// Steps until the condition holds while work on other threads (downloads, readiness checks) goes on; fails
+    /// when <paramref name="wallLimit"/> of real time has passed. The outcome does not depend on how fast the
+    /// machine is, only the number of frames does.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, TimeSpan wallLimit, float deltaSeconds = DefaultDelta)
+    {
+        var deadline = DateTime.UtcNow + wallLimit;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException($"Condition not reached within {wallLimit.TotalSeconds:0.#} s");
+            }
+
+            Step(deltaSeconds);
+            Thread.Yield();
+        }
+    }
+
     /// <summary>Presses in one frame and releases in the next, at the same point (pixels, origin bottom left).</summary>
     public void Tap(Vector2 position)
     {

@@ -129,16 +129,19 @@ public sealed class StartUpTests : IDisposable
         return game!;
     }
 
-    /// <summary>Steps until the condition holds; a start-up that failed on the way is reported with its error.</summary>
+    /// <summary>Steps until the condition holds (worker threads run meanwhile); a start-up that failed on the way is reported with its error.</summary>
     private void StepUntil(Func<bool> condition)
     {
-        for (var frame = 0; frame < 60000 && !condition(); frame++)
+        try
         {
-            Assert.True(_host.Errors.Count == 0, string.Join("\n", _host.Errors));
-            _host.Step();
+            _host.StepUntil(() => _host.Errors.Count > 0 || condition(), TimeSpan.FromSeconds(30));
+        }
+        catch (TimeoutException)
+        {
+            Assert.Fail($"Start-up did not get there; scene {ZanScene.CurrentScene?.GetType().Name}, pop-ups {string.Join(",", ZanScene.CurrentScene?.PopOuts.Select(p => p.GetType().Name) ?? [])}");
         }
 
-        Assert.True(condition(), $"Start-up did not get there in 600 frames; scene {ZanScene.CurrentScene?.GetType().Name}, pop-ups {string.Join(",", ZanScene.CurrentScene?.PopOuts.Select(p => p.GetType().Name) ?? [])}");
+        Assert.True(_host.Errors.Count == 0, string.Join("\n", _host.Errors));
     }
 
     /// <summary>The amount of an inventory key in the stored default save.</summary>

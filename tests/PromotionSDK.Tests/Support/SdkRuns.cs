@@ -57,7 +57,7 @@ public class SdkRuns : IDisposable
     /// <summary>Steps frames until the task has finished and rethrows its failure.</summary>
     public void Await(Task task)
     {
-        Host.StepUntil(() => task.IsCompleted, maxFrames: 100);
+        Host.StepUntil(() => task.IsCompleted, TimeSpan.FromSeconds(20));
         task.GetAwaiter().GetResult();
     }
 

@@ -36,7 +36,7 @@ public sealed class VitrineHolderTests : VitrineFixture
         Assert.False(holder.GoContent!.ActiveSelf);
 
         Pump(service.LoadData("4"));
-        Host.StepUntil(() => holder.GoContent!.ActiveSelf, maxFrames: 10);
+        Host.StepUntil(() => holder.GoContent!.ActiveSelf, TimeSpan.FromSeconds(20));
         Assert.Equal(6, holder.ImgIcon!.Sprite!.Texture.Width);
 
         holder.GetComponent<Button>()!.OnClick.Invoke();
