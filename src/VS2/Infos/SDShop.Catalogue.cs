@@ -1,4 +1,4 @@
-using System.Globalization;
+using VS2.Common;
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
 using ZanKit.Services.Localization;
@@ -79,9 +79,9 @@ public sealed partial class SDShop
 
     public SDLootBox? LootBox => _lootBox ??= SDLootBox.Get(ContentId);
 
-    public string Name => string.Format(CultureInfo.InvariantCulture, NameKey.L(), Count);
+    public string Name => Utils.SafeFormat(NameKey.L(), Count);
 
-    public string Desc => string.Format(CultureInfo.InvariantCulture, DescKey.L(), Count);
+    public string Desc => Utils.SafeFormat(DescKey.L(), Count);
 
     public bool Is4Ad => ItemType == EType.FREECARD && CommonPrice?.K == SDR.AD;
 
@@ -166,7 +166,7 @@ public sealed partial class SDShop
         }
 
         var resourceName = SDR.Get(price.K)?.NameKey.L() ?? price.K;
-        TopUpOfferView?.Show(game, offer, string.Format(CultureInfo.InvariantCulture, "FORMAT_RES_NOT_ENOUGH".L(), resourceName));
+        TopUpOfferView?.Show(game, offer, Utils.SafeFormat("FORMAT_RES_NOT_ENOUGH".L(), resourceName));
         return false;
     }
 
