@@ -10,7 +10,7 @@ namespace VS2.Feature.Building;
 /// A building of the current planet, keyed by its row's key. From level 1 on it produces its region's product in
 /// timed cycles; level and buffs decide the cycle, the output, automatic collection and the price divisor.
 /// </summary>
-public sealed class BuildingEntity : ZanEntity, IUpgradable, ICollectibleGenerator, IBuffReceiver
+public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectibleGenerator, IBuffReceiver
 {
     public const string AttrSpeed = "speed";
     public const string AttrProduction = "production";
@@ -18,7 +18,6 @@ public sealed class BuildingEntity : ZanEntity, IUpgradable, ICollectibleGenerat
     public const string AttrCostReduce = "cost_reduce";
     public const string AttrSciBonus = "sci_bonus";
 
-    private readonly CompUpgradable compUpgradable = new();
     private readonly CompCollectibleGenerator ccg = new();
     private readonly CompBuffReceiver _buffReceiver = new();
     private SNU? _collectibleProduction;
@@ -58,30 +57,6 @@ public sealed class BuildingEntity : ZanEntity, IUpgradable, ICollectibleGenerat
 
     /// <summary>Divisor of upgrade prices, at least 1.</summary>
     public double CostBuff { get; private set; } = 1;
-
-    public int Level
-    {
-        get => compUpgradable.Level;
-        set => compUpgradable.Level = value;
-    }
-
-    public IEnumerable<SNU>? CostBase
-    {
-        get => compUpgradable.CostBase;
-        set => compUpgradable.CostBase = value;
-    }
-
-    public float CostInc
-    {
-        get => compUpgradable.CostInc;
-        set => compUpgradable.CostInc = value;
-    }
-
-    public bool CouldUpgrade
-    {
-        get => compUpgradable.CouldUpgrade;
-        set => compUpgradable.CouldUpgrade = value;
-    }
 
     public bool IsCollectible
     {
@@ -148,17 +123,13 @@ public sealed class BuildingEntity : ZanEntity, IUpgradable, ICollectibleGenerat
     /// <summary>The planet level has reached the row's unlock level.</summary>
     public bool Unlocked { get; set; }
 
-    public void Upgrade(int deltaLv) => compUpgradable.Upgrade(deltaLv);
-
-    public void Degrade(int deltaLv) => compUpgradable.Degrade(deltaLv);
-
     /// <summary>
     /// The price of the next <paramref name="deltaLv"/> levels, never below one per level bought; the first level
     /// of a region's first building is free. The list is reused storage that the next price query overwrites.
     /// </summary>
     public List<SNU> GetUpgradePrice(int deltaLv, bool roundValue)
     {
-        var prices = compUpgradable.ComputePrice(deltaLv, roundValue);
+        var prices = Upgradable.ComputePrice(deltaLv, roundValue);
         var free = IsFirstBuilding4Factory && deltaLv == 1 && Level == 0;
         for (var i = 0; i < prices.Count; i++)
         {
@@ -241,10 +212,10 @@ public sealed class BuildingEntity : ZanEntity, IUpgradable, ICollectibleGenerat
 
     public void InitUpgradeable()
     {
-        compUpgradable.Level = 0;
-        compUpgradable.CostBase = [Sd.BaseCost];
-        compUpgradable.CostInc = Sd.CostInc;
-        compUpgradable.DelegateLevelChanged = _ => RefreshData();
+        Upgradable.Level = 0;
+        Upgradable.CostBase = [Sd.BaseCost];
+        Upgradable.CostInc = Sd.CostInc;
+        Upgradable.DelegateLevelChanged = _ => RefreshData();
     }
 
     public void InitCollectible()

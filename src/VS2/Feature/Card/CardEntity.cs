@@ -14,11 +14,10 @@ namespace VS2.Feature.Card;
 /// for the key, so the card always reads the live number. Its buffs are the row's own objects: a level change
 /// rewrites their values in place.
 /// </summary>
-public sealed class CardEntity : ZanEntity, IUpgradable
+public sealed class CardEntity : UpgradableEntity, IUpgradable
 {
     private const string KeySci = "sci";
 
-    private readonly CompUpgradable compUpgradable = new();
     private readonly SNU _snu;
     private readonly List<SNU> _upgradePrice = [new(KeySci, 0), new("", 0)];
     private SDCardLevel? _nextCardLevel;
@@ -31,8 +30,8 @@ public sealed class CardEntity : ZanEntity, IUpgradable
         Sd = sd;
         _snu = copies;
         _upgradePrice[1].K = sd.Key;
-        AddComponent(compUpgradable);
-        compUpgradable.DelegateLevelChanged = _ => OnLevelChanged();
+        AddComponent(Upgradable);
+        Upgradable.DelegateLevelChanged = _ => OnLevelChanged();
         Level = 0;
     }
 
@@ -42,30 +41,6 @@ public sealed class CardEntity : ZanEntity, IUpgradable
     public bool HaveCollectRewards { get; set; }
 
     public bool IsNew => !HaveCollectRewards;
-
-    public int Level
-    {
-        get => compUpgradable.Level;
-        set => compUpgradable.Level = value;
-    }
-
-    public IEnumerable<SNU>? CostBase
-    {
-        get => compUpgradable.CostBase;
-        set => compUpgradable.CostBase = value;
-    }
-
-    public float CostInc
-    {
-        get => compUpgradable.CostInc;
-        set => compUpgradable.CostInc = value;
-    }
-
-    public bool CouldUpgrade
-    {
-        get => compUpgradable.CouldUpgrade;
-        set => compUpgradable.CouldUpgrade = value;
-    }
 
     public List<Buff> Buffs => Sd.AryBuffs;
 
@@ -85,10 +60,6 @@ public sealed class CardEntity : ZanEntity, IUpgradable
     public bool IsMaxLevel => SDCardLevel.IsMaxLv(Sd.Star, Level);
 
     public int GetSciCost() => _nextCardLevel?.CostSci ?? 0;
-
-    public void Upgrade(int deltaLv) => compUpgradable.Upgrade(deltaLv);
-
-    public void Degrade(int deltaLv) => compUpgradable.Degrade(deltaLv);
 
     public void InitUpgradeable() => Level = 0;
 

@@ -7,7 +7,7 @@ using ZanKit.Entities;
 namespace VS2.Feature.Ship;
 
 /// <summary>A ship, keyed by its row's key. It has a level from the start, also while not owned.</summary>
-public sealed class ShipEntity : ZanEntity, IUpgradable
+public sealed class ShipEntity : UpgradableEntity, IUpgradable
 {
     // Below this an owned time was never stamped.
     private const long UnstampedBelow = 100;
@@ -16,7 +16,6 @@ public sealed class ShipEntity : ZanEntity, IUpgradable
     private static readonly List<SNU> NoCosts = [];
 
     private readonly IClock _clock;
-    private readonly CompUpgradable _compUpgradable = new();
     private SDShipLevel? _curShipLevel;
     private bool _isOwned;
 
@@ -52,32 +51,14 @@ public sealed class ShipEntity : ZanEntity, IUpgradable
     /// <summary>The level row of max(1, level); none when the tables lack it, and then the ship has no buffs.</summary>
     public SDShipLevel? CurShipLevel => _curShipLevel;
 
-    public int Level
+    public override int Level
     {
-        get => _compUpgradable.Level;
+        get => base.Level;
         set
         {
-            _compUpgradable.Level = value;
+            base.Level = value;
             _curShipLevel = SDShipLevel.GetByShipAndLevel(Id, Math.Max(1, value));
         }
-    }
-
-    public IEnumerable<SNU>? CostBase
-    {
-        get => _compUpgradable.CostBase;
-        set => _compUpgradable.CostBase = value;
-    }
-
-    public float CostInc
-    {
-        get => _compUpgradable.CostInc;
-        set => _compUpgradable.CostInc = value;
-    }
-
-    public bool CouldUpgrade
-    {
-        get => _compUpgradable.CouldUpgrade;
-        set => _compUpgradable.CouldUpgrade = value;
     }
 
     public bool IsMaxLv => _curShipLevel?.IsMaxLv ?? true;
@@ -101,9 +82,10 @@ public sealed class ShipEntity : ZanEntity, IUpgradable
 
     public void InitUpgradeable() => Level = 1;
 
-    public void Upgrade(int deltaLv) => Level += deltaLv;
+    // Through the level's setter, so the level row follows.
+    public override void Upgrade(int deltaLv) => Level += deltaLv;
 
-    public void Degrade(int deltaLv) => Level -= deltaLv;
+    public override void Degrade(int deltaLv) => Level -= deltaLv;
 
     /// <summary>The held level's cost of the next level; the arguments play no part.</summary>
     public IEnumerable<SNU> GetUpgradePrice(int deltaLv, bool roundValue) => UpgradeCosts;
