@@ -1,5 +1,5 @@
-using System.Text.Json.Nodes;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Engine.Platform;
 using VS2.Common;
 using VS2.Feature.Context;
