@@ -18,7 +18,7 @@ public class ZanApp : SceneSingleton<ZanApp>
     // Lists are replaced, never changed in place, so (un)scheduling from inside a tick leaves that tick alone.
     private IZanUpdatable[] _updatables = [];
     private ZanView[] _views = [];
-    private float _lastUpdateTime;
+    private double _lastUpdateTime;
     private bool _fromPause;
 
     /// <summary>Ticks per second.</summary>
@@ -103,7 +103,7 @@ public class ZanApp : SceneSingleton<ZanApp>
         }
         else
         {
-            deltaTime = now - _lastUpdateTime;
+            deltaTime = (float)(now - _lastUpdateTime);
         }
 
         var updatables = _updatables;

@@ -112,6 +112,25 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(7, SavedAmount("sci"));
     }
 
+    [Fact]
+    public void A_game_started_after_a_month_of_frames_still_ticks_and_saves_itself()
+    {
+        for (var frame = 0; frame < 30 * 24 * 60 * 60 * 60; frame++)
+        {
+            _host.Loop.Clock.Advance(HeadlessHost.DefaultDelta);
+        }
+
+        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        SceneManager.LoadScene(0);
+        var game = StepUntilPlaying();
+        game.DepositU(new VS2.Feature.Inventory.SNU("sci", 7));
+
+        _host.RunFor(31f);
+
+        Assert.Equal(7, SavedAmount("sci"));
+        Assert.Empty(_host.Errors);
+    }
+
     private T StepUntilShown<T>()
         where T : ZanUiPopView
     {
