@@ -8,6 +8,7 @@ using ZanKit.Services;
 using ZanKit.Services.Ads.Simulated;
 using ZanKit.Services.Logging;
 
+GameIdentity.Install();
 CommandLine options;
 try
 {

@@ -180,7 +180,7 @@ public sealed class ListAndTabViewTests : ViewSceneFixture
         var toggles = new Toggle[toggleCount];
         for (var i = 0; i < toggleCount; i++)
         {
-            toggles[i] = UiBuilder.Toggle(UiBuilder.Box(root, "Tab" + i, Vector2.Zero, new Vector2(i * 100, 0), new Vector2(100, 50)), "Tab", group);
+            toggles[i] = UiBuilder.Toggle(UiBuilder.Box(root, "Tab" + i, Vector2.Zero, new Vector2(i * 100, 0), new Vector2(100, 50)), "Tab", group).Toggle;
         }
 
         var contents = new SceneObject[contentCount];
