@@ -42,6 +42,7 @@ public sealed class GamePlayScene : ZanScene
     public void SetupScene(Game game)
     {
         _game = game;
+        WorldTemplates.Register();
         WorldController?.SetupView(game);
         UiController?.SetupView(game, this);
     }
