@@ -111,6 +111,14 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive: away from the player) with the pointer at a point.</summary>
+    public void Scroll(Vector2 position, float notches)
+    {
+        Input.MovePointer(position);
+        Input.Scroll(notches);
+        Step();
+    }
+
     /// <summary>Presses a key in one frame and releases it in the next.</summary>
     public void PressKey(Key key)
     {
