@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Hosting;
+using Engine.Platform;
 using Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -20,6 +21,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RaylibInput _input = new();
     private readonly RenderContext _render;
     private readonly SynchronizationContext? _previousContext;
+    private readonly IClipboard _previousClipboard;
     private bool _paused;
     private int _appliedFrameRate;
 
@@ -45,6 +47,8 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         _render = new RenderContext(_canvas, _world);
+        _previousClipboard = Clipboard.Current;
+        Clipboard.Current = new RaylibClipboard();
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(loop.MainThread);
         SyncDisplay();
@@ -100,6 +104,7 @@ public sealed class RaylibWindowHost : IDisposable
         Loop.Feature<AudioSystem>().Dispose();
         _world.Dispose();
         _textures.Dispose();
+        Clipboard.Current = _previousClipboard;
         RL.CloseWindow();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
