@@ -73,18 +73,28 @@ public sealed class RaylibWindowHost : IDisposable
             SyncFrameRate();
             RL.BeginDrawing();
             RL.ClearBackground(_options.Background.ToRaylib());
+            var script = _options.Script;
             if (_paused)
             {
                 Loop.RenderPasses.Render(_render);
             }
             else
             {
-                _input.Read(Loop.Input, _canvas.Flip);
-                Loop.RunFrame(RL.GetFrameTime(), _render);
+                if (script is null)
+                {
+                    _input.Read(Loop.Input, _canvas.Flip);
+                }
+                else
+                {
+                    script.BeforeFrame(Loop);
+                }
+
+                Loop.RunFrame(_options.FixedDeltaSeconds ?? RL.GetFrameTime(), _render);
+                script?.AfterFrame(Loop);
             }
 
             frames++;
-            var last = _options.FrameLimit is { } limit && frames >= limit;
+            var last = (_options.FrameLimit is { } limit && frames >= limit) || script is { IsFinished: true };
             if (last && _options.ScreenshotPath is { } path)
             {
                 SaveScreenshot(path);
@@ -119,16 +129,18 @@ public sealed class RaylibWindowHost : IDisposable
 
     private void SyncFrameRate()
     {
-        if (Application.TargetFrameRate != _appliedFrameRate)
+        // A fixed step runs unthrottled: its time is the frame count, not the clock.
+        var target = _options.FixedDeltaSeconds is null ? Application.TargetFrameRate : 0;
+        if (target != _appliedFrameRate)
         {
-            _appliedFrameRate = Application.TargetFrameRate;
+            _appliedFrameRate = target;
             RL.SetTargetFPS(_appliedFrameRate);
         }
     }
 
     private void SyncPause()
     {
-        var away = RL.IsWindowMinimized() || !RL.IsWindowFocused();
+        var away = RL.IsWindowMinimized() || (!RL.IsWindowFocused() && _options.Script is null);
         if (away == _paused)
         {
             return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.Input.Scripting;
 using Engine.Rendering;
 using Engine.Storage;
 
@@ -136,6 +137,23 @@ public sealed class HeadlessHost : IDisposable
         }
 
         Step();
+    }
+
+    /// <summary>Plays an input script until it ends or fails (see <see cref="InputScriptPlayer.Failure"/>); a script still running after <paramref name="maxFrames"/> is an error.</summary>
+    public void Play(InputScriptPlayer player, int maxFrames = 100_000, float deltaSeconds = DefaultDelta)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        for (var i = 0; i < maxFrames && !player.IsFinished; i++)
+        {
+            player.BeforeFrame(Loop);
+            Step(deltaSeconds);
+            player.AfterFrame(Loop);
+        }
+
+        if (!player.IsFinished)
+        {
+            throw new TimeoutException($"The script was still at '{player.CurrentStep}' after {maxFrames} frames");
+        }
     }
 
     /// <summary>Until disposed, work awaited on this thread resumes in this host's frames.</summary>
