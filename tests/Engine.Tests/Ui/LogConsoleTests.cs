@@ -71,8 +71,8 @@ public sealed class LogConsoleTests : UiFixture
         Host.Step();
         var last = _console.FirstRow;
 
-        // Rows are 34 units high; the canvas shows 1080 units in 540 pixels, so a row is 17 pixels.
-        Host.Drag(OverRows, OverRows - new Vector2(0, 170), moves: 10);
+        // Rows are 40 units high; the canvas shows 1080 units in 540 pixels, so a row is 20 pixels.
+        Host.Drag(OverRows, OverRows - new Vector2(0, 200), moves: 10);
 
         Assert.Equal(last - 10, _console.FirstRow);
     }

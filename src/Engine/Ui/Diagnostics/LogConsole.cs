@@ -26,8 +26,9 @@ public sealed class LogConsole : Component, IScrollHandler, IBeginDragHandler, I
     public static readonly Color WarningColor = new(1f, 0.8f, 0.3f);
     public static readonly Color ErrorColor = new(1f, 0.45f, 0.42f);
 
-    private const float RowHeight = 34f;
-    private const float FontSize = 26f;
+    private const float RowHeight = 40f;
+    private const float FontSize = 30f;
+    private const float HeaderHeight = 84f;
     private const int MaxRows = 96;
     private const int RowsPerNotch = 3;
 
@@ -66,13 +67,15 @@ public sealed class LogConsole : Component, IScrollHandler, IBeginDragHandler, I
 
         var panel = Rect(root, "Panel", new Vector2(0f, 0.52f), Vector2.One, new Vector2(16, 0), new Vector2(-16, -16));
         Fill(panel, new Color(0.02f, 0.03f, 0.06f, 0.86f)).RaycastTarget = true;
-        var title = Label(Rect(panel.SceneObject, "Title", new Vector2(0f, 1f), Vector2.One, new Vector2(24, -64), new Vector2(-200, -8)), 30f, PlainColor);
-        var clear = Rect(panel.SceneObject, "Clear", Vector2.One, Vector2.One, new Vector2(-180, -60), new Vector2(-12, -10));
+        var title = Label(Rect(panel.SceneObject, "Title", new Vector2(0f, 1f), Vector2.One, new Vector2(24, -HeaderHeight), new Vector2(-220, 0)), 34f, PlainColor);
+        var clear = Rect(panel.SceneObject, "Clear", Vector2.One, Vector2.One, new Vector2(-196, -HeaderHeight + 12), new Vector2(-16, -12));
         var button = clear.SceneObject.AddComponent<Button>();
         button.TargetGraphic = Fill(clear, new Color(0.2f, 0.24f, 0.34f));
-        Label(Rect(clear.SceneObject, "Label", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), 26f, PlainColor).Value = "Clear";
+        var label = Label(Rect(clear.SceneObject, "Label", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), 30f, PlainColor);
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Value = "Clear";
 
-        var rows = Rect(panel.SceneObject, "Rows", Vector2.Zero, Vector2.One, new Vector2(20, 12), new Vector2(-20, -72));
+        var rows = Rect(panel.SceneObject, "Rows", Vector2.Zero, Vector2.One, new Vector2(24, 12), new Vector2(-24, -HeaderHeight - 4));
         rows.SceneObject.AddComponent<RectMask2D>();
         var console = root.AddComponent<LogConsole>();
         console.Title = title;
