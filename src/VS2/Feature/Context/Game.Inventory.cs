@@ -10,6 +10,10 @@ namespace VS2.Feature.Context;
 /// </summary>
 public sealed partial class Game
 {
+    // One announcement per nesting depth, reused: a listener that changes holdings in turn gets the next one.
+    private readonly List<EventResChanged> _resChanged = [];
+    private int _resChangedDepth;
+
     public OrderedDictionary<string, SNU> DictItems
     {
         get => compInventory.DictItems;
@@ -28,10 +32,15 @@ public sealed partial class Game
 
     public void DepositU(SNU item)
     {
-        var key = item.K;
-        var amount = item.V;
-        compInventory.DepositU(item);
-        EmitEvent(new EventResChanged(key, amount, compInventory.GetOrCreateItem(key).V));
+        ArgumentNullException.ThrowIfNull(item);
+        DepositU(item.K, item.V);
+    }
+
+    public void DepositU(string key, double amount)
+    {
+        var holding = compInventory.GetOrCreateItem(key);
+        holding.V += amount;
+        AnnounceChange(key, amount, holding.V);
     }
 
     /// <summary>Deposits the whole list, then announces each item with the holding after the whole list.</summary>
@@ -61,7 +70,7 @@ public sealed partial class Game
             return false;
         }
 
-        EmitEvent(new EventResChanged(key, -amount, compInventory.GetOrCreateItem(key).V));
+        AnnounceChange(key, -amount, compInventory.GetOrCreateItem(key).V);
         return true;
     }
 
@@ -69,7 +78,7 @@ public sealed partial class Game
     public void Consume(string key, double amount, bool overload)
     {
         compInventory.Consume(key, amount, overload);
-        EmitEvent(new EventResChanged(key, -amount, compInventory.GetOrCreateItem(key).V));
+        AnnounceChange(key, -amount, compInventory.GetOrCreateItem(key).V);
     }
 
     public void ConsumeU(IEnumerable<SNU> costs, bool overload)
@@ -104,7 +113,27 @@ public sealed partial class Game
     {
         foreach (var item in items)
         {
-            EmitEvent(new EventResChanged(item.K, sign * item.V, compInventory.GetOrCreateItem(item.K).V));
+            AnnounceChange(item.K, sign * item.V, compInventory.GetOrCreateItem(item.K).V);
+        }
+    }
+
+    private void AnnounceChange(string key, double delta, double current)
+    {
+        if (_resChangedDepth == _resChanged.Count)
+        {
+            _resChanged.Add(new EventResChanged(key, delta, current));
+        }
+
+        var announcement = _resChanged[_resChangedDepth];
+        announcement.Reuse(key, delta, current);
+        _resChangedDepth++;
+        try
+        {
+            EmitEvent(announcement);
+        }
+        finally
+        {
+            _resChangedDepth--;
         }
     }
 }
