@@ -27,6 +27,9 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
 
     // Counts the changes of what the price depends on beyond the level and price rows.
     private int _ownPriceVersion;
+    private SNU? _productHolding;
+    private string? _productHoldingKey;
+    private int _productHoldingGeneration;
 
     public BuildingEntity(SDBuilding building)
         : base(building.Key)
@@ -90,6 +93,20 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
 
     /// <summary>Under the Max multiplier, the quote of one level more than the most the holdings pay for.</summary>
     internal UpgradeQuote NextQuote { get; } = new();
+
+    /// <summary>The inventory item the output goes into, kept while the inventory keeps its items.</summary>
+    internal SNU ProductHolding(CompInventory inventory)
+    {
+        var product = ProductionResource;
+        if (_productHolding is null || _productHoldingGeneration != inventory.Generation || !ReferenceEquals(_productHoldingKey, product))
+        {
+            _productHolding = inventory.GetOrCreateItem(product);
+            _productHoldingKey = product;
+            _productHoldingGeneration = inventory.Generation;
+        }
+
+        return _productHolding;
+    }
 
     public bool IsCollectible
     {

@@ -148,8 +148,17 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
         }
 
         var output = building.CollectibleProduction;
-        var amount = building.Progress.TotalValue < deltaTime ? building.ProductionRate() * deltaTime : output.V;
-        Game.DepositU(output.K, amount);
+        var overStep = building.Progress.TotalValue < deltaTime;
+        var key = overStep ? building.ProductionResource : output.K;
+        var amount = overStep ? building.ProductionRate() * deltaTime : output.V;
+        if (ReferenceEquals(key, building.ProductionResource))
+        {
+            Game.DepositInto(building.ProductHolding(Game.compInventory), amount);
+        }
+        else
+        {
+            Game.DepositU(key, amount);
+        }
         building.Progress.Value = 0;
         building.IsCollectible = false;
         building.ProgressPause = false;

@@ -36,11 +36,13 @@ public sealed partial class Game
         DepositU(item.K, item.V);
     }
 
-    public void DepositU(string key, double amount)
+    public void DepositU(string key, double amount) => DepositInto(compInventory.GetOrCreateItem(key), amount);
+
+    /// <summary>Deposits into an item of this game's inventory that the caller kept (see <see cref="CompInventory.Generation"/>).</summary>
+    internal void DepositInto(SNU holding, double amount)
     {
-        var holding = compInventory.GetOrCreateItem(key);
         holding.V += amount;
-        AnnounceChange(key, amount, holding.V);
+        AnnounceChange(holding.K, amount, holding.V);
     }
 
     /// <summary>Deposits the whole list, then announces each item with the holding after the whole list.</summary>
