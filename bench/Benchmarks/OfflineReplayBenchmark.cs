@@ -8,6 +8,7 @@ using VS2.Feature.Quest;
 using VS2.Infos;
 using ZanKit.Services;
 using ZanKit.Services.Assets;
+using ZanKit.Core;
 
 namespace Benchmarks;
 
@@ -67,7 +68,7 @@ public class OfflineReplayBenchmark
 
     private static Game Context(int planet)
     {
-        SDR.DictResType.Clear();
+        ZanKit.Core.ZanRun.StartNew();
         var game = new Game(null);
         game.ZanStart();
         game.GetPrestige().Level = planet;

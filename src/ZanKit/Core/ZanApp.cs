@@ -71,7 +71,10 @@ public class ZanApp : SceneSingleton<ZanApp>
         return game;
     }
 
-    /// <summary>Stops every updatable, destroys the application object now and loads the first scene again.</summary>
+    /// <summary>
+    /// Stops every updatable, destroys the application object now and loads the first scene again, which starts
+    /// with a new run: registries, flags and table caches of the last one are gone.
+    /// </summary>
     public void RestartApp()
     {
         var updatables = _updatables;
@@ -81,6 +84,7 @@ public class ZanApp : SceneSingleton<ZanApp>
         }
 
         SceneObject.DestroyImmediate(SceneObject);
+        ZanRun.Restart();
         SceneManager.LoadScene(0);
     }
 

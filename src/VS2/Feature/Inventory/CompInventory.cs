@@ -6,7 +6,7 @@ namespace VS2.Feature.Inventory;
 /// </summary>
 public class CompInventory : IInventory
 {
-    public virtual OrderedDictionary<string, SNU> DictItems { get; set; } = new(StringComparer.Ordinal);
+    public virtual OrderedDictionary<string, SNU> DictItems { get; internal set; } = new(StringComparer.Ordinal);
 
     /// <summary>The item of the key; a key never seen gets a zero item first, which later saves include.</summary>
     public virtual SNU GetOrCreateItem(string key)
@@ -26,7 +26,7 @@ public class CompInventory : IInventory
     public virtual bool HasEnough(IEnumerable<SNU> costs)
     {
         // Affordability is checked for every building on every tick: walk price lists without an enumerator.
-        if (costs is List<SNU> list)
+        if (costs is IReadOnlyList<SNU> list)
         {
             for (var i = 0; i < list.Count; i++)
             {
@@ -52,9 +52,9 @@ public class CompInventory : IInventory
 
     public bool HasEnough(string key, double v) => v <= GetOrCreateItem(key).V;
 
-    public virtual void DepositU(SNU item) => GetOrCreateItem(item.K).V += item.V;
+    internal virtual void DepositU(SNU item) => GetOrCreateItem(item.K).V += item.V;
 
-    public virtual void Deposit(IEnumerable<SNU> items)
+    internal virtual void Deposit(IEnumerable<SNU> items)
     {
         foreach (var item in items)
         {
@@ -62,7 +62,7 @@ public class CompInventory : IInventory
         }
     }
 
-    public virtual bool TryConsume(IEnumerable<SNU> cost)
+    internal virtual bool TryConsume(IEnumerable<SNU> cost)
     {
         if (!HasEnough(cost))
         {
@@ -74,7 +74,7 @@ public class CompInventory : IInventory
     }
 
     /// <summary>Consumes when the holding covers the amount; the check already keeps it from going negative.</summary>
-    public bool TryConsume(string key, double amount, bool overload)
+    internal bool TryConsume(string key, double amount, bool overload)
     {
         if (!HasEnough(key, amount))
         {
@@ -86,14 +86,14 @@ public class CompInventory : IInventory
     }
 
     /// <summary>Takes the amount; without <paramref name="overload"/> the holding stops at 0.</summary>
-    public virtual void Consume(string key, double amount, bool overload)
+    internal virtual void Consume(string key, double amount, bool overload)
     {
         var item = GetOrCreateItem(key);
         var rest = item.V - amount;
         item.V = rest < 0 && !overload ? 0 : rest;
     }
 
-    public virtual void ConsumeU(IEnumerable<SNU> costs, bool overload)
+    internal virtual void ConsumeU(IEnumerable<SNU> costs, bool overload)
     {
         foreach (var cost in costs)
         {

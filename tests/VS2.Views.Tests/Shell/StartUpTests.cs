@@ -16,7 +16,7 @@ using ZanKit.Views;
 using VS2.GameServices.Backend;
 using VS2.Feature.Shop;
 
-namespace App.Tests.Shell;
+namespace VS2.Views.Tests.Shell;
 
 /// <summary>The whole start-up, headless: consent, login, a new game, pause and resume, a save and a restart.</summary>
 public sealed class StartUpTests : IDisposable
@@ -27,7 +27,7 @@ public sealed class StartUpTests : IDisposable
 
     public StartUpTests()
     {
-        GameApp.ForgetCachedSwitches();
+        ZanKit.Core.ZanRun.StartNew();
         _host = new HeadlessHost(_preferences, _folder);
         ShellScenes.Register(new ShellPlatform
         {
@@ -64,9 +64,12 @@ public sealed class StartUpTests : IDisposable
         _host.Resume();
         Assert.Equal(1, offlineAsked);
 
+        _ = VS2.Infos.SDBuilding.FirstBuilding;
         GameApp.Instance!.RestartApp();
         var restarted = StepUntilPlaying(previous: game);
         Assert.Equal(42, restarted.GetOrCreateItem("sci").V);
+        // The tables were read again: what the last start derived from them must not be kept.
+        Assert.Same(VS2.Infos.SDBuilding.Get(VS2.Infos.SDBuilding.FirstBuildingKey), VS2.Infos.SDBuilding.FirstBuilding);
         Assert.Empty(_host.Errors);
     }
 
