@@ -6,6 +6,7 @@ using VS2.Feature.Expedition;
 using VS2.Feature.Quest;
 using VS2.Feature.Stargate;
 using VS2.Infos;
+using ZanKit.Core;
 using ZanKit.Services;
 
 namespace Benchmarks;
@@ -22,7 +23,7 @@ internal static class MidGame
     {
         Quiet.Silence();
         ZanServices.AssetsService = content;
-        SDR.DictResType.Clear();
+        ZanRun.StartNew();
         var game = new Game(null, clock ?? SystemClock.Instance);
         game.ZanStart();
         var prestige = game.GetPrestige();

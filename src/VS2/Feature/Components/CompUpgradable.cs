@@ -3,7 +3,7 @@ using VS2.Feature.Inventory;
 namespace VS2.Feature.Components;
 
 /// <summary>A level with a geometric price: every level costs <see cref="CostInc"/> times the one before.</summary>
-public class CompUpgradable : IUpgradable
+public class CompUpgradable
 {
     private readonly List<SNU> _upgradePrice = [];
     private readonly List<double> _baseAmounts = [];
@@ -17,12 +17,12 @@ public class CompUpgradable : IUpgradable
     private float _levelGrowthInc = 1;
 
     /// <summary>Called with the previous level after every change of level, also when it stays the same.</summary>
-    public Action<int>? DelegateLevelChanged { get; set; }
+    public Action<int>? DelegateLevelChanged { get; internal set; }
 
     public virtual int Level
     {
         get => _level;
-        set
+        internal set
         {
             var old = _level;
             _level = value;
@@ -38,7 +38,7 @@ public class CompUpgradable : IUpgradable
     public virtual IEnumerable<SNU>? CostBase
     {
         get => _costBase;
-        set
+        internal set
         {
             _costBase = value;
             PriceVersion++;
@@ -65,27 +65,27 @@ public class CompUpgradable : IUpgradable
     public virtual float CostInc
     {
         get => _costInc;
-        set
+        internal set
         {
             _costInc = value;
             PriceVersion++;
         }
     }
 
-    public virtual bool CouldUpgrade { get; set; }
+    public virtual bool CouldUpgrade { get; internal set; }
 
-    public virtual void Upgrade(int deltaLv) => Level = _level + deltaLv;
+    internal virtual void Upgrade(int deltaLv) => Level = _level + deltaLv;
 
-    public virtual void Degrade(int deltaLv) => Level = _level - deltaLv;
+    internal virtual void Degrade(int deltaLv) => Level = _level - deltaLv;
 
     /// <summary>
     /// The price of the next <paramref name="deltaLv"/> levels. The same list is returned by every call and
     /// overwritten by the next one: copy it to keep a price.
     /// </summary>
-    public virtual IEnumerable<SNU> GetUpgradePrice(int deltaLv, bool roundValue) => ComputePrice(deltaLv, roundValue);
+    internal virtual IEnumerable<SNU> GetUpgradePrice(int deltaLv, bool roundValue) => ComputePrice(deltaLv, roundValue);
 
     /// <summary>The price storage itself, for callers that index it.</summary>
-    public List<SNU> ComputePrice(int deltaLv, bool roundValue)
+    internal List<SNU> ComputePrice(int deltaLv, bool roundValue)
     {
         var c = CostInc;
         if (_levelGrowthLevel != _level || _levelGrowthInc != c)

@@ -17,7 +17,7 @@ public sealed partial class Game
     public OrderedDictionary<string, SNU> DictItems
     {
         get => compInventory.DictItems;
-        set => compInventory.DictItems = value;
+        internal set => compInventory.DictItems = value;
     }
 
     public SNU GetOrCreateItem(string key) => compInventory.GetOrCreateItem(key);
@@ -30,7 +30,7 @@ public sealed partial class Game
 
     public bool HasEnough(SNU snu) => compInventory.HasEnough(snu.K, snu.V);
 
-    public void DepositU(SNU item)
+    internal void DepositU(SNU item)
     {
         ArgumentNullException.ThrowIfNull(item);
         DepositU(item.K, item.V);
@@ -46,14 +46,14 @@ public sealed partial class Game
     }
 
     /// <summary>Deposits the whole list, then announces each item with the holding after the whole list.</summary>
-    public void Deposit(IEnumerable<SNU> items)
+    internal void Deposit(IEnumerable<SNU> items)
     {
         var copies = Copy(items);
         compInventory.Deposit(copies);
         Announce(copies, 1);
     }
 
-    public bool TryConsume(IEnumerable<SNU> cost)
+    internal bool TryConsume(IEnumerable<SNU> cost)
     {
         var copies = Copy(cost);
         if (!compInventory.TryConsume(copies))
@@ -65,7 +65,7 @@ public sealed partial class Game
         return true;
     }
 
-    public bool TryConsume(string key, double amount)
+    internal bool TryConsume(string key, double amount)
     {
         if (!compInventory.TryConsume(key, amount, false))
         {
@@ -77,13 +77,13 @@ public sealed partial class Game
     }
 
     /// <summary>Reports the full amount taken even when the holding stopped at 0.</summary>
-    public void Consume(string key, double amount, bool overload)
+    internal void Consume(string key, double amount, bool overload)
     {
         compInventory.Consume(key, amount, overload);
         AnnounceChange(key, -amount, compInventory.GetOrCreateItem(key).V);
     }
 
-    public void ConsumeU(IEnumerable<SNU> costs, bool overload)
+    internal void ConsumeU(IEnumerable<SNU> costs, bool overload)
     {
         var copies = Copy(costs);
         compInventory.ConsumeU(copies, overload);
@@ -91,7 +91,7 @@ public sealed partial class Game
     }
 
     /// <summary>A new game's holdings of science and of the first region's product; other items stay.</summary>
-    public void InitInventory()
+    internal void InitInventory()
     {
         compInventory.GetOrCreateItem(KeySci).V = Global.INIT_RES_AMOUNT_SCI;
         compInventory.GetOrCreateItem(KeyR1).V = Global.INIT_RES_AMOUNT_R1;

@@ -11,7 +11,7 @@ public class CompInventory : IInventory
     public virtual OrderedDictionary<string, SNU> DictItems
     {
         get => _dictItems;
-        set
+        internal set
         {
             _dictItems = value;
             Generation++;
@@ -44,7 +44,7 @@ public class CompInventory : IInventory
     public virtual bool HasEnough(IEnumerable<SNU> costs)
     {
         // Affordability is checked for every building on every tick: walk price lists without an enumerator.
-        if (costs is List<SNU> list)
+        if (costs is IReadOnlyList<SNU> list)
         {
             for (var i = 0; i < list.Count; i++)
             {
@@ -77,7 +77,7 @@ public class CompInventory : IInventory
 
     public bool HasEnough(string key, double v) => v <= GetOrCreateItem(key).V;
 
-    private static bool IsFirstOfKey(List<SNU> costs, int index)
+    private static bool IsFirstOfKey(IReadOnlyList<SNU> costs, int index)
     {
         for (var i = 0; i < index; i++)
         {
@@ -90,9 +90,9 @@ public class CompInventory : IInventory
         return true;
     }
 
-    public virtual void DepositU(SNU item) => GetOrCreateItem(item.K).V += item.V;
+    internal virtual void DepositU(SNU item) => GetOrCreateItem(item.K).V += item.V;
 
-    public virtual void Deposit(IEnumerable<SNU> items)
+    internal virtual void Deposit(IEnumerable<SNU> items)
     {
         foreach (var item in items)
         {
@@ -100,7 +100,7 @@ public class CompInventory : IInventory
         }
     }
 
-    public virtual bool TryConsume(IEnumerable<SNU> cost)
+    internal virtual bool TryConsume(IEnumerable<SNU> cost)
     {
         if (!HasEnough(cost))
         {
@@ -112,7 +112,7 @@ public class CompInventory : IInventory
     }
 
     /// <summary>Consumes when the holding covers the amount; the check already keeps it from going negative.</summary>
-    public bool TryConsume(string key, double amount, bool overload)
+    internal bool TryConsume(string key, double amount, bool overload)
     {
         if (!HasEnough(key, amount))
         {
@@ -124,14 +124,14 @@ public class CompInventory : IInventory
     }
 
     /// <summary>Takes the amount; without <paramref name="overload"/> the holding stops at 0.</summary>
-    public virtual void Consume(string key, double amount, bool overload)
+    internal virtual void Consume(string key, double amount, bool overload)
     {
         var item = GetOrCreateItem(key);
         var rest = item.V - amount;
         item.V = rest < 0 && !overload ? 0 : rest;
     }
 
-    public virtual void ConsumeU(IEnumerable<SNU> costs, bool overload)
+    internal virtual void ConsumeU(IEnumerable<SNU> costs, bool overload)
     {
         foreach (var cost in costs)
         {
