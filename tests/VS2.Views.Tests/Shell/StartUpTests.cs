@@ -113,6 +113,23 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_save_list_is_rebuilt_and_the_next_start_plays_on_from_the_slot()
+    {
+        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        SceneManager.LoadScene(0);
+        var game = StepUntilPlaying();
+        game.DepositU(new VS2.Feature.Inventory.SNU("sci", 42));
+        game.SaveGame();
+        _preferences.SetString("tessel/_default_player_id_/", "[{\"Id\":");
+
+        GameApp.Instance!.RestartApp();
+        var restarted = StepUntilPlaying(previous: game);
+
+        Assert.Equal(42, restarted.GetOrCreateItem("sci").V);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
     public void A_game_started_after_a_month_of_frames_still_ticks_and_saves_itself()
     {
         for (var frame = 0; frame < 30 * 24 * 60 * 60 * 60; frame++)
