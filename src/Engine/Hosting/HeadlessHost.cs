@@ -44,7 +44,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Steps frames until at least <paramref name="seconds"/> of unscaled time have passed.</summary>
     public void RunFor(float seconds, float deltaSeconds = DefaultDelta)
     {
-        var end = Loop.Clock.UnscaledTime + seconds - 1e-5f;
+        var end = Loop.Clock.UnscaledTime + seconds - 1e-5;
         while (Loop.Clock.UnscaledTime < end)
         {
             Step(deltaSeconds);

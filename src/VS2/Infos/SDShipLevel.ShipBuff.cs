@@ -16,20 +16,20 @@ public sealed partial class SDShipLevel
         }
 
         /// <summary>The resource the extra loot is of; only for the two extra-loot attributes.</summary>
-        public SDR? LootTarget { get; set; }
+        public SDR? LootTarget { get; internal set; }
 
-        public double CurLvValue { get; set; }
+        public double CurLvValue { get; internal set; }
 
-        public double NextLvValue { get; set; }
+        public double NextLvValue { get; internal set; }
 
         /// <summary>The first level of the ship that has this buff.</summary>
-        public int UnlockLv { get; set; }
+        public int UnlockLv { get; internal set; }
 
-        public bool IsLocked { get; set; }
+        public bool IsLocked { get; internal set; }
 
-        public string ExtraResDescKey { get; set; } = "";
+        public string ExtraResDescKey { get; internal set; } = "";
 
-        public string NextLvExtraResDescKey { get; set; } = "";
+        public string NextLvExtraResDescKey { get; internal set; } = "";
 
         public SDBuffAttr BuffAttr { get; }
 

@@ -16,7 +16,7 @@ public sealed partial class Game
     public bool CouldBuyBeginPack => !BoughtBeginnerPack && BeginPackLeftTime.Value < BeginPackLeftTime.TotalValue;
 
     /// <summary>A new game's purchase state: nothing bought, the beginner-pack offer just opened.</summary>
-    public void InitShopIap()
+    internal void InitShopIap()
     {
         BeginPackLeftTime = new Progress(Global.IAP_BEGINNER_PACK_LIMIT_TIME * 3600, 1);
         OwnedRemoveAd = false;
@@ -24,5 +24,5 @@ public sealed partial class Game
         PurchaseHistory.Clear();
     }
 
-    public void LogPurchaseSuccess(string iapId) => PurchaseHistory[iapId] = PurchaseHistory.GetValueOrDefault(iapId) + 1;
+    internal void LogPurchaseSuccess(string iapId) => PurchaseHistory[iapId] = PurchaseHistory.GetValueOrDefault(iapId) + 1;
 }

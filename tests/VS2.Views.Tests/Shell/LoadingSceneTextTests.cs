@@ -2,7 +2,7 @@ using VS2.Shell;
 using ZanKit.Services;
 using ZanKit.Services.Localization;
 
-namespace App.Tests.Shell;
+namespace VS2.Views.Tests.Shell;
 
 public sealed class LoadingSceneTextTests : IDisposable
 {

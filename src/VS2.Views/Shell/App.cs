@@ -40,8 +40,6 @@ public sealed class App : ZanApp<App>
     public const string DefaultArchiveName = "DefaultArchive";
     public const string ArchiveDomain = "tessel";
 
-    private static int _acceptPrivacy = -1;
-    private static int _batterySaving = -1;
     private bool _adServiceStarted;
 
     /// <summary>The backend, ad network and store to start with; the program sets it before the first scene.</summary>
@@ -49,22 +47,17 @@ public sealed class App : ZanApp<App>
 
     public static bool HaveAcceptPrivacy
     {
-        get => Read(ref _acceptPrivacy, KeyAcceptPrivacy);
-        set => Write(ref _acceptPrivacy, KeyAcceptPrivacy, value);
+        get => Read(ref Switches.AcceptPrivacy, KeyAcceptPrivacy);
+        set => Write(ref Switches.AcceptPrivacy, KeyAcceptPrivacy, value);
     }
 
     public static bool IsBatterySaving
     {
-        get => Read(ref _batterySaving, KeyBatterySaving);
-        set => Write(ref _batterySaving, KeyBatterySaving, value);
+        get => Read(ref Switches.BatterySaving, KeyBatterySaving);
+        set => Write(ref Switches.BatterySaving, KeyBatterySaving, value);
     }
 
-    /// <summary>Forgets the cached switches, as a new process would (tests only).</summary>
-    internal static void ForgetCachedSwitches()
-    {
-        _acceptPrivacy = -1;
-        _batterySaving = -1;
-    }
+    private static CachedSwitches Switches => ZanRun.Get<CachedSwitches>();
 
     public override async Task OnAppStart()
     {
@@ -278,5 +271,12 @@ public sealed class App : ZanApp<App>
     {
         cache = value ? 1 : 0;
         Preferences.SetInt(key, cache);
+    }
+
+    // The stored switches, read from the preferences once per run (-1: not read yet).
+    private sealed class CachedSwitches
+    {
+        public int AcceptPrivacy = -1;
+        public int BatterySaving = -1;
     }
 }

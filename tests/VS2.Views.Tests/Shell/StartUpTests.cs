@@ -16,7 +16,7 @@ using ZanKit.Views;
 using VS2.GameServices.Backend;
 using VS2.Feature.Shop;
 
-namespace App.Tests.Shell;
+namespace VS2.Views.Tests.Shell;
 
 /// <summary>The whole start-up, headless: consent, login, a new game, pause and resume, a save and a restart.</summary>
 public sealed class StartUpTests : IDisposable
@@ -27,7 +27,7 @@ public sealed class StartUpTests : IDisposable
 
     public StartUpTests()
     {
-        GameApp.ForgetCachedSwitches();
+        ZanKit.Core.ZanRun.StartNew();
         _host = new HeadlessHost(_preferences, _folder);
         ShellScenes.Register(new ShellPlatform
         {
@@ -64,9 +64,12 @@ public sealed class StartUpTests : IDisposable
         _host.Resume();
         Assert.Equal(1, offlineAsked);
 
+        _ = VS2.Infos.SDBuilding.FirstBuilding;
         GameApp.Instance!.RestartApp();
         var restarted = StepUntilPlaying(previous: game);
         Assert.Equal(42, restarted.GetOrCreateItem("sci").V);
+        // The tables were read again: what the last start derived from them must not be kept.
+        Assert.Same(VS2.Infos.SDBuilding.Get(VS2.Infos.SDBuilding.FirstBuildingKey), VS2.Infos.SDBuilding.FirstBuilding);
         Assert.Empty(_host.Errors);
     }
 
@@ -107,6 +110,42 @@ public sealed class StartUpTests : IDisposable
 
         Assert.True(_host.Loop.QuitRequested);
         Assert.Equal(7, SavedAmount("sci"));
+    }
+
+    [Fact]
+    public void A_damaged_save_list_is_rebuilt_and_the_next_start_plays_on_from_the_slot()
+    {
+        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        SceneManager.LoadScene(0);
+        var game = StepUntilPlaying();
+        game.DepositU(new VS2.Feature.Inventory.SNU("sci", 42));
+        game.SaveGame();
+        _preferences.SetString("tessel/_default_player_id_/", "[{\"Id\":");
+
+        GameApp.Instance!.RestartApp();
+        var restarted = StepUntilPlaying(previous: game);
+
+        Assert.Equal(42, restarted.GetOrCreateItem("sci").V);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void A_game_started_after_a_month_of_frames_still_ticks_and_saves_itself()
+    {
+        for (var frame = 0; frame < 30 * 24 * 60 * 60 * 60; frame++)
+        {
+            _host.Loop.Clock.Advance(HeadlessHost.DefaultDelta);
+        }
+
+        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        SceneManager.LoadScene(0);
+        var game = StepUntilPlaying();
+        game.DepositU(new VS2.Feature.Inventory.SNU("sci", 7));
+
+        _host.RunFor(31f);
+
+        Assert.Equal(7, SavedAmount("sci"));
+        Assert.Empty(_host.Errors);
     }
 
     private T StepUntilShown<T>()
