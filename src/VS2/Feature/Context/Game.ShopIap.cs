@@ -11,7 +11,7 @@ public sealed partial class Game
     public List<SDShop> ShopIapItems { get; } = [];
 
     /// <summary>A store product waiting for its purchase to be confirmed; the purchase service keeps those itself, so nothing sets it.</summary>
-    public IStoreProduct? ConfirmPendingProduct { get; set; }
+    public IStoreProduct? ConfirmPendingProduct { get; internal set; }
 
     public bool CouldBuyBeginPack => !BoughtBeginnerPack && BeginPackLeftTime.Value < BeginPackLeftTime.TotalValue;
 
