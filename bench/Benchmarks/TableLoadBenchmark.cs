@@ -8,6 +8,7 @@ using VS2.Infos;
 using ZanKit.Services;
 using ZanKit.Services.Assets;
 using ZanKit.Services.Localization;
+using ZanKit.Core;
 
 namespace Benchmarks;
 
@@ -53,7 +54,7 @@ public class TableLoadBenchmark
     public int LoadEverything()
     {
         // As at a process's first start: no key has a kind yet.
-        SDR.DictResType.Clear();
+        ZanKit.Core.ZanRun.StartNew();
         _assets.Reads.Clear();
         _system.ZanStart();
         var localization = new ZanLocalizationService(() => SystemLanguage.English);

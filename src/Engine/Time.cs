@@ -6,16 +6,16 @@ namespace Engine;
 public static class Time
 {
     /// <summary>Game time in seconds since start (scaled).</summary>
-    public static float Elapsed => EngineLoop.Current.Clock.Time;
+    public static double Elapsed => EngineLoop.Current.Clock.Time;
 
     public static float DeltaTime => EngineLoop.Current.Clock.DeltaTime;
 
-    public static float UnscaledElapsed => EngineLoop.Current.Clock.UnscaledTime;
+    public static double UnscaledElapsed => EngineLoop.Current.Clock.UnscaledTime;
 
     public static float UnscaledDeltaTime => EngineLoop.Current.Clock.UnscaledDeltaTime;
 
     /// <summary>Unscaled time at the latest whole fixed step: the clock game logic measures with.</summary>
-    public static float FixedElapsed => EngineLoop.Current.Clock.FixedTime;
+    public static double FixedElapsed => EngineLoop.Current.Clock.FixedTime;
 
     public static float FixedDeltaTime => EngineLoop.Current.Clock.FixedDeltaTime;
 

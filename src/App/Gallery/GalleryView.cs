@@ -58,7 +58,7 @@ internal sealed class GalleryView : ZanScene
     protected override void Update()
     {
         base.Update();
-        var fill = Time.UnscaledElapsed * 0.1f % 1f;
+        var fill = (float)(Time.UnscaledElapsed * 0.1 % 1.0);
         _bar!.RectTransform.AnchorMax = new Vector2(fill, 1f);
         _ring!.FillAmount = fill;
         var percent = (int)(fill * 100f);

@@ -53,12 +53,13 @@ public sealed class StarCloud : Component, IWorldRenderable
     public void Draw(IRenderer3D renderer, in CameraView view)
     {
         var toWorld = Transform.LocalToWorld;
-        var time = Engine.Time.Elapsed;
+        // The phase wraps in double precision, so the twinkle stays smooth however long the game runs.
+        var phase = (float)(Engine.Time.Elapsed * 1.7 % Math.Tau);
         var texture = ParticleTextures.SoftDot;
         var source = new Rect(0f, 0f, texture.Width, texture.Height);
         for (var i = 0; i < _stars.Length; i++)
         {
-            var twinkle = 0.75f + 0.25f * MathF.Sin(time * 1.7f + _phases[i]);
+            var twinkle = 0.75f + 0.25f * MathF.Sin(phase + _phases[i]);
             renderer.DrawBillboard(texture, source, Vector3.Transform(_stars[i], toWorld), new Vector2(_sizes[i]), 0f, Color.WithAlpha(Color.A * twinkle), BlendMode.Additive);
         }
     }

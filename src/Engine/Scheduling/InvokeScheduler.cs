@@ -102,5 +102,5 @@ internal sealed class InvokeScheduler
         }
     }
 
-    private readonly record struct ScheduledCall(Component Owner, Action Action, float Due, float Repeat, int ScheduledFrame, bool Cancelled = false);
+    private readonly record struct ScheduledCall(Component Owner, Action Action, double Due, float Repeat, int ScheduledFrame, bool Cancelled = false);
 }

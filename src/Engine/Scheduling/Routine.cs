@@ -21,7 +21,7 @@ public sealed class Routine
     /// <summary>What the routine waits for now (null: the next frame).</summary>
     internal object? Waiting { get; set; }
 
-    internal float ResumeAt { get; set; }
+    internal double ResumeAt { get; set; }
 
     internal void Stop()
     {

@@ -142,7 +142,7 @@ internal sealed class RoutineRunner
         {
             WaitSeconds { Unscaled: false } wait => _loop.Clock.Time + wait.Seconds,
             WaitSeconds wait => _loop.Clock.UnscaledTime + wait.Seconds,
-            _ => 0f,
+            _ => 0d,
         };
     }
 }

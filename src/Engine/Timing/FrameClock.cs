@@ -1,6 +1,9 @@
 namespace Engine.Timing;
 
-/// <summary>The clocks of one engine loop, advanced once per frame.</summary>
+/// <summary>
+/// The clocks of one engine loop, advanced once per frame. Times since start are doubles: a single-precision
+/// clock stops moving after a few days of frames, when a frame's step falls below its resolution.
+/// </summary>
 public sealed class FrameClock
 {
     /// <summary>A frame never advances game time by more than this, so a stall does not jump the game.</summary>
@@ -9,19 +12,19 @@ public sealed class FrameClock
     private float _timeScale = 1f;
 
     /// <summary>Game time: seconds since start, scaled.</summary>
-    public float Time { get; private set; }
+    public double Time { get; private set; }
 
     public float DeltaTime { get; private set; }
 
     /// <summary>Seconds since start, unaffected by the time scale.</summary>
-    public float UnscaledTime { get; private set; }
+    public double UnscaledTime { get; private set; }
 
     public float UnscaledDeltaTime { get; private set; }
 
     public float FixedDeltaTime { get; set; } = 0.02f;
 
     /// <summary>Unscaled time as it stood at the latest whole fixed step.</summary>
-    public float FixedTime { get; private set; }
+    public double FixedTime { get; private set; }
 
     /// <summary>Wall-clock seconds since start, never clamped.</summary>
     public double Realtime { get; private set; }
@@ -48,7 +51,7 @@ public sealed class FrameClock
         UnscaledTime += delta;
         DeltaTime = delta * _timeScale;
         Time += DeltaTime;
-        while (FixedTime + FixedDeltaTime <= UnscaledTime + 1e-6f)
+        while (FixedTime + FixedDeltaTime <= UnscaledTime + 1e-6)
         {
             FixedTime += FixedDeltaTime;
         }

@@ -8,10 +8,8 @@ namespace VS2.Common;
 /// <summary>Asks for the store's review at the planet levels listed in the tuning constants.</summary>
 public static class ReviewController
 {
-    private static List<int>? _targetLvs;
-
     /// <summary>The target levels, read once from the constants; pieces that are not whole numbers are skipped.</summary>
-    public static IReadOnlyList<int> TargetLvs => _targetLvs ??= ParseLevels(Global.RATE_POP_LEVEL);
+    public static IReadOnlyList<int> TargetLvs => ZanRun.Get<Levels>().Targets ??= ParseLevels(Global.RATE_POP_LEVEL);
 
     public static void TryPopupReview(int lv)
     {
@@ -33,5 +31,11 @@ public static class ReviewController
         }
 
         return levels;
+    }
+
+    // Read from the tuning constants, which a restart loads again.
+    private sealed class Levels
+    {
+        public List<int>? Targets { get; set; }
     }
 }

@@ -1,6 +1,5 @@
+using VS2.DevTools;
 using VS2.Feature.Context;
-using VS2.Shell;
-using VS2.Views.UiViews.Settings;
 using ZanKit.Services;
 
 namespace VS2.Common;
@@ -14,9 +13,12 @@ public static partial class Utils
     public static bool IsAdBtnEnable(Game game, string adPlacement)
     {
         ArgumentNullException.ThrowIfNull(game);
-        return DebugPanel.AutoCompleteAd
+        return DeveloperFlags.Current.AutoCompleteAd
             || game.OwnedRemoveAd
             || ZanServices.AdService?.IsVideoReady(adPlacement) == true
-            || UiiOSATTPopupView.NeedRequestIOSAtt();
+            || NeedRequestTrackingConsent();
     }
+
+    /// <summary>Only one platform asks for consent to tracking before ads, and this one never does.</summary>
+    public static bool NeedRequestTrackingConsent() => false;
 }

@@ -1,4 +1,5 @@
 using VS2.Feature.Inventory;
+using ZanKit.Core;
 using ZanKit.Libs.StaticTable;
 using ZanKit.Services.Localization;
 
@@ -11,10 +12,6 @@ public sealed partial class SDBuilding : InfoObject<SDBuilding>
     public const string FirstBuildingKey = "bd.a.01";
 
     private const string FirstFactoryKey = "f1";
-
-    private static readonly Dictionary<string, SDBuilding?> _factoryFirstBuilding = new(StringComparer.Ordinal);
-    private static readonly Dictionary<int, int> _countFirstFactoryUnlockedBuildings = [];
-    private static SDBuilding? _firstBuilding;
 
     private SNU? _baseCost;
 
@@ -53,12 +50,13 @@ public sealed partial class SDBuilding : InfoObject<SDBuilding>
     {
         get
         {
-            if (_firstBuilding is null && SDFactory.All() is [var firstFactory, ..])
+            var caches = Caches;
+            if (caches.FirstBuilding is null && SDFactory.All() is [var firstFactory, ..])
             {
-                _firstBuilding = FindFirstOf(firstFactory.Key);
+                caches.FirstBuilding = FindFirstOf(firstFactory.Key);
             }
 
-            return _firstBuilding;
+            return caches.FirstBuilding;
         }
     }
 
@@ -82,10 +80,11 @@ public sealed partial class SDBuilding : InfoObject<SDBuilding>
     public static SDBuilding? GetFactoryFirstBuilding(SDFactory factory)
     {
         ArgumentNullException.ThrowIfNull(factory);
-        if (!_factoryFirstBuilding.TryGetValue(factory.Key, out var first))
+        var firsts = Caches.FactoryFirstBuilding;
+        if (!firsts.TryGetValue(factory.Key, out var first))
         {
             first = FindFirstOf(factory.Key);
-            _factoryFirstBuilding.Add(factory.Key, first);
+            firsts.Add(factory.Key, first);
         }
 
         return first;
@@ -94,7 +93,8 @@ public sealed partial class SDBuilding : InfoObject<SDBuilding>
     /// <summary>How many buildings of region "f1" a planet of level <paramref name="lv"/> makes available.</summary>
     public static int CountFirstFactoryUnlockedBuildings(int lv)
     {
-        if (!_countFirstFactoryUnlockedBuildings.TryGetValue(lv, out var count))
+        var counts = Caches.CountFirstFactoryUnlockedBuildings;
+        if (!counts.TryGetValue(lv, out var count))
         {
             foreach (var row in All())
             {
@@ -104,7 +104,7 @@ public sealed partial class SDBuilding : InfoObject<SDBuilding>
                 }
             }
 
-            _countFirstFactoryUnlockedBuildings.Add(lv, count);
+            counts.Add(lv, count);
         }
 
         return count;
@@ -112,12 +112,7 @@ public sealed partial class SDBuilding : InfoObject<SDBuilding>
 
     public static string CastBuildingId(string text) => text;
 
-    internal static void ClearCaches()
-    {
-        _firstBuilding = null;
-        _factoryFirstBuilding.Clear();
-        _countFirstFactoryUnlockedBuildings.Clear();
-    }
+    private static TableCaches Caches => ZanRun.Get<TableCaches>();
 
     private static SDBuilding? FindFirstOf(string factoryKey)
     {
@@ -130,5 +125,15 @@ public sealed partial class SDBuilding : InfoObject<SDBuilding>
         }
 
         return null;
+    }
+
+    // Answers derived from the rows; they belong to the run, so a restart reads the reloaded tables.
+    private sealed class TableCaches
+    {
+        public SDBuilding? FirstBuilding { get; set; }
+
+        public Dictionary<string, SDBuilding?> FactoryFirstBuilding { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<int, int> CountFirstFactoryUnlockedBuildings { get; } = [];
     }
 }

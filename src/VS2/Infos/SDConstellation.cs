@@ -1,3 +1,4 @@
+using ZanKit.Core;
 using ZanKit.Libs.StaticTable;
 using ZanKit.Services.Localization;
 
@@ -14,9 +15,6 @@ public sealed class SDConstellation : InfoObject<SDConstellation>
     public const int conste_006 = 6;
     public const int conste_007 = 7;
 
-    private static SDConstellation? _sdInDev;
-    private static List<SDConstellation>? _allWithDev;
-
     public string NameKey { get; private set; } = "";
 
     public string SpriteBg { get; private set; } = "";
@@ -27,7 +25,7 @@ public sealed class SDConstellation : InfoObject<SDConstellation>
 
     public string Name => NameKey.L();
 
-    public static SDConstellation SDInInDev => _sdInDev ??= new SDConstellation
+    public static SDConstellation SDInInDev => ZanRun.Get<TableCaches>().InDev ??= new SDConstellation
     {
         Id = conste_001,
         Key = "conste_001",
@@ -38,7 +36,7 @@ public sealed class SDConstellation : InfoObject<SDConstellation>
     };
 
     /// <summary>The table's rows (none are loaded) followed by the placeholder.</summary>
-    public static List<SDConstellation> AllWithDev => _allWithDev ??= [.. All(), SDInInDev];
+    public static List<SDConstellation> AllWithDev => ZanRun.Get<TableCaches>().AllWithDev ??= [.. All(), SDInInDev];
 
     public override void Init(OrderedDictionary<string, string> dict)
     {
@@ -46,5 +44,13 @@ public sealed class SDConstellation : InfoObject<SDConstellation>
         NameKey = GetStringField("name_key");
         SpriteBg = GetStringField("sprite_bg");
         Template = GetStringField("template");
+    }
+
+    // Answers derived from the rows; they belong to the run, so a restart reads the reloaded tables.
+    private sealed class TableCaches
+    {
+        public SDConstellation? InDev { get; set; }
+
+        public List<SDConstellation>? AllWithDev { get; set; }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using VS2.Feature.Inventory;
+using ZanKit.Core;
 using ZanKit.Libs.StaticTable;
 using ZanKit.Services.Localization;
 
@@ -13,7 +14,6 @@ public sealed partial class SDPlanet : InfoObject<SDPlanet>
 {
     public const int FirstPlanetId = 1;
 
-    private static SDPlanet? _sdInDev;
 
     private IEnumerable<SNU>? _prestigeRewardList;
     private List<LootRes>? _aryLootRes;
@@ -52,7 +52,7 @@ public sealed partial class SDPlanet : InfoObject<SDPlanet>
     public List<LootRes> AryLootRes => _aryLootRes ??= ParseLootRes();
 
     /// <summary>The placeholder beyond the last planet, built once from the last row in file order.</summary>
-    public static SDPlanet SDInInDev => _sdInDev ??= BuildInDev();
+    public static SDPlanet SDInInDev => ZanRun.Get<TableCaches>().InDev ??= BuildInDev();
 
     public override void Init(OrderedDictionary<string, string> dict)
     {
@@ -84,9 +84,6 @@ public sealed partial class SDPlanet : InfoObject<SDPlanet>
 
     /// <summary>Planets are not grouped by constellation: always a new empty list.</summary>
     public static List<SDPlanet> GetByConstellation(SDConstellation constellation) => [];
-
-    /// <summary>The placeholder is built again from the tables as they are now.</summary>
-    internal static void ClearCaches() => _sdInDev = null;
 
     private static SDPlanet BuildInDev()
     {
@@ -132,4 +129,10 @@ public sealed partial class SDPlanet : InfoObject<SDPlanet>
 
     private static int ParseInt(string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    // Answers derived from the rows; they belong to the run, so a restart reads the reloaded tables.
+    private sealed class TableCaches
+    {
+        public SDPlanet? InDev { get; set; }
+    }
 }

@@ -1,11 +1,12 @@
+using ZanKit.Core;
 using ZanKit.Services.Logging;
 
 namespace VS2.Infos;
 
 public sealed partial class SDR
 {
-    /// <summary>The kind of every inventory key; filled once the tables load and kept for the process.</summary>
-    public static Dictionary<string, EResType> DictResType { get; } = new(StringComparer.Ordinal);
+    /// <summary>The kind of every inventory key; filled once the tables load and kept for the run.</summary>
+    public static Dictionary<string, EResType> DictResType => ZanRun.Get<ResTypes>().ByKey;
 
     public static EResType GetResType(string key) => DictResType.GetValueOrDefault(key, EResType.Unknown);
 
@@ -22,5 +23,10 @@ public sealed partial class SDR
 
             DictResType.Add(key, type);
         }
+    }
+
+    private sealed class ResTypes
+    {
+        public Dictionary<string, EResType> ByKey { get; } = new(StringComparer.Ordinal);
     }
 }

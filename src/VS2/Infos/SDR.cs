@@ -1,3 +1,4 @@
+using ZanKit.Core;
 using ZanKit.Libs.StaticTable;
 using ZanKit.Services.Localization;
 using ZanKit.Services.Logging;
@@ -32,8 +33,6 @@ public sealed partial class SDR : InfoObject<SDR>
 
     /// <summary>The icon that stands for all resources.</summary>
     public const string SprPath4All = "Sprites/R/r_all";
-
-    private static List<SDR>? _planetLootR;
 
     private EType _rType;
 
@@ -76,7 +75,7 @@ public sealed partial class SDR : InfoObject<SDR>
     public string Name => NameKey.L();
 
     /// <summary>The resources an expedition can bring back: materials and fuel, computed once.</summary>
-    public static List<SDR> PlanetLootR => _planetLootR ??= GetAllPackRes();
+    public static List<SDR> PlanetLootR => ZanRun.Get<TableCaches>().PlanetLootR ??= GetAllPackRes();
 
     public override void Init(OrderedDictionary<string, string> dict)
     {
@@ -105,5 +104,9 @@ public sealed partial class SDR : InfoObject<SDR>
 
     public static string CastRId(string text) => text;
 
-    internal static void ClearCaches() => _planetLootR = null;
+    // Answers derived from the rows; they belong to the run, so a restart reads the reloaded tables.
+    private sealed class TableCaches
+    {
+        public List<SDR>? PlanetLootR { get; set; }
+    }
 }

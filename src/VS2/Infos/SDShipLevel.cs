@@ -1,4 +1,5 @@
 using VS2.Feature.Inventory;
+using ZanKit.Core;
 using ZanKit.Libs.StaticTable;
 
 namespace VS2.Infos;
@@ -6,9 +7,6 @@ namespace VS2.Infos;
 /// <summary>One level of one ship: its buffs and the cost of the next level.</summary>
 public sealed partial class SDShipLevel : InfoObject<SDShipLevel>
 {
-    private static readonly Dictionary<string, List<ShipBuff>> DictMaxLvBuffs = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, int> DictBuffUnlockLv = new(StringComparer.Ordinal);
-
     private List<ShipBuff>? _aryBuffs;
     private List<SNU>? _upgradeCosts;
     private int _isMaxLv = -1;
@@ -85,11 +83,12 @@ public sealed partial class SDShipLevel : InfoObject<SDShipLevel>
 
     public static List<ShipBuff> GetMaxLvBuffs(string shipKey)
     {
-        if (!DictMaxLvBuffs.TryGetValue(shipKey, out var buffs))
+        var maxLvBuffs = ZanRun.Get<TableCaches>().MaxLvBuffs;
+        if (!maxLvBuffs.TryGetValue(shipKey, out var buffs))
         {
             var top = GetMaxLvByShip(shipKey) ?? throw new InvalidOperationException($"Ship '{shipKey}' has no level rows");
             buffs = string.IsNullOrWhiteSpace(top.Buffs) ? [] : [.. StringExtends.Parse2ShipBuffList(top.Buffs)];
-            DictMaxLvBuffs[shipKey] = buffs;
+            maxLvBuffs[shipKey] = buffs;
         }
 
         return buffs;
@@ -99,7 +98,8 @@ public sealed partial class SDShipLevel : InfoObject<SDShipLevel>
     public static int GetShipBuffUnlockLv(string shipKey, string attrKey)
     {
         var cacheKey = shipKey + "-" + attrKey;
-        if (DictBuffUnlockLv.TryGetValue(cacheKey, out var cached))
+        var unlockLvs = ZanRun.Get<TableCaches>().BuffUnlockLv;
+        if (unlockLvs.TryGetValue(cacheKey, out var cached))
         {
             return cached;
         }
@@ -113,15 +113,8 @@ public sealed partial class SDShipLevel : InfoObject<SDShipLevel>
             }
         }
 
-        DictBuffUnlockLv[cacheKey] = lowest;
+        unlockLvs[cacheKey] = lowest;
         return lowest;
-    }
-
-    /// <summary>The static caches hold rows of the tables loaded first; tests that load others clear them.</summary>
-    internal static void ClearCaches()
-    {
-        DictMaxLvBuffs.Clear();
-        DictBuffUnlockLv.Clear();
     }
 
     public double GetBuffValue(int attrId) => FindByAttr(AryBuffs, attrId)?.CurLvValue ?? 0;
@@ -170,5 +163,13 @@ public sealed partial class SDShipLevel : InfoObject<SDShipLevel>
         }
 
         return null;
+    }
+
+    // Answers derived from the rows; they belong to the run, so a restart reads the reloaded tables.
+    private sealed class TableCaches
+    {
+        public Dictionary<string, List<ShipBuff>> MaxLvBuffs { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, int> BuffUnlockLv { get; } = new(StringComparer.Ordinal);
     }
 }

@@ -1,6 +1,7 @@
 using VS2.Common;
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
+using ZanKit.Core;
 using ZanKit.Services.Localization;
 
 namespace VS2.Infos;
@@ -8,7 +9,6 @@ namespace VS2.Infos;
 /// <summary>What an item costs and gives, the catalogue queries, and the top-up check run before a purchase.</summary>
 public sealed partial class SDShop
 {
-    private static readonly Dictionary<EType, SDShop?> DictByType = [];
 
     private EPromotion _promotionType;
     private SNU? _commonPrice;
@@ -111,10 +111,11 @@ public sealed partial class SDShop
     /// <summary>The first row of the type sold here; cached, a missing row included.</summary>
     public static SDShop? GetByEType(EType type)
     {
-        if (!DictByType.TryGetValue(type, out var row))
+        var byType = ZanRun.Get<TableCaches>().ByType;
+        if (!byType.TryGetValue(type, out var row))
         {
             row = All().Find(r => (r.ItemStore == EStore.Common || r.ItemStore == CurStore) && r.ItemType == type);
-            DictByType[type] = row;
+            byType[type] = row;
         }
 
         return row;
@@ -183,7 +184,6 @@ public sealed partial class SDShop
     }
 
     /// <summary>The type cache holds rows of the tables loaded first; tests that load others clear it.</summary>
-    internal static void ClearCaches() => DictByType.Clear();
 
     // Store-only tables (the purchase set-up's own) lack these columns: a missing one is blank, not an error.
     private void InitCatalogue()
@@ -197,4 +197,10 @@ public sealed partial class SDShop
     }
 
     private string Text(string column) => HasField(column) ? GetStringField(column) : "";
+
+    // Answers derived from the rows; they belong to the run, so a restart reads the reloaded tables.
+    private sealed class TableCaches
+    {
+        public Dictionary<EType, SDShop?> ByType { get; } = [];
+    }
 }

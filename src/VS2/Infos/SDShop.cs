@@ -33,7 +33,7 @@ public sealed partial class SDShop : InfoObject<SDShop>
     public string DisplayPrice { get; private set; } = "";
 
     /// <summary>The store's own price text, written when the store reports its products.</summary>
-    public string? LocalizedPriceString { get; set; }
+    public string? LocalizedPriceString { get; internal set; }
 
     public string FinalDisplayPrice => string.IsNullOrWhiteSpace(LocalizedPriceString) ? DisplayPrice : LocalizedPriceString;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using VS2.Feature.Buffs;
+using ZanKit.Core;
 using ZanKit.Libs.StaticTable;
 using ZanKit.Services.Localization;
 
@@ -11,8 +12,6 @@ public sealed partial class SDStargate : InfoObject<SDStargate>
     public const int stargate_production_x2 = 1;
     public const int stargate_production_x3 = 2;
     public const int stargate_production_x5 = 3;
-
-    private static int _minUnlockLv = -1;
 
     private List<Buff>? _aryBuffs;
 
@@ -33,7 +32,8 @@ public sealed partial class SDStargate : InfoObject<SDStargate>
     {
         get
         {
-            if (_minUnlockLv < 0)
+            var caches = ZanRun.Get<TableCaches>();
+            if (caches.MinUnlockLv < 0)
             {
                 var lowest = int.MaxValue;
                 foreach (var row in All())
@@ -41,10 +41,10 @@ public sealed partial class SDStargate : InfoObject<SDStargate>
                     lowest = Math.Min(lowest, row.UnlockLv);
                 }
 
-                _minUnlockLv = lowest;
+                caches.MinUnlockLv = lowest;
             }
 
-            return _minUnlockLv;
+            return caches.MinUnlockLv;
         }
     }
 
@@ -56,8 +56,6 @@ public sealed partial class SDStargate : InfoObject<SDStargate>
         CostColor = GetStringField("cost_color");
         DescKey = GetStringField("desc_key");
     }
-
-    internal static void ClearCaches() => _minUnlockLv = -1;
 
     private List<Buff> ParseBuffs()
     {
@@ -73,5 +71,11 @@ public sealed partial class SDStargate : InfoObject<SDStargate>
         }
 
         return buffs;
+    }
+
+    // Answers derived from the rows; they belong to the run, so a restart reads the reloaded tables.
+    private sealed class TableCaches
+    {
+        public int MinUnlockLv { get; set; } = -1;
     }
 }

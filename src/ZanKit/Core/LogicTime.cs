@@ -3,5 +3,5 @@ namespace ZanKit.Core;
 /// <summary>The clock the application tick measures with: unscaled seconds at the latest whole fixed step.</summary>
 public static class LogicTime
 {
-    public static float Time => Engine.Time.FixedElapsed;
+    public static double Time => Engine.Time.FixedElapsed;
 }

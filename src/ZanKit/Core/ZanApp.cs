@@ -18,7 +18,7 @@ public class ZanApp : SceneSingleton<ZanApp>
     // Lists are replaced, never changed in place, so (un)scheduling from inside a tick leaves that tick alone.
     private IZanUpdatable[] _updatables = [];
     private ZanView[] _views = [];
-    private float _lastUpdateTime;
+    private double _lastUpdateTime;
     private bool _fromPause;
 
     /// <summary>Ticks per second.</summary>
@@ -71,7 +71,10 @@ public class ZanApp : SceneSingleton<ZanApp>
         return game;
     }
 
-    /// <summary>Stops every updatable, destroys the application object now and loads the first scene again.</summary>
+    /// <summary>
+    /// Stops every updatable, destroys the application object now and loads the first scene again, which starts
+    /// with a new run: registries, flags and table caches of the last one are gone.
+    /// </summary>
     public void RestartApp()
     {
         var updatables = _updatables;
@@ -81,11 +84,19 @@ public class ZanApp : SceneSingleton<ZanApp>
         }
 
         SceneObject.DestroyImmediate(SceneObject);
+        ZanRun.Restart();
         SceneManager.LoadScene(0);
     }
 
-    /// <summary>Asks the platform to end the program after this frame.</summary>
-    public void ExitApp() => Engine.Application.Quit();
+    /// <summary>
+    /// Not offered by the framework: the game quits through its own confirmed path, which saves first.
+    /// </summary>
+    public void ExitApp() => throw new NotImplementedException("ZanApp.ExitApp is not implemented; quit through the game's confirmed quit");
+
+    /// <summary>Nothing to read: <see cref="AppInfo"/> takes its identifier and version from the platform itself.</summary>
+    public void LoadAppInfo()
+    {
+    }
 
     /// <summary>One tick: every updatable, then every active view, all with the same elapsed time.</summary>
     public void UpdateApp()
@@ -99,7 +110,7 @@ public class ZanApp : SceneSingleton<ZanApp>
         }
         else
         {
-            deltaTime = now - _lastUpdateTime;
+            deltaTime = (float)(now - _lastUpdateTime);
         }
 
         var updatables = _updatables;

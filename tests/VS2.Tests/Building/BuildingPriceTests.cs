@@ -1,4 +1,5 @@
 using VS2.Feature.Buffs;
+using VS2.Feature.Inventory;
 using VS2.Tests.Support;
 
 namespace VS2.Tests.Building;
@@ -65,5 +66,20 @@ public sealed class BuildingPriceTests : BuildingGame
 
         Assert.Same(first, second);
         Assert.Equal(21, first[0].V);
+    }
+
+    [Fact]
+    public void APricePolledIntoTheCallersListKeepsItsValueWhenAnotherQueryRuns()
+    {
+        var one = new UnitList();
+        var two = new UnitList();
+
+        B("bd.a.01").GetUpgradePrice(1, true, one);
+        B("bd.a.01").GetUpgradePrice(2, true, two);
+        B("bd.a.01").GetUpgradePrice(3, true, two);
+
+        Assert.Equal(("R1", 10.0), (one[0].K, one[0].V));
+        Assert.Single(two);
+        Assert.Equal(35, two[0].V);
     }
 }

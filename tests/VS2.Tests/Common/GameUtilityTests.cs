@@ -3,7 +3,7 @@ using Engine.Platform;
 using Engine.Storage;
 using VS2.Common;
 using VS2.Feature.Context;
-using VS2.Shell;
+using VS2.DevTools;
 using VS2.Tests.Support;
 using ZanKit.Utils;
 
@@ -130,15 +130,8 @@ public sealed class GameUtilityTests : IsolatedServices
     {
         var game = new Game(null) { OwnedRemoveAd = removeAds };
         ZanKit.Services.ZanServices.AdService = new ReadyAds(videoReady ? "Offline" : "");
-        DebugPanel.AutoCompleteAd = autoComplete;
-        try
-        {
-            Assert.Equal(enabled, Utils.IsAdBtnEnable(game, "Offline"));
-        }
-        finally
-        {
-            DebugPanel.AutoCompleteAd = false;
-        }
+        DeveloperFlags.Current.AutoCompleteAd = autoComplete;
+        Assert.Equal(enabled, Utils.IsAdBtnEnable(game, "Offline"));
     }
 
     [Fact]

@@ -16,7 +16,6 @@ public sealed class GameStatTests : IsolatedServices
     {
         ZanServices.StatService = _stat;
         GameAnalyticsSdk.Journal = _vendor;
-        SDR.DictResType.Clear();
         SDR.SetResTypes(["sci", "hc", "R1"], EResType.Res);
         SDR.SetResTypes(["card_01"], EResType.Card);
     }
@@ -24,7 +23,6 @@ public sealed class GameStatTests : IsolatedServices
     public override void Dispose()
     {
         GameAnalyticsSdk.Journal = null;
-        SDR.DictResType.Clear();
         base.Dispose();
     }
 

@@ -3,6 +3,7 @@ using Engine.Storage;
 using VS2.Feature.Context;
 using VS2.Infos;
 using VS2.Tests.Support;
+using ZanKit.Core;
 using ZanKit.Services.Assets;
 
 namespace VS2.Tests.Infos;
@@ -20,8 +21,7 @@ public sealed class ShippedBuildingTablesTests : IsolatedServices
         SDFactory.LoadContent(assets.LoadTsvText("factories"));
         SDBuildingBoost.LoadContent(assets.LoadTsvText("building_boosts"));
         SDBuilding.LoadContent(assets.LoadTsvText("buildings"));
-        SDR.ClearCaches();
-        SDBuilding.ClearCaches();
+        ZanRun.StartNew();
 
         var game = new Game(null);
         game.InitPrestige();

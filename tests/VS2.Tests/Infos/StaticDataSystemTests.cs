@@ -20,13 +20,6 @@ public sealed class StaticDataSystemTests : IsolatedServices
     public StaticDataSystemTests()
     {
         ZanServices.AssetsService = _assets;
-        SDR.DictResType.Clear();
-    }
-
-    public override void Dispose()
-    {
-        SDR.DictResType.Clear();
-        base.Dispose();
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using VS2.Infos;
+using ZanKit.Core;
 
 namespace VS2.Tests.Support;
 
@@ -45,7 +46,6 @@ internal static class BuildingTables
             "4|bd.b.01|building_name_201|f2|1|R2|1|1.1|R1:50|1|Sprites/Buildings/b01",
             "5|bd.b.02|building_name_202|f2|3|R2|4|1.1|R2:40|2|Sprites/Buildings/b02",
             "6|bd.c.01|building_name_301|f3|5|R3|2|1.3|R2:20|3|Sprites/Buildings/c01"));
-        SDR.ClearCaches();
-        SDBuilding.ClearCaches();
+        ZanRun.StartNew();
     }
 }

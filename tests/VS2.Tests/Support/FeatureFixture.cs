@@ -17,9 +17,6 @@ public abstract class FeatureFixture : IsolatedServices
     {
         ZanServices.StatService = Stats;
         ZanRandom.Source = new SystemRandomSource(new Random(20260301));
-
-        // The kinds of inventory keys are process-wide; a game started by an earlier test must not leave its own.
-        SDR.DictResType.Clear();
     }
 
     protected static FixedClock Clock { get; } = new(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Local));
@@ -61,7 +58,6 @@ public abstract class FeatureFixture : IsolatedServices
     public override void Dispose()
     {
         ZanRandom.Source = _previousRandom;
-        SDR.DictResType.Clear();
         base.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using VS2.Infos;
+using ZanKit.Core;
 
 namespace VS2.Tests.Support;
 
@@ -19,7 +20,7 @@ internal static class FleetTables
         Load(Tsv.Lines(ShipsHeader, ShipsTypes), Tsv.Lines(LevelsHeader, LevelsTypes));
         SDStargate.LoadContent(Tsv.Lines("id|key|buffs|unlock_lv|cost_color|desc_key", "id|key|string|int|string|string"));
         SDStargateFormula.LoadContent(Tsv.Lines("id|key|duration|unlock_lv|desc_key", "id|key|int|int|string"));
-        SDStargate.ClearCaches();
+        ZanRun.StartNew();
     }
 
     /// <summary>One planet-unlocked ship "scout" with two buff-less levels, and one planet of an hour.</summary>
@@ -29,13 +30,13 @@ internal static class FleetTables
             Tsv.Lines(ShipsHeader, ShipsTypes, "1|scout|n|d|planet:-:99|i|i"),
             Tsv.Lines(LevelsHeader, LevelsTypes, "1|scout|1||mat_01:10|", "2|scout|2|||"));
         SDPlanet.LoadContent(Tsv.Lines(PlanetsHeader, PlanetsTypes, "1|PLA_001|1|||3600|mat_01:1:2|n|d|i|t"));
-        SDPlanet.ClearCaches();
+        ZanRun.StartNew();
     }
 
     public static void Load(string ships, string levels)
     {
         SDShip.LoadContent(ships);
         SDShipLevel.LoadContent(levels);
-        SDShipLevel.ClearCaches();
+        ZanRun.StartNew();
     }
 }

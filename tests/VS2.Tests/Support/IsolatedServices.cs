@@ -1,13 +1,12 @@
 using Engine.Diagnostics;
-using VS2.Infos;
+using ZanKit.Core;
 using ZanKit.Services;
 
 namespace VS2.Tests.Support;
 
 /// <summary>
-/// Gives each test a fresh locator with a recording log and a recording console, and forgets the kinds of
-/// inventory keys that an earlier test's tables registered and the placeholder planet built from them (both
-/// live for the process).
+/// Gives each test a fresh locator with a recording log and a recording console, and a new run, which forgets
+/// the kinds of inventory keys, the table caches and the flags that an earlier test left.
 /// </summary>
 public abstract class IsolatedServices : IDisposable
 {
@@ -18,11 +17,7 @@ public abstract class IsolatedServices : IDisposable
         ZanServices.Reset();
         ZanServices.LogService = LogRecorder;
         EngineConsole.Sink = Console;
-        SDR.DictResType.Clear();
-        SDPlanet.ClearCaches();
-        SDShipLevel.ClearCaches();
-        SDStargate.ClearCaches();
-        SDShop.ClearCaches();
+        ZanRun.StartNew();
     }
 
     protected RecordingLog LogRecorder { get; } = new();
@@ -32,6 +27,7 @@ public abstract class IsolatedServices : IDisposable
     public virtual void Dispose()
     {
         ZanServices.Reset();
+        ZanRun.StartNew();
         EngineConsole.Sink = _previousConsole;
         GC.SuppressFinalize(this);
     }

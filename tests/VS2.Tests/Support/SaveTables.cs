@@ -1,4 +1,5 @@
 using VS2.Infos;
+using ZanKit.Core;
 
 namespace VS2.Tests.Support;
 
@@ -27,7 +28,7 @@ internal static class SaveTables
         SDPlanet.LoadContent(Tsv.Lines(
             "id|key|level|prestige_rewards|prestige_box|expedition_duration|expedition_rewards|name_key|desc_key|sprite_icon|template",
             "id|key|int|string|string|int|string|string|string|string|string"));
-        SDPlanet.ClearCaches();
+        ZanRun.StartNew();
         FleetTables.LoadEmpty();
         FleetTables.Load(
             Tsv.Lines(FleetTables.ShipsHeader, FleetTables.ShipsTypes, "1|ship.a|n|d|res:mat_01:5|i|i", "2|ship.b|n|d|res:mat_01:5|i|i"),

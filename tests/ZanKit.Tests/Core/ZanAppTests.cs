@@ -362,6 +362,30 @@ public sealed class ZanAppTests : IsolatedServices
     }
 
     [Fact]
+    public void ExitAppRefusesAndLeavesTheProgramRunning()
+    {
+        var app = StartedApp();
+
+        Assert.Throws<NotImplementedException>(app.ExitApp);
+
+        Assert.False(_host.Loop.QuitRequested);
+    }
+
+    [Fact]
+    public void RestartStartsANewRunThatKeepsOnlyWhatOutlivesRestarts()
+    {
+        SceneManager.Register("init", () => CreateApp());
+        var app = StartedApp();
+        var perStart = ZanRun.Get<PerStartState>();
+        var perProcess = ZanRun.Get<PerProcessState>();
+
+        app.RestartApp();
+
+        Assert.NotSame(perStart, ZanRun.Get<PerStartState>());
+        Assert.Same(perProcess, ZanRun.Get<PerProcessState>());
+    }
+
+    [Fact]
     public void TypedInstanceIsNullBeforeTheAppExists()
     {
         Assert.Null(TestApp.Instance);
@@ -373,6 +397,10 @@ public sealed class ZanAppTests : IsolatedServices
         _host.Dispose();
         base.Dispose(disposing);
     }
+
+    private sealed class PerStartState;
+
+    private sealed class PerProcessState : IOutlivesRestart;
 
     private sealed record IStatServiceSnapshot(ZanKit.Services.Stat.IStatService? Service);
 

@@ -1,9 +1,10 @@
 using Engine.Diagnostics;
+using ZanKit.Core;
 using ZanKit.Services;
 
 namespace ZanKit.Tests.Support;
 
-/// <summary>Gives each test a fresh locator with a recording log and a recording console.</summary>
+/// <summary>Gives each test a fresh locator with a recording log and a recording console, in a new run.</summary>
 public abstract class IsolatedServices : IDisposable
 {
     private readonly IConsoleSink _previousConsole = EngineConsole.Sink;
@@ -13,6 +14,7 @@ public abstract class IsolatedServices : IDisposable
         ZanServices.Reset();
         ZanServices.LogService = LogRecorder;
         EngineConsole.Sink = Console;
+        ZanRun.StartNew();
     }
 
     protected RecordingLog LogRecorder { get; } = new();
@@ -28,6 +30,7 @@ public abstract class IsolatedServices : IDisposable
     protected virtual void Dispose(bool disposing)
     {
         ZanServices.Reset();
+        ZanRun.StartNew();
         EngineConsole.Sink = _previousConsole;
     }
 }

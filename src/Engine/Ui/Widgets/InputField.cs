@@ -123,7 +123,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
             return;
         }
 
-        _blinkClock += Time.UnscaledDeltaTime;
+        _blinkClock = (_blinkClock + Time.UnscaledDeltaTime) % (2f * BlinkSeconds);
         ShowCaret();
     }
 

@@ -32,5 +32,5 @@ public sealed class Buff
     public double OriginValue { get; }
 
     /// <summary>The value in force; owners may scale it and add the buff again to refresh its receivers.</summary>
-    public double Value { get; set; }
+    public double Value { get; internal set; }
 }

@@ -17,20 +17,20 @@ public class CompBuffReceiver : IBuffReceiver
         AddMethodMultiply = 1,
     }
 
-    public AggMethodType DefaultBuffAggMethod { get; set; } = AggMethodType.AggMethodAdd;
+    public AggMethodType DefaultBuffAggMethod { get; internal set; } = AggMethodType.AggMethodAdd;
 
     /// <summary>Called after every addition or removal, with the buff concerned.</summary>
-    public Action<Buff>? DelegateBuffChanged { get; set; }
+    public Action<Buff>? DelegateBuffChanged { get; internal set; }
 
     /// <summary>Stores the buff under its id, replacing any buff of that id.</summary>
-    public virtual void AddBuff(Buff buff)
+    internal virtual void AddBuff(Buff buff)
     {
         ArgumentNullException.ThrowIfNull(buff);
         _buffs[buff.Id] = buff;
         OnBuffChanged(buff);
     }
 
-    public virtual void RemoveBuff(string id)
+    internal virtual void RemoveBuff(string id)
     {
         if (_buffs.Remove(id, out var removed))
         {
@@ -114,9 +114,9 @@ public class CompBuffReceiver : IBuffReceiver
     }
 
     /// <summary>Set before any buff arrives: the cache is not cleared.</summary>
-    public void SetAggMethodByAtt(string att, AggMethodType method) => _dictBuffAggMethod[att] = method;
+    internal void SetAggMethodByAtt(string att, AggMethodType method) => _dictBuffAggMethod[att] = method;
 
-    public void OnBuffChanged(Buff buff)
+    internal void OnBuffChanged(Buff buff)
     {
         ArgumentNullException.ThrowIfNull(buff);
         _valueCache.Remove(buff.Attr);

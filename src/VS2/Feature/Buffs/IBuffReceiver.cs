@@ -1,11 +1,8 @@
 namespace VS2.Feature.Buffs;
 
+/// <summary>What an entity's buffs add up to; only the model adds and removes them.</summary>
 public interface IBuffReceiver
 {
-    void AddBuff(Buff buff);
-
-    void RemoveBuff(string id);
-
     double GetBuffsValueByAttr(string attr);
 
     bool HasBuffOnAttr(string attr);

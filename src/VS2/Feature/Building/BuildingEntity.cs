@@ -22,6 +22,14 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     private readonly CompBuffReceiver _buffReceiver = new();
     private SNU? _collectibleProduction;
     private bool _active;
+    private bool _isFirstBuilding4Factory;
+    private double _costBuff = 1;
+
+    // Counts the changes of what the price depends on beyond the level and price rows.
+    private int _ownPriceVersion;
+    private SNU? _productHolding;
+    private string? _productHoldingKey;
+    private int _productHoldingGeneration;
 
     public BuildingEntity(SDBuilding building)
         : base(building.Key)
@@ -36,7 +44,7 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     public SDBuilding Sd { get; }
 
     /// <summary>Science earned at milestones and not yet collected.</summary>
-    public int SCIAmount { get; set; }
+    public int SCIAmount { get; internal set; }
 
     public SDBuildingBoost? CurBuildingBoost { get; private set; }
 
@@ -44,49 +52,91 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     public SDBuildingBoost? NextBuildingBoost { get; private set; }
 
     /// <summary>The first building of a region other than the first: its first level is free.</summary>
-    public bool IsFirstBuilding4Factory { get; set; }
+    public bool IsFirstBuilding4Factory
+    {
+        get => _isFirstBuilding4Factory;
+        internal set
+        {
+            _isFirstBuilding4Factory = value;
+            _ownPriceVersion++;
+        }
+    }
 
     /// <summary>How many levels the next upgrade buys under the current multiplier; set every tick.</summary>
-    public int CurUpgradeLv { get; set; } = 1;
+    public int CurUpgradeLv { get; internal set; } = 1;
 
     /// <summary>The current cycle; its total is the cycle length in seconds.</summary>
     public Progress Progress { get; } = new(1, 1);
 
     /// <summary>True while a finished cycle waits to be collected; the cycle does not advance meanwhile.</summary>
-    public bool ProgressPause { get; set; }
+    public bool ProgressPause { get; internal set; }
 
     /// <summary>Divisor of upgrade prices, at least 1.</summary>
-    public double CostBuff { get; private set; } = 1;
+    public double CostBuff
+    {
+        get => _costBuff;
+        private set
+        {
+            if (value != _costBuff)
+            {
+                _costBuff = value;
+                _ownPriceVersion++;
+            }
+        }
+    }
+
+    /// <summary>Changes whenever the upgrade price may have changed.</summary>
+    public int PriceVersion => Upgradable.PriceVersion + _ownPriceVersion;
+
+    /// <summary>The tick's quote of the next upgrade under the current multiplier.</summary>
+    internal UpgradeQuote Quote { get; } = new();
+
+    /// <summary>Under the Max multiplier, the quote of one level more than the most the holdings pay for.</summary>
+    internal UpgradeQuote NextQuote { get; } = new();
+
+    /// <summary>The inventory item the output goes into, kept while the inventory keeps its items.</summary>
+    internal SNU ProductHolding(CompInventory inventory)
+    {
+        var product = ProductionResource;
+        if (_productHolding is null || _productHoldingGeneration != inventory.Generation || !ReferenceEquals(_productHoldingKey, product))
+        {
+            _productHolding = inventory.GetOrCreateItem(product);
+            _productHoldingKey = product;
+            _productHoldingGeneration = inventory.Generation;
+        }
+
+        return _productHolding;
+    }
 
     public bool IsCollectible
     {
         get => ccg.IsCollectible;
-        set => ccg.IsCollectible = value;
+        internal set => ccg.IsCollectible = value;
     }
 
     public bool IsAutoCollectEnabled
     {
         get => ccg.IsAutoCollectEnabled;
-        set => ccg.IsAutoCollectEnabled = value;
+        internal set => ccg.IsAutoCollectEnabled = value;
     }
 
     public string ProductionResource
     {
         get => ccg.ProductionResource;
-        set => ccg.ProductionResource = value;
+        internal set => ccg.ProductionResource = value;
     }
 
     public double ProductionAmount
     {
         get => ccg.ProductionAmount;
-        set => ccg.ProductionAmount = value;
+        internal set => ccg.ProductionAmount = value;
     }
 
     /// <summary>The cycle time; setting it also sets the cycle's length.</summary>
     public float ProductionTime
     {
         get => ccg.ProductionTime;
-        set
+        internal set
         {
             ccg.ProductionTime = value;
             Progress.TotalValue = value;
@@ -117,17 +167,17 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     public bool Active
     {
         get => Level > 0 || _active;
-        set => _active = value;
+        internal set => _active = value;
     }
 
     /// <summary>The planet level has reached the row's unlock level.</summary>
-    public bool Unlocked { get; set; }
+    public bool Unlocked { get; internal set; }
 
     /// <summary>
     /// The price of the next <paramref name="deltaLv"/> levels, never below one per level bought; the first level
     /// of a region's first building is free. The list is reused storage that the next price query overwrites.
     /// </summary>
-    public List<SNU> GetUpgradePrice(int deltaLv, bool roundValue)
+    internal List<SNU> GetUpgradePrice(int deltaLv, bool roundValue)
     {
         var prices = Upgradable.ComputePrice(deltaLv, roundValue);
         var free = IsFirstBuilding4Factory && deltaLv == 1 && Level == 0;
@@ -152,16 +202,17 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
         return prices;
     }
 
-    IEnumerable<SNU> IUpgradable.GetUpgradePrice(int deltaLv, bool roundValue) => GetUpgradePrice(deltaLv, roundValue);
+    /// <summary>The price of the next <paramref name="deltaLv"/> levels, written into the caller's list.</summary>
+    public void GetUpgradePrice(int deltaLv, bool roundValue, UnitList prices) => prices.CopyFrom(GetUpgradePrice(deltaLv, roundValue));
 
     public SNU Production() => ccg.Production();
 
     /// <summary>Output per second over the cycle length after the minimum cycle is applied.</summary>
     public double ProductionRate() => ProductionAmount / Progress.TotalValue;
 
-    public void AddBuff(Buff buff) => _buffReceiver.AddBuff(buff);
+    internal void AddBuff(Buff buff) => _buffReceiver.AddBuff(buff);
 
-    public void RemoveBuff(string id) => _buffReceiver.RemoveBuff(id);
+    internal void RemoveBuff(string id) => _buffReceiver.RemoveBuff(id);
 
     public double GetBuffsValueByAttr(string attr) => _buffReceiver.GetBuffsValueByAttr(attr);
 
@@ -171,7 +222,7 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     /// Cycle, output, automatic collection and price divisor from level and buffs. A cycle that buffs would make
     /// shorter than the minimum stays at the minimum and its output grows by the same factor instead.
     /// </summary>
-    public void RefreshData()
+    internal void RefreshData()
     {
         var speed = GetBuffsValueByAttr(AttrSpeed);
         if (!(speed > 0))
@@ -196,7 +247,7 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     }
 
     /// <summary>The milestone in force at the current level (at least level 1) and the one after it.</summary>
-    public void RefreshBoostInfo()
+    internal void RefreshBoostInfo()
     {
         var row = SDBuildingBoost.GetBoostByLevel(Math.Max(Level, 1));
         if (row is null || ReferenceEquals(row, CurBuildingBoost))
@@ -208,9 +259,9 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
         NextBuildingBoost = FindBoostRow(row.Id + 1) ?? row;
     }
 
-    public void InitBoost() => RefreshBoostInfo();
+    internal void InitBoost() => RefreshBoostInfo();
 
-    public void InitUpgradeable()
+    internal void InitUpgradeable()
     {
         Upgradable.Level = 0;
         Upgradable.CostBase = [Sd.BaseCost];
@@ -218,7 +269,7 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
         Upgradable.DelegateLevelChanged = _ => RefreshData();
     }
 
-    public void InitCollectible()
+    internal void InitCollectible()
     {
         ccg.ProductionResource = Sd.Product;
         ccg.ProductionAmount = Sd.Amount;
@@ -227,7 +278,7 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     }
 
     /// <summary>Makes the building a receiver for the game's buff routing; buffs multiply, science bonuses add.</summary>
-    public void InitBuffReceiver()
+    internal void InitBuffReceiver()
     {
         AddComponent(_buffReceiver);
         _buffReceiver.DefaultBuffAggMethod = CompBuffReceiver.AggMethodType.AddMethodMultiply;

@@ -38,7 +38,7 @@ public sealed class CardEntity : UpgradableEntity, IUpgradable
     public SDCard Sd { get; }
 
     /// <summary>The "seen" flag; the card counts as new while it is false.</summary>
-    public bool HaveCollectRewards { get; set; }
+    public bool HaveCollectRewards { get; internal set; }
 
     public bool IsNew => !HaveCollectRewards;
 
@@ -61,19 +61,20 @@ public sealed class CardEntity : UpgradableEntity, IUpgradable
 
     public int GetSciCost() => _nextCardLevel?.CostSci ?? 0;
 
-    public void InitUpgradeable() => Level = 0;
+    internal void InitUpgradeable() => Level = 0;
 
     /// <summary>The next level's science and copies, whatever the arguments; reused storage.</summary>
-    public List<SNU> GetUpgradePrice(int deltaLv, bool roundValue)
+    internal List<SNU> GetUpgradePrice(int deltaLv, bool roundValue)
     {
         _upgradePrice[0].V = GetSciCost();
         _upgradePrice[1].V = NeedCopies;
         return _upgradePrice;
     }
 
-    IEnumerable<SNU> IUpgradable.GetUpgradePrice(int deltaLv, bool roundValue) => GetUpgradePrice(deltaLv, roundValue);
+    /// <summary>The next level's science and copies, written into the caller's list.</summary>
+    public void GetUpgradePrice(int deltaLv, bool roundValue, UnitList prices) => prices.CopyFrom(GetUpgradePrice(deltaLv, roundValue));
 
-    public void RefreshBuffsValue()
+    internal void RefreshBuffsValue()
     {
         foreach (var buff in Buffs)
         {

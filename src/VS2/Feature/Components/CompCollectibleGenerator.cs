@@ -8,16 +8,16 @@ public class CompCollectibleGenerator : ICollectibleGenerator
     private double _productionAmount;
     private SNU? _production;
 
-    public virtual bool IsCollectible { get; set; }
+    public virtual bool IsCollectible { get; internal set; }
 
-    public virtual bool IsAutoCollectEnabled { get; set; }
+    public virtual bool IsAutoCollectEnabled { get; internal set; }
 
-    public virtual string ProductionResource { get; set; } = "";
+    public virtual string ProductionResource { get; internal set; } = "";
 
     public virtual double ProductionAmount
     {
         get => _productionAmount;
-        set
+        internal set
         {
             _productionAmount = value;
             if (_production is not null)
@@ -27,7 +27,7 @@ public class CompCollectibleGenerator : ICollectibleGenerator
         }
     }
 
-    public virtual float ProductionTime { get; set; }
+    public virtual float ProductionTime { get; internal set; }
 
     /// <summary>One cycle's output; made on first use, its key then fixed, its amount following later writes.</summary>
     public virtual SNU Production() => _production ??= new SNU(ProductionResource, _productionAmount);

@@ -2,17 +2,18 @@ using VS2.Feature.Inventory;
 
 namespace VS2.Feature.Components;
 
+/// <summary>A producer's cycle and output, as readers see them; only the model changes them.</summary>
 public interface ICollectibleGenerator
 {
-    bool IsCollectible { get; set; }
+    bool IsCollectible { get; }
 
-    bool IsAutoCollectEnabled { get; set; }
+    bool IsAutoCollectEnabled { get; }
 
-    string ProductionResource { get; set; }
+    string ProductionResource { get; }
 
-    double ProductionAmount { get; set; }
+    double ProductionAmount { get; }
 
-    float ProductionTime { get; set; }
+    float ProductionTime { get; }
 
     SNU Production();
 

@@ -13,11 +13,11 @@ public sealed class Progress
         Speed = speed;
     }
 
-    public double Value { get; set; }
+    public double Value { get; internal set; }
 
-    public double TotalValue { get; set; } = 100;
+    public double TotalValue { get; internal set; } = 100;
 
-    public double Speed { get; set; } = 1;
+    public double Speed { get; internal set; } = 1;
 
     public bool IsFinished => Value >= TotalValue;
 
@@ -25,20 +25,20 @@ public sealed class Progress
     public float Percentage
     {
         get => (float)(Value / TotalValue);
-        set => Value = TotalValue * ClampRatio(value);
+        internal set => Value = TotalValue * ClampRatio(value);
     }
 
     public double OverflowedValue => Value - TotalValue;
 
     public double LeftValue => Math.Max(TotalValue - Value, 0);
 
-    public void Update(double deltaTime) => Value += Speed * deltaTime;
+    internal void Update(double deltaTime) => Value += Speed * deltaTime;
 
-    public void Reset() => Value = 0;
+    internal void Reset() => Value = 0;
 
-    public void AdvanceByValue(double delta) => Value += delta;
+    internal void AdvanceByValue(double delta) => Value += delta;
 
-    public void AdvanceByPercentage(double delta) => Value += TotalValue * delta;
+    internal void AdvanceByPercentage(double delta) => Value += TotalValue * delta;
 
     /// <summary>A timer of length 0 has no finite ratio; it is finished, so it saves as full.</summary>
     public JsonObject DumpArchive()
@@ -47,7 +47,7 @@ public sealed class Progress
         return new JsonObject { [KeyRatio] = float.IsFinite(ratio) ? ratio : 1f };
     }
 
-    public void LoadArchive(JsonObject? data)
+    internal void LoadArchive(JsonObject? data)
     {
         if (data is not null)
         {

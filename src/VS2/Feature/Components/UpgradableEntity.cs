@@ -19,28 +19,28 @@ public abstract class UpgradableEntity : ZanEntity
     public virtual int Level
     {
         get => Upgradable.Level;
-        set => Upgradable.Level = value;
+        internal set => Upgradable.Level = value;
     }
 
     public IEnumerable<SNU>? CostBase
     {
         get => Upgradable.CostBase;
-        set => Upgradable.CostBase = value;
+        internal set => Upgradable.CostBase = value;
     }
 
     public float CostInc
     {
         get => Upgradable.CostInc;
-        set => Upgradable.CostInc = value;
+        internal set => Upgradable.CostInc = value;
     }
 
     public bool CouldUpgrade
     {
         get => Upgradable.CouldUpgrade;
-        set => Upgradable.CouldUpgrade = value;
+        internal set => Upgradable.CouldUpgrade = value;
     }
 
-    public virtual void Upgrade(int deltaLv) => Upgradable.Upgrade(deltaLv);
+    internal virtual void Upgrade(int deltaLv) => Upgradable.Upgrade(deltaLv);
 
-    public virtual void Degrade(int deltaLv) => Upgradable.Degrade(deltaLv);
+    internal virtual void Degrade(int deltaLv) => Upgradable.Degrade(deltaLv);
 }

@@ -37,7 +37,7 @@ public sealed partial class Game
     /// A new game's boost: none. The multiplier's base is taken again here because the game was built before the
     /// constants table could override it.
     /// </summary>
-    public void InitAdBoost()
+    internal void InitAdBoost()
     {
         var total = Global.AD_BOOST_MAX_HOURS * 3600;
         AdBoostTimeProgress = new Progress(total, 1) { Value = total };
@@ -45,10 +45,10 @@ public sealed partial class Game
         AdBoostBuff = NewAdBoostBuff(AdBoostValue.ModifiedValue);
     }
 
-    public void AddAdBoostTime(double seconds) =>
+    internal void AddAdBoostTime(double seconds) =>
         AdBoostTimeProgress.Value = Math.Max(AdBoostTimeProgress.Value - seconds, 0);
 
-    public void UpdateAdBoostTime(double delta)
+    internal void UpdateAdBoostTime(double delta)
     {
         if (AdBoostTimeProgress.Value < AdBoostTimeProgress.TotalValue)
         {

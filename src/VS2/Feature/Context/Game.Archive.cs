@@ -21,8 +21,8 @@ public sealed partial class Game
         return archive;
     }
 
-    public IArchiveReader<Game> GetReader(JsonArchive archive) => new ArchiveReaderV1();
+    internal IArchiveReader<Game> GetReader(JsonArchive archive) => new ArchiveReaderV1();
 
     /// <summary>Reads the save into this new game; false when part of it could not be used.</summary>
-    public bool LoadArchive(JsonArchive archive) => GetReader(archive).ReadArchive(this, archive);
+    internal bool LoadArchive(JsonArchive archive) => GetReader(archive).ReadArchive(this, archive);
 }

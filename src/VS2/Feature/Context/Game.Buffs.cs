@@ -20,7 +20,7 @@ public sealed partial class Game
         }
     }
 
-    public void AddBuff(Buff buff)
+    internal void AddBuff(Buff buff)
     {
         foreach (var receiver in GetBuffReceivers(buff))
         {
@@ -29,7 +29,7 @@ public sealed partial class Game
     }
 
     /// <summary>Removes by id from the entities the buff's target still matches; others keep theirs.</summary>
-    public void RemoveBuff(Buff buff)
+    internal void RemoveBuff(Buff buff)
     {
         foreach (var receiver in GetBuffReceivers(buff))
         {

@@ -10,12 +10,12 @@ public sealed partial class Game
     private readonly Dictionary<string, BuildingEntity> _buildingsByKey = new(StringComparer.Ordinal);
 
     /// <summary>The multiplier in force: the one chosen for the region whose list is shown.</summary>
-    public EUpgradeMultiplier UpgradeMultiplier { get; set; } = EUpgradeMultiplier.X1;
+    public EUpgradeMultiplier UpgradeMultiplier { get; internal set; } = EUpgradeMultiplier.X1;
 
     /// <summary>The multiplier chosen per region key; not saved, so every game starts with X1.</summary>
     public Dictionary<string, EUpgradeMultiplier> DictUpgradeMultipliers { get; } = new(StringComparer.Ordinal);
 
-    public BuildingEntity CreateBuilding(SDBuilding sd)
+    internal BuildingEntity CreateBuilding(SDBuilding sd)
     {
         var building = AddEntity(new BuildingEntity(sd));
         _buildings.Add(building);
@@ -27,7 +27,7 @@ public sealed partial class Game
     /// One new building per row, replacing any there were; the first building of every region but the one of
     /// id 1 has its first level free.
     /// </summary>
-    public List<BuildingEntity> InitBuildingsBySd()
+    internal List<BuildingEntity> InitBuildingsBySd()
     {
         foreach (var old in _buildings)
         {
@@ -56,6 +56,9 @@ public sealed partial class Game
 
     /// <summary>All buildings in table order; a live list that only the building set-up changes.</summary>
     public IReadOnlyList<BuildingEntity> GetBuildings() => _buildings;
+
+    /// <summary>The buildings built at least once on this planet (level above 0), whether the list shows them or not.</summary>
+    public List<BuildingEntity> GetActiveBuildings() => _buildings.FindAll(building => building.Level > 0);
 
     public IEnumerable<BuildingEntity> GetBuildingsByFactory(SDFactory factory)
     {
@@ -91,6 +94,6 @@ public sealed partial class Game
         return multiplier;
     }
 
-    public void SetUpgradeMultiplier(string regionKey, EUpgradeMultiplier multiplier) =>
+    internal void SetUpgradeMultiplier(string regionKey, EUpgradeMultiplier multiplier) =>
         DictUpgradeMultipliers[regionKey] = multiplier;
 }

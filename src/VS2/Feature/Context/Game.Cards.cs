@@ -10,7 +10,7 @@ public sealed partial class Game
     private readonly Dictionary<string, CardEntity> _cardsByKey = new(StringComparer.Ordinal);
 
     /// <summary>A card over the inventory's own entry of its key (created at 0 when missing).</summary>
-    public CardEntity CreateCard(SDCard sd)
+    internal CardEntity CreateCard(SDCard sd)
     {
         ArgumentNullException.ThrowIfNull(sd);
         var card = AddEntity(new CardEntity(sd, GetOrCreateItem(sd.Key)));
@@ -20,7 +20,7 @@ public sealed partial class Game
     }
 
     /// <summary>One new card per row, replacing any there were. Made at once, so walking the result twice is safe.</summary>
-    public List<CardEntity> InitCardsBySd()
+    internal List<CardEntity> InitCardsBySd()
     {
         foreach (var old in _cards)
         {

@@ -6,10 +6,10 @@ namespace VS2.Feature.Context;
 /// <summary>The daily reward: the row the next collection gives and the wait for it.</summary>
 public sealed partial class Game
 {
-    public SDDaily? NextDailyReward { get; set; }
+    public SDDaily? NextDailyReward { get; internal set; }
 
     /// <summary>A new game's first reward, ready <see cref="Global.DAILY_REWARDS_INITIAL_TIME"/> seconds from now.</summary>
-    public void InitDailyReward()
+    internal void InitDailyReward()
     {
         var rows = SDDaily.All();
         NextDailyReward = rows.Count > 0 ? rows[0] : null;

@@ -2,18 +2,27 @@ using ZanKit.Entities;
 
 namespace VS2.Feature.Context;
 
-/// <summary>Entity access: everything forwards to the game's own pool.</summary>
+/// <summary>
+/// Entity access: everything forwards to the game's own pool. Readers find entities; only the model adds and
+/// removes them (the pool's interface reaches those only when a caller holds the game as a pool on purpose).
+/// </summary>
 public sealed partial class Game
 {
     private readonly ZanEntityPool _entityPool = new();
 
-    public ZanEntity CreateEntity(string id) => _entityPool.CreateEntity(id);
-
     public IEnumerable<ZanEntity> FindEntities(Matcher matcher) => _entityPool.FindEntities(matcher);
 
-    public bool RemoveEntity(ZanEntity e) => _entityPool.RemoveEntity(e);
+    internal ZanEntity CreateEntity(string id) => _entityPool.CreateEntity(id);
 
-    public T AddEntity<T>(T e)
+    internal bool RemoveEntity(ZanEntity e) => _entityPool.RemoveEntity(e);
+
+    ZanEntity IZanEntityPool.CreateEntity(string id) => CreateEntity(id);
+
+    bool IZanEntityPool.RemoveEntity(ZanEntity entity) => RemoveEntity(entity);
+
+    T IZanEntityPool.AddEntity<T>(T entity) => AddEntity(entity);
+
+    internal T AddEntity<T>(T e)
         where T : ZanEntity =>
         _entityPool.AddEntity(e);
 
@@ -26,7 +35,7 @@ public sealed partial class Game
         _entityPool.GetEntitiesOfType<T>();
 
     /// <summary>Removes every entity of type <typeparamref name="T"/>; walks a snapshot, so removal is safe.</summary>
-    public void RemoveEntitiesOfType<T>()
+    internal void RemoveEntitiesOfType<T>()
         where T : ZanEntity
     {
         var snapshot = new List<T>(_entityPool.GetEntitiesOfType<T>());

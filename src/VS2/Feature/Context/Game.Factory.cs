@@ -32,7 +32,7 @@ public sealed partial class Game
     }
 
     /// <summary>A new timer per region; a region that needs nothing is active at once.</summary>
-    public void InitFactoryActiveStatus()
+    internal void InitFactoryActiveStatus()
     {
         FactoryActiveProgress.Clear();
         foreach (var factory in SDFactory.All())
@@ -46,12 +46,18 @@ public sealed partial class Game
     /// Adds to a region's activation; true exactly for the call that completes it. While the region is complete
     /// every call records it and the region after it as unlocked.
     /// </summary>
-    public bool ChangeFactoryActiveProgress(SDFactory factory, double delta)
+    internal bool ChangeFactoryActiveProgress(SDFactory factory, double delta)
     {
         ArgumentNullException.ThrowIfNull(factory);
         var progress = FactoryActiveProgress.TryGetValue(factory, out var found)
             ? found
             : throw new InvalidOperationException($"Region '{factory.Key}' has no activation progress");
+        return ChangeFactoryActiveProgress(factory, progress, delta);
+    }
+
+    /// <summary>As <see cref="ChangeFactoryActiveProgress(SDFactory, double)"/>, for a caller walking the activations.</summary>
+    internal bool ChangeFactoryActiveProgress(SDFactory factory, Progress progress, double delta)
+    {
         var wasFinished = progress.IsFinished;
         progress.Update(delta);
         if (!progress.IsFinished)

@@ -7,7 +7,7 @@ namespace VS2.Feature.Context;
 public sealed partial class Game
 {
     /// <summary>A new game's free gems: every charge available, no account followed.</summary>
-    public void InitFreeGems()
+    internal void InitFreeGems()
     {
         FreeGemsSocialFollowed.Clear();
         FreeGemsAdCd = new Progress(Global.FREE_GEMS_BY_AD_CD_HOURS * 3600, 1);

@@ -10,10 +10,14 @@ namespace VS2.Feature.Context;
 /// </summary>
 public sealed partial class Game
 {
+    // One announcement per nesting depth, reused: a listener that changes holdings in turn gets the next one.
+    private readonly List<EventResChanged> _resChanged = [];
+    private int _resChangedDepth;
+
     public OrderedDictionary<string, SNU> DictItems
     {
         get => compInventory.DictItems;
-        set => compInventory.DictItems = value;
+        internal set => compInventory.DictItems = value;
     }
 
     public SNU GetOrCreateItem(string key) => compInventory.GetOrCreateItem(key);
@@ -26,23 +30,30 @@ public sealed partial class Game
 
     public bool HasEnough(SNU snu) => compInventory.HasEnough(snu.K, snu.V);
 
-    public void DepositU(SNU item)
+    internal void DepositU(SNU item)
     {
-        var key = item.K;
-        var amount = item.V;
-        compInventory.DepositU(item);
-        EmitEvent(new EventResChanged(key, amount, compInventory.GetOrCreateItem(key).V));
+        ArgumentNullException.ThrowIfNull(item);
+        DepositU(item.K, item.V);
+    }
+
+    public void DepositU(string key, double amount) => DepositInto(compInventory.GetOrCreateItem(key), amount);
+
+    /// <summary>Deposits into an item of this game's inventory that the caller kept (see <see cref="CompInventory.Generation"/>).</summary>
+    internal void DepositInto(SNU holding, double amount)
+    {
+        holding.V += amount;
+        AnnounceChange(holding.K, amount, holding.V);
     }
 
     /// <summary>Deposits the whole list, then announces each item with the holding after the whole list.</summary>
-    public void Deposit(IEnumerable<SNU> items)
+    internal void Deposit(IEnumerable<SNU> items)
     {
         var copies = Copy(items);
         compInventory.Deposit(copies);
         Announce(copies, 1);
     }
 
-    public bool TryConsume(IEnumerable<SNU> cost)
+    internal bool TryConsume(IEnumerable<SNU> cost)
     {
         var copies = Copy(cost);
         if (!compInventory.TryConsume(copies))
@@ -54,25 +65,25 @@ public sealed partial class Game
         return true;
     }
 
-    public bool TryConsume(string key, double amount)
+    internal bool TryConsume(string key, double amount)
     {
         if (!compInventory.TryConsume(key, amount, false))
         {
             return false;
         }
 
-        EmitEvent(new EventResChanged(key, -amount, compInventory.GetOrCreateItem(key).V));
+        AnnounceChange(key, -amount, compInventory.GetOrCreateItem(key).V);
         return true;
     }
 
     /// <summary>Reports the full amount taken even when the holding stopped at 0.</summary>
-    public void Consume(string key, double amount, bool overload)
+    internal void Consume(string key, double amount, bool overload)
     {
         compInventory.Consume(key, amount, overload);
-        EmitEvent(new EventResChanged(key, -amount, compInventory.GetOrCreateItem(key).V));
+        AnnounceChange(key, -amount, compInventory.GetOrCreateItem(key).V);
     }
 
-    public void ConsumeU(IEnumerable<SNU> costs, bool overload)
+    internal void ConsumeU(IEnumerable<SNU> costs, bool overload)
     {
         var copies = Copy(costs);
         compInventory.ConsumeU(copies, overload);
@@ -80,7 +91,7 @@ public sealed partial class Game
     }
 
     /// <summary>A new game's holdings of science and of the first region's product; other items stay.</summary>
-    public void InitInventory()
+    internal void InitInventory()
     {
         compInventory.GetOrCreateItem(KeySci).V = Global.INIT_RES_AMOUNT_SCI;
         compInventory.GetOrCreateItem(KeyR1).V = Global.INIT_RES_AMOUNT_R1;
@@ -104,7 +115,27 @@ public sealed partial class Game
     {
         foreach (var item in items)
         {
-            EmitEvent(new EventResChanged(item.K, sign * item.V, compInventory.GetOrCreateItem(item.K).V));
+            AnnounceChange(item.K, sign * item.V, compInventory.GetOrCreateItem(item.K).V);
+        }
+    }
+
+    private void AnnounceChange(string key, double delta, double current)
+    {
+        if (_resChangedDepth == _resChanged.Count)
+        {
+            _resChanged.Add(new EventResChanged(key, delta, current));
+        }
+
+        var announcement = _resChanged[_resChangedDepth];
+        announcement.Reuse(key, delta, current);
+        _resChangedDepth++;
+        try
+        {
+            EmitEvent(announcement);
+        }
+        finally
+        {
+            _resChangedDepth--;
         }
     }
 }

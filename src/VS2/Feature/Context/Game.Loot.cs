@@ -15,7 +15,7 @@ public sealed partial class Game
     private int _lootCandidatesLevel = -1;
 
     /// <summary>The box's science first, then its cards, each card once with its copies.</summary>
-    public List<SNU> GenLootBoxRewards(SDLootBox lootBox)
+    internal List<SNU> GenLootBoxRewards(SDLootBox lootBox)
     {
         var cards = GenLootBoxFluctuation(
             lootBox.KindDeterminedList,
@@ -33,7 +33,7 @@ public sealed partial class Game
     }
 
     /// <summary>The guaranteed kinds and copies per star plus the weighted extra draws, rolled into card copies.</summary>
-    public List<SNU> GenLootBoxFluctuation(
+    internal List<SNU> GenLootBoxFluctuation(
         IEnumerable<SNU> kindsBase,
         IEnumerable<SNU> kindsWeight,
         int kindsN,
@@ -47,7 +47,7 @@ public sealed partial class Game
     }
 
     /// <summary>Per star 1 to 3: that many distinct cards of the star, among which the copies fall at random.</summary>
-    public List<SNU> GenLootCards(IReadOnlyDictionary<int, int> kinds, IReadOnlyDictionary<int, int> counts)
+    internal List<SNU> GenLootCards(IReadOnlyDictionary<int, int> kinds, IReadOnlyDictionary<int, int> counts)
     {
         var result = new List<SNU>();
         for (var star = SDCard.Star1; star <= SDCard.Star3; star++)

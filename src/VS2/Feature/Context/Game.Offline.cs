@@ -8,7 +8,7 @@ namespace VS2.Feature.Context;
 public sealed partial class Game
 {
     /// <summary>A new game has been away for no time: accounted up to now, nothing earned offline.</summary>
-    public void InitOffline()
+    internal void InitOffline()
     {
         StopTime = Clock.UtcNow.GetTimestamp();
         OfflineTime = 0;
@@ -16,15 +16,15 @@ public sealed partial class Game
     }
 
     /// <summary>Replays the cooldown systems (shop, daily, free gems, expeditions) over <paramref name="time"/> seconds.</summary>
-    public void CalcOfflineCd(int time) => OfflineReplay.Run<ICalcOfflineCdSystem>(SystemScheduler.Systems, time);
+    internal void CalcOfflineCd(int time) => OfflineReplay.Run<ICalcOfflineCdSystem>(SystemScheduler.Systems, time);
 
     /// <summary>Replays the production systems (buildings, quests, ad boost, stargate) over <paramref name="time"/> seconds.</summary>
-    public void CalcOfflineProduce(int time) => OfflineReplay.Run<ICalcOfflineProductSystem>(SystemScheduler.Systems, time);
+    internal void CalcOfflineProduce(int time) => OfflineReplay.Run<ICalcOfflineProductSystem>(SystemScheduler.Systems, time);
 
-    public void SetOfflineTime(int time) => OfflineTime = time;
+    internal void SetOfflineTime(int time) => OfflineTime = time;
 
     /// <summary>Replaces the offer; each amount is stored under its own key, and a key given twice is an error.</summary>
-    public void SetOfflineResources(IEnumerable<SNU> res)
+    internal void SetOfflineResources(IEnumerable<SNU> res)
     {
         ArgumentNullException.ThrowIfNull(res);
         OfflineResources.Clear();

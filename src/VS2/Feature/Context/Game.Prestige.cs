@@ -9,11 +9,11 @@ public sealed partial class Game
 {
     private PrestigeEntity? _prestige;
 
-    public PrestigeEntity CreatePrestige() =>
+    internal PrestigeEntity CreatePrestige() =>
         AddEntity(new PrestigeEntity(PrestigeEntity.PrestigeId, Clock.UtcNow.GetTimestamp()));
 
     /// <summary>A new game's prestige entity: level 1, no quest claimed. The save reader overlays the saved values.</summary>
-    public void InitPrestige()
+    internal void InitPrestige()
     {
         if (_prestige is not null)
         {

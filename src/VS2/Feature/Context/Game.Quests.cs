@@ -14,7 +14,7 @@ public sealed partial class Game
     public int QuestLevel
     {
         get => _questLevel;
-        set
+        internal set
         {
             if (value != _questLevel)
             {
@@ -36,16 +36,16 @@ public sealed partial class Game
         return quests;
     }
 
-    public void ReLoadQuestsAtLevel(int level) => ReplaceQuests(CreateQuests(level));
+    internal void ReLoadQuestsAtLevel(int level) => ReplaceQuests(CreateQuests(level));
 
     /// <summary>Sets the loaded level and installs its prepared quests in one step.</summary>
-    public void ReplaceQuests(int level, List<QuestEntity> quests)
+    internal void ReplaceQuests(int level, List<QuestEntity> quests)
     {
         _questLevel = level;
         ReplaceQuests(quests);
     }
 
-    public QuestEntity CreateQuest(SDQuest row)
+    internal QuestEntity CreateQuest(SDQuest row)
     {
         var quest = new QuestEntity(row);
         AddQuest(quest);
@@ -72,7 +72,7 @@ public sealed partial class Game
     public IReadOnlyList<QuestEntity> GetQuestsByRowId() => _questsByRowId;
 
     /// <summary>Removes every quest; an active quest stops listening first, so no orphan keeps counting.</summary>
-    public void RemoveAllQuests()
+    internal void RemoveAllQuests()
     {
         foreach (var quest in _quests)
         {

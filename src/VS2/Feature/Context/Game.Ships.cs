@@ -6,10 +6,10 @@ namespace VS2.Feature.Context;
 /// <summary>The ships: one entity per ship row, keyed by the row's key, in table order.</summary>
 public sealed partial class Game
 {
-    public ShipEntity CreateShip(SDShip row) => AddEntity(new ShipEntity(row, Clock));
+    internal ShipEntity CreateShip(SDShip row) => AddEntity(new ShipEntity(row, Clock));
 
     /// <summary>One new ship per row, replacing any there were; built at once, so each ship is created once.</summary>
-    public List<ShipEntity> InitShipsBySd()
+    internal List<ShipEntity> InitShipsBySd()
     {
         RemoveEntitiesOfType<ShipEntity>();
         var ships = new List<ShipEntity>();

@@ -15,21 +15,21 @@ public sealed partial class Game
 
     private const double SecondsPerHour = 3600;
 
-    public void InitShop()
+    internal void InitShop()
     {
         InitShopBox();
         InitShopCards();
         InitShopIap();
     }
 
-    public void InitShopBox()
+    internal void InitShopBox()
     {
         ShopBoxFreeProgress = new Progress(Global.SHOP_FREE_BOX_CD, 1);
         ShopBoxFreeTimes = 0;
     }
 
     /// <summary>A timer and one offer per FREECARD row, then per CARD row, each with a freshly rolled card.</summary>
-    public void InitShopCards()
+    internal void InitShopCards()
     {
         ShopCardAutoRefreshCd = new Progress(Global.SHOP_SINGLE_CARD_REFRESH_TIME, 1);
         RemoveEntitiesOfType<ShopCardEntity>();
@@ -37,10 +37,10 @@ public sealed partial class Game
         CreateShopCards(SDShop.GetItems(SDShop.EType.CARD));
     }
 
-    public ShopCardEntity CreateShopCard(SDShop row) => AddEntity(new ShopCardEntity(row, GenCardBySdShop(row)));
+    internal ShopCardEntity CreateShopCard(SDShop row) => AddEntity(new ShopCardEntity(row, GenCardBySdShop(row)));
 
     /// <summary>Every offer open again with a newly rolled card; an offer whose box gives none keeps its card.</summary>
-    public void RefreshShopCardList()
+    internal void RefreshShopCardList()
     {
         foreach (var offer in GetShopCards())
         {
@@ -61,7 +61,7 @@ public sealed partial class Game
     public List<ShopCardEntity> GetShopFreeCards() => ShopCardsOfType(nameof(SDShop.EType.FREECARD));
 
     /// <summary>The first card an offer row's box rolls; the box must yield one.</summary>
-    public CardEntity GenCardBySdShop(SDShop row) =>
+    internal CardEntity GenCardBySdShop(SDShop row) =>
         TryGenCardBySdShop(row)
         ?? throw new InvalidOperationException($"The loot box of shop offer {row.Key} gave no card at planet level {GetPrestige().Level}");
 
@@ -96,7 +96,7 @@ public sealed partial class Game
 
     public int GetBuyShopBoxAmount(SDShop row) => BuyShopBoxAmounts.GetValueOrDefault(row.Id);
 
-    public void AddBuyShopBoxAmount(SDShop row, int delta) => BuyShopBoxAmounts[row.Id] = GetBuyShopBoxAmount(row) + delta;
+    internal void AddBuyShopBoxAmount(SDShop row, int delta) => BuyShopBoxAmounts[row.Id] = GetBuyShopBoxAmount(row) + delta;
 
     public bool CanBuyShopBox(SDShop row) => GetBuyShopBoxAmount(row) < ShopBoxDailyLimit;
 

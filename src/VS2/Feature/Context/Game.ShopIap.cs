@@ -1,5 +1,6 @@
 using VS2.Feature.Components;
 using VS2.Infos;
+using ZanKit.Services.IAP.Store;
 
 namespace VS2.Feature.Context;
 
@@ -9,10 +10,13 @@ public sealed partial class Game
     /// <summary>The shop rows of the current store; not saved.</summary>
     public List<SDShop> ShopIapItems { get; } = [];
 
+    /// <summary>A store product waiting for its purchase to be confirmed; the purchase service keeps those itself, so nothing sets it.</summary>
+    public IStoreProduct? ConfirmPendingProduct { get; internal set; }
+
     public bool CouldBuyBeginPack => !BoughtBeginnerPack && BeginPackLeftTime.Value < BeginPackLeftTime.TotalValue;
 
     /// <summary>A new game's purchase state: nothing bought, the beginner-pack offer just opened.</summary>
-    public void InitShopIap()
+    internal void InitShopIap()
     {
         BeginPackLeftTime = new Progress(Global.IAP_BEGINNER_PACK_LIMIT_TIME * 3600, 1);
         OwnedRemoveAd = false;
@@ -20,5 +24,5 @@ public sealed partial class Game
         PurchaseHistory.Clear();
     }
 
-    public void LogPurchaseSuccess(string iapId) => PurchaseHistory[iapId] = PurchaseHistory.GetValueOrDefault(iapId) + 1;
+    internal void LogPurchaseSuccess(string iapId) => PurchaseHistory[iapId] = PurchaseHistory.GetValueOrDefault(iapId) + 1;
 }

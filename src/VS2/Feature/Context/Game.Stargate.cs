@@ -12,7 +12,7 @@ public sealed partial class Game
     public StargateEntity? CurActiveStargate
     {
         get => _curActiveStargate;
-        set
+        internal set
         {
             _curActiveStargate = value;
             StargateProgress.TotalValue = value?.Duration ?? 1;
@@ -21,7 +21,7 @@ public sealed partial class Game
 
     public bool IsStargateWorking => _curActiveStargate is not null && StargateProgress.Value < StargateProgress.TotalValue;
 
-    public void InitStargateBySd()
+    internal void InitStargateBySd()
     {
         foreach (var stargate in SDStargate.All())
         {
@@ -32,7 +32,7 @@ public sealed partial class Game
         }
     }
 
-    public StargateEntity CreateStargate(SDStargate stargate, SDStargateFormula formula) =>
+    internal StargateEntity CreateStargate(SDStargate stargate, SDStargateFormula formula) =>
         AddEntity(new StargateEntity(stargate, formula));
 
     public StargateEntity? GetStargate(SDStargate stargate, SDStargateFormula formula) =>

@@ -6,7 +6,7 @@ namespace VS2.Feature.Context;
 /// <summary>The tutorial: the current step, completed or not, saved by the step's row id.</summary>
 public sealed partial class Game
 {
-    public SDTutorial? CurTutorial { get; set; }
+    public SDTutorial? CurTutorial { get; internal set; }
 
     /// <summary>The first building of the region row with id 1, which several steps are about. Read every tick.</summary>
     public BuildingEntity? FirstTutorialBuilding()

@@ -85,68 +85,68 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
 
     public IClock Clock { get; }
 
-    public Progress AdBoostTimeProgress { get; set; } = new(1, 1);
+    public Progress AdBoostTimeProgress { get; internal set; } = new(1, 1);
 
-    public string? AppInitVer { get; set; }
+    public string? AppInitVer { get; internal set; }
 
-    public DateTime ArchiveInitDate { get; set; }
+    public DateTime ArchiveInitDate { get; internal set; }
 
-    public DateTime ArchiveLastSaveDate { get; set; }
+    public DateTime ArchiveLastSaveDate { get; internal set; }
 
-    public string CurUiActiveFactoryKey { get; set; } = "f1";
+    public string CurUiActiveFactoryKey { get; internal set; } = "f1";
 
-    public Progress? NextDailyRewardProgress { get; set; }
+    public Progress? NextDailyRewardProgress { get; internal set; }
 
     public List<int> UnlockedFactories { get; } = [];
 
-    public Progress NextFlyAd { get; set; }
+    public Progress NextFlyAd { get; internal set; }
 
     public List<ESocial> FreeGemsSocialFollowed { get; } = [];
 
-    public int OwnedFreeAdTimes { get; set; }
+    public int OwnedFreeAdTimes { get; internal set; }
 
-    public Progress? FreeGemsAdCd { get; set; }
+    public Progress? FreeGemsAdCd { get; internal set; }
 
     /// <summary>The holdings. Change them through the game's inventory operations, which announce every change.</summary>
     public CompInventory compInventory { get; } = new();
 
-    public long StopTime { get; set; }
+    public long StopTime { get; internal set; }
 
     public OrderedDictionary<string, SNU> OfflineResources { get; } = new(StringComparer.Ordinal);
 
-    public int OfflineTime { get; set; }
+    public int OfflineTime { get; internal set; }
 
-    public bool InPrestige { get; set; }
+    public bool InPrestige { get; internal set; }
 
-    public bool IsShipUnlocked { get; set; }
+    public bool IsShipUnlocked { get; internal set; }
 
-    public bool IsShopUnlocked { get; set; }
+    public bool IsShopUnlocked { get; internal set; }
 
-    public Progress? ShopBoxFreeProgress { get; set; }
+    public Progress? ShopBoxFreeProgress { get; internal set; }
 
-    public int ShopBoxFreeTimes { get; set; }
+    public int ShopBoxFreeTimes { get; internal set; }
 
     public Dictionary<int, int> BuyShopBoxAmounts { get; } = [];
 
-    public long CardPackLastResetTime { get; set; } = -1;
+    public long CardPackLastResetTime { get; internal set; } = -1;
 
-    public Progress? ShopCardAutoRefreshCd { get; set; }
+    public Progress? ShopCardAutoRefreshCd { get; internal set; }
 
-    public bool OwnedRemoveAd { get; set; }
+    public bool OwnedRemoveAd { get; internal set; }
 
-    public bool BoughtBeginnerPack { get; set; }
+    public bool BoughtBeginnerPack { get; internal set; }
 
-    public Progress BeginPackLeftTime { get; set; } = new(1, 1);
+    public Progress BeginPackLeftTime { get; internal set; } = new(1, 1);
 
     public OrderedDictionary<string, int> PurchaseHistory { get; } = new(StringComparer.Ordinal);
 
-    public bool IsStargateUnlocked { get; set; }
+    public bool IsStargateUnlocked { get; internal set; }
 
-    public Progress StargateProgress { get; set; } = new(1, 1);
+    public Progress StargateProgress { get; internal set; } = new(1, 1);
 
-    public double ConsumedGems { get; set; }
+    public double ConsumedGems { get; internal set; }
 
-    public double WatchAdTimes { get; set; }
+    public double WatchAdTimes { get; internal set; }
 
-    public bool CurTutCompleted { get; set; }
+    public bool CurTutCompleted { get; internal set; }
 }

@@ -38,7 +38,7 @@ public sealed class ExpeditionInfo
     /// <summary>The planet's own duration, which the analytics report.</summary>
     public int Duration => Planet.ExpeditionDuration;
 
-    public bool CanClaim { get; set; }
+    public bool CanClaim { get; internal set; }
 
     public string StatId { get; }
 
@@ -79,7 +79,7 @@ public sealed class ExpeditionInfo
         return Math.Max(0, duration);
     }
 
-    public void GenerateRewards()
+    internal void GenerateRewards()
     {
         PlanetRewards.Clear();
         ShipExtraRewards.Clear();

@@ -6,7 +6,23 @@ namespace VS2.Feature.Inventory;
 /// </summary>
 public class CompInventory : IInventory
 {
-    public virtual OrderedDictionary<string, SNU> DictItems { get; set; } = new(StringComparer.Ordinal);
+    private OrderedDictionary<string, SNU> _dictItems = new(StringComparer.Ordinal);
+
+    public virtual OrderedDictionary<string, SNU> DictItems
+    {
+        get => _dictItems;
+        internal set
+        {
+            _dictItems = value;
+            Generation++;
+        }
+    }
+
+    /// <summary>
+    /// Changes when the items are replaced. Until then an item, once made, stays the holding of its key, so a caller
+    /// may keep it instead of looking the key up again.
+    /// </summary>
+    public int Generation { get; private set; }
 
     /// <summary>The item of the key; a key never seen gets a zero item first, which later saves include.</summary>
     public virtual SNU GetOrCreateItem(string key)
@@ -22,15 +38,32 @@ public class CompInventory : IInventory
 
     public virtual IEnumerable<SNU> GetInventoryItems() => DictItems.Values;
 
-    /// <summary>Each cost is checked on its own against the holding, so a key named twice is not summed.</summary>
+    /// <summary>
+    /// Whether the holdings cover every cost; a key named more than once is covered for the sum of its amounts.
+    /// </summary>
     public virtual bool HasEnough(IEnumerable<SNU> costs)
     {
         // Affordability is checked for every building on every tick: walk price lists without an enumerator.
-        if (costs is List<SNU> list)
+        if (costs is IReadOnlyList<SNU> list)
         {
             for (var i = 0; i < list.Count; i++)
             {
-                if (!HasEnough(list[i].K, list[i].V))
+                if (!IsFirstOfKey(list, i))
+                {
+                    continue;
+                }
+
+                var key = list[i].K;
+                var total = list[i].V;
+                for (var j = i + 1; j < list.Count; j++)
+                {
+                    if (list[j].K == key)
+                    {
+                        total += list[j].V;
+                    }
+                }
+
+                if (!HasEnough(key, total))
                 {
                     return false;
                 }
@@ -39,9 +72,16 @@ public class CompInventory : IInventory
             return true;
         }
 
-        foreach (var cost in costs)
+        return HasEnough(new List<SNU>(costs));
+    }
+
+    public bool HasEnough(string key, double v) => v <= GetOrCreateItem(key).V;
+
+    private static bool IsFirstOfKey(IReadOnlyList<SNU> costs, int index)
+    {
+        for (var i = 0; i < index; i++)
         {
-            if (!HasEnough(cost.K, cost.V))
+            if (costs[i].K == costs[index].K)
             {
                 return false;
             }
@@ -50,11 +90,9 @@ public class CompInventory : IInventory
         return true;
     }
 
-    public bool HasEnough(string key, double v) => v <= GetOrCreateItem(key).V;
+    internal virtual void DepositU(SNU item) => GetOrCreateItem(item.K).V += item.V;
 
-    public virtual void DepositU(SNU item) => GetOrCreateItem(item.K).V += item.V;
-
-    public virtual void Deposit(IEnumerable<SNU> items)
+    internal virtual void Deposit(IEnumerable<SNU> items)
     {
         foreach (var item in items)
         {
@@ -62,7 +100,7 @@ public class CompInventory : IInventory
         }
     }
 
-    public virtual bool TryConsume(IEnumerable<SNU> cost)
+    internal virtual bool TryConsume(IEnumerable<SNU> cost)
     {
         if (!HasEnough(cost))
         {
@@ -74,7 +112,7 @@ public class CompInventory : IInventory
     }
 
     /// <summary>Consumes when the holding covers the amount; the check already keeps it from going negative.</summary>
-    public bool TryConsume(string key, double amount, bool overload)
+    internal bool TryConsume(string key, double amount, bool overload)
     {
         if (!HasEnough(key, amount))
         {
@@ -86,14 +124,14 @@ public class CompInventory : IInventory
     }
 
     /// <summary>Takes the amount; without <paramref name="overload"/> the holding stops at 0.</summary>
-    public virtual void Consume(string key, double amount, bool overload)
+    internal virtual void Consume(string key, double amount, bool overload)
     {
         var item = GetOrCreateItem(key);
         var rest = item.V - amount;
         item.V = rest < 0 && !overload ? 0 : rest;
     }
 
-    public virtual void ConsumeU(IEnumerable<SNU> costs, bool overload)
+    internal virtual void ConsumeU(IEnumerable<SNU> costs, bool overload)
     {
         foreach (var cost in costs)
         {

@@ -1,23 +1,13 @@
 namespace VS2.Feature.Inventory;
 
-/// <summary>Holdings by resource key.</summary>
+/// <summary>Holdings by resource key, as readers see them; only the model changes them.</summary>
 public interface IInventory
 {
-    OrderedDictionary<string, SNU> DictItems { get; set; }
+    OrderedDictionary<string, SNU> DictItems { get; }
 
     SNU GetOrCreateItem(string key);
 
     IEnumerable<SNU> GetInventoryItems();
 
     bool HasEnough(IEnumerable<SNU> costs);
-
-    void DepositU(SNU item);
-
-    void Deposit(IEnumerable<SNU> items);
-
-    bool TryConsume(IEnumerable<SNU> cost);
-
-    void Consume(string key, double amount, bool overload);
-
-    void ConsumeU(IEnumerable<SNU> costs, bool overload);
 }

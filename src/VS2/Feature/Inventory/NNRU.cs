@@ -10,9 +10,9 @@ public sealed class NNRU
         Rate = rate;
     }
 
-    public int Id { get; set; }
+    public int Id { get; internal set; }
 
-    public double Amount { get; set; }
+    public double Amount { get; internal set; }
 
-    public double Rate { get; set; }
+    public double Rate { get; internal set; }
 }

@@ -9,7 +9,7 @@ public sealed class NNU
         V = v;
     }
 
-    public int K { get; set; }
+    public int K { get; internal set; }
 
-    public double V { get; set; }
+    public double V { get; internal set; }
 }

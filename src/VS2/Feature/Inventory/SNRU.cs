@@ -10,9 +10,9 @@ public sealed class SNRU
         Rate = rate;
     }
 
-    public string Key { get; set; }
+    public string Key { get; internal set; }
 
-    public double Amount { get; set; }
+    public double Amount { get; internal set; }
 
-    public double Rate { get; set; }
+    public double Rate { get; internal set; }
 }

@@ -9,9 +9,9 @@ public sealed class SNU
         V = v;
     }
 
-    public string K { get; set; }
+    public string K { get; internal set; }
 
-    public double V { get; set; }
+    public double V { get; internal set; }
 
     public override string ToString() => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{K}:{V}");
 }

@@ -25,7 +25,7 @@ public sealed class PrestigeEntity : ZanEntity
     public int Level
     {
         get => _level;
-        set
+        internal set
         {
             _level = value;
             CurPlanet = SDPlanet.GetByLevel(value);
@@ -35,7 +35,7 @@ public sealed class PrestigeEntity : ZanEntity
     public SDPlanet CurPlanet { get; private set; } = null!;
 
     /// <summary>When the current planet was created, milliseconds since 1970 UTC.</summary>
-    public long PrestigeTime { get; set; }
+    public long PrestigeTime { get; internal set; }
 
     public Progress Progress { get; } = new(1, 1);
 
@@ -47,14 +47,14 @@ public sealed class PrestigeEntity : ZanEntity
     public int ProgressValue
     {
         get => (int)Progress.Value;
-        set => Progress.Value = value;
+        internal set => Progress.Value = value;
     }
 
     public int ProgressTotalValue
     {
         get => (int)Progress.TotalValue;
-        set => Progress.TotalValue = value;
+        internal set => Progress.TotalValue = value;
     }
 
-    public void ProgressReset() => Progress.Value = 0;
+    internal void ProgressReset() => Progress.Value = 0;
 }

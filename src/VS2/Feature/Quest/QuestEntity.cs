@@ -20,7 +20,7 @@ public sealed class QuestEntity : ZanEntity
 
     public QuestBehaviour Behaviour { get; }
 
-    public EQuestStatus Status { get; set; } = EQuestStatus.Inactive;
+    public EQuestStatus Status { get; internal set; } = EQuestStatus.Inactive;
 
     /// <summary>The goal's counter; its total is set by the tracker.</summary>
     public Progress Progress { get; } = new(1, 1);
@@ -33,9 +33,9 @@ public sealed class QuestEntity : ZanEntity
 
     public bool IsQuestFinished => Progress.Value >= Progress.TotalValue;
 
-    public void StartQuest(Game game) => Behaviour.Start(game);
+    internal void StartQuest(Game game) => Behaviour.Start(game);
 
-    public void UpdateQuest(float dt) => Behaviour.Update(dt);
+    internal void UpdateQuest(float dt) => Behaviour.Update(dt);
 
-    public void StopQuest() => Behaviour.Stop();
+    internal void StopQuest() => Behaviour.Stop();
 }

@@ -29,16 +29,16 @@ public sealed class ShipEntity : UpgradableEntity, IUpgradable
 
     public SDShip Sd { get; }
 
-    public bool IsNew { get; set; } = true;
+    public bool IsNew { get; internal set; } = true;
 
     /// <summary>Milliseconds since 1970 when first stamped; -1 until then.</summary>
-    public long OwnedTime { get; set; } = -1;
+    public long OwnedTime { get; internal set; } = -1;
 
     /// <summary>Setting it stamps <see cref="OwnedTime"/> the first time, whichever value is set.</summary>
     public bool IsOwned
     {
         get => _isOwned;
-        set
+        internal set
         {
             _isOwned = value;
             if (OwnedTime < UnstampedBelow)
@@ -54,7 +54,7 @@ public sealed class ShipEntity : UpgradableEntity, IUpgradable
     public override int Level
     {
         get => base.Level;
-        set
+        internal set
         {
             base.Level = value;
             _curShipLevel = SDShipLevel.GetByShipAndLevel(Id, Math.Max(1, value));
@@ -80,16 +80,16 @@ public sealed class ShipEntity : UpgradableEntity, IUpgradable
         return null;
     }
 
-    public void InitUpgradeable() => Level = 1;
+    internal void InitUpgradeable() => Level = 1;
 
     // Through the level's setter, so the level row follows.
-    public override void Upgrade(int deltaLv) => Level += deltaLv;
+    internal override void Upgrade(int deltaLv) => Level += deltaLv;
 
-    public override void Degrade(int deltaLv) => Level -= deltaLv;
+    internal override void Degrade(int deltaLv) => Level -= deltaLv;
 
-    /// <summary>The held level's cost of the next level; the arguments play no part.</summary>
-    public IEnumerable<SNU> GetUpgradePrice(int deltaLv, bool roundValue) => UpgradeCosts;
+    /// <summary>The held level's cost of the next level, written into the caller's list; the arguments play no part.</summary>
+    public void GetUpgradePrice(int deltaLv, bool roundValue, UnitList prices) => prices.CopyFrom(UpgradeCosts);
 
     /// <summary>The cost of the next level; shared with the level row, so read only.</summary>
-    public List<SNU> UpgradeCosts => _curShipLevel?.UpgradeCosts ?? NoCosts;
+    public IReadOnlyList<SNU> UpgradeCosts => _curShipLevel?.UpgradeCosts ?? NoCosts;
 }

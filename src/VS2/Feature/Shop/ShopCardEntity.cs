@@ -17,15 +17,15 @@ public sealed class ShopCardEntity : ZanEntity
 
     public SDShop Sd { get; }
 
-    public CardEntity Card { get; set; }
+    public CardEntity Card { get; internal set; }
 
     /// <summary>Bought since the last re-roll.</summary>
-    public bool HaveBought { get; set; }
+    public bool HaveBought { get; internal set; }
 
     public SNU? Cost => Sd.CommonPrice;
 
     /// <summary>Card copies the offer gives.</summary>
     public int Count => Sd.Count;
 
-    public void ResetInfo() => HaveBought = false;
+    internal void ResetInfo() => HaveBought = false;
 }

@@ -14,7 +14,7 @@ public sealed class NumberRolling : Component
 {
     private Text? _text;
     private float _currentNumber;
-    private float _lastTime;
+    private double _lastTime;
     private bool _running;
     private int _shown = int.MinValue;
 
@@ -58,7 +58,7 @@ public sealed class NumberRolling : Component
         }
 
         var now = Engine.Time.Elapsed;
-        _currentNumber += (now - _lastTime) / Duration * (EndNumber - StartNumber);
+        _currentNumber += (float)(now - _lastTime) / Duration * (EndNumber - StartNumber);
         _lastTime = now;
         Show((int)_currentNumber);
     }

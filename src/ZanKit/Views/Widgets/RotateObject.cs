@@ -9,7 +9,7 @@ namespace ZanKit.Views.Widgets;
 /// </summary>
 public sealed class RotateObject : Component
 {
-    private float _startTime;
+    private double _startTime;
 
     public Vector3 RotateOffset { get; set; }
 

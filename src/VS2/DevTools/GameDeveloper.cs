@@ -1,0 +1,47 @@
+using VS2.Feature.Context;
+using VS2.Feature.Inventory;
+
+namespace VS2.DevTools;
+
+/// <summary>
+/// What the developer tools change in a running game directly, where a player could only post commands: the
+/// model's one door for testers' shortcuts, so views elsewhere cannot write the model.
+/// </summary>
+public sealed class GameDeveloper(Game game)
+{
+    /// <summary>Sets a holding in place, without the resource-changed event.</summary>
+    public void SetAmount(string key, double amount) => game.GetOrCreateItem(key).V = amount;
+
+    /// <summary>Adds to a holding, with the resource-changed event.</summary>
+    public void Deposit(SNU unit) => game.DepositU(unit);
+
+    /// <summary>The daily reward is due now.</summary>
+    public void FinishDailyTimer() => Finish(game.NextDailyRewardProgress);
+
+    /// <summary>The shop's card offers are drawn again at the next tick.</summary>
+    public void FinishShopCardRefresh() => Finish(game.ShopCardAutoRefreshCd);
+
+    /// <summary>The next free box is ready at the next tick.</summary>
+    public void FinishFreeBoxTimer() => Finish(game.ShopBoxFreeProgress);
+
+    /// <summary>The beginner pack is offered again, for its whole time.</summary>
+    public void ResetBeginnerPack()
+    {
+        game.BoughtBeginnerPack = false;
+        game.BeginPackLeftTime.Reset();
+    }
+
+    /// <summary>Forgets the remove-ads purchase.</summary>
+    public void ClearRemoveAds() => game.OwnedRemoveAd = false;
+
+    /// <summary>Moves the game to a planet level (and its planet row), without a prestige.</summary>
+    public void SetPlanetLevel(int level) => game.GetPrestige().Level = level;
+
+    private static void Finish(Feature.Components.Progress? progress)
+    {
+        if (progress is not null)
+        {
+            progress.Percentage = 1f;
+        }
+    }
+}

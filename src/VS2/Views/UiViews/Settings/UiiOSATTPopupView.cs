@@ -1,7 +1,0 @@
-namespace VS2.Views.UiViews.Settings;
-
-/// <summary>The app-tracking consent prompt; only one platform asks for it, and this one never does.</summary>
-public sealed partial class UiiOSATTPopupView
-{
-    public static bool NeedRequestIOSAtt() => false;
-}
