@@ -153,7 +153,7 @@ internal sealed class GalleryView : ZanScene
         cells.SizeDelta = new Vector2(-40, -40);
         var layout = cells.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 10f;
-        var frame = ListCellFrame.Build("CellTemplate", height: 120, actionWidth: 200);
+        var frame = ListCellFrame.Build("CellTemplate", height: 120, actionWidth: 0);
         var prototype = frame.Root;
         prototype.SceneObject.SetParent(row.SceneObject);
         frame.Background.Color = UiPalette.CellHighlight;
@@ -162,7 +162,8 @@ internal sealed class GalleryView : ZanScene
         var cell = prototype.SceneObject.AddComponent<ZanUiListViewCell>();
         cell.ImageIcon = frame.Icon;
         cell.TextTitle = frame.Title;
-        cell.TextDetails = UiBuilder.Label(frame.Action, "", UiMetrics.CaptionSize, UiPalette.Positive, TextAnchor.MiddleRight);
+        cell.TextDetails = frame.Details;
+        frame.Details.Color = UiPalette.Positive;
         _list = row.SceneObject.AddComponent<ZanUiListView>();
         _list.Content = cells.SceneObject;
         _list.CellPrototypes = [prototype.SceneObject];

@@ -23,6 +23,15 @@ public interface IPreferenceStore
 
     void DeleteAll();
 
+    /// <summary>Copies the value of one key to another whatever its kind; false when nothing is stored under it.</summary>
+    bool CopyKey(string fromKey, string toKey);
+
+    /// <summary>Whether both keys are stored and hold the same value of the same kind.</summary>
+    bool SameValue(string key, string otherKey);
+
+    /// <summary>Every stored key that starts with <paramref name="prefix"/>, in ordinal order.</summary>
+    List<string> KeysStartingWith(string prefix);
+
     /// <summary>
     /// Runs the sets and deletes that <paramref name="write"/> makes as one change: afterwards either all of them
     /// are stored or, when it throws or the process dies on the way, none. Nested batches join the outer one.

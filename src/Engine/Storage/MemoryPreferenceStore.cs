@@ -23,6 +23,22 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public void DeleteAll() => _values.Clear();
 
+    public bool CopyKey(string fromKey, string toKey)
+    {
+        if (!_values.TryGetValue(fromKey, out var value))
+        {
+            return false;
+        }
+
+        _values[Checked(toKey)] = value;
+        return true;
+    }
+
+    public bool SameValue(string key, string otherKey) =>
+        _values.TryGetValue(key, out var value) && _values.TryGetValue(otherKey, out var other) && value == other;
+
+    public List<string> KeysStartingWith(string prefix) => PreferenceKeys.StartingWith(_values.Keys, prefix);
+
     public void Save() { }
 
     public void WriteBatch(Action write)

@@ -25,6 +25,12 @@ public static class Preferences
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    public static bool CopyKey(string fromKey, string toKey) => Store.CopyKey(fromKey, toKey);
+
+    public static bool SameValue(string key, string otherKey) => Store.SameValue(key, otherKey);
+
+    public static List<string> KeysStartingWith(string prefix) => Store.KeysStartingWith(prefix);
+
     public static void Save() => Store.Save();
 
     public static void WriteBatch(Action write) => Store.WriteBatch(write);

@@ -80,6 +80,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _cache.Clear();
     }
 
+    public bool CopyKey(string fromKey, string toKey)
+    {
+        if (!_cache.TryGetValue(fromKey, out var value))
+        {
+            return false;
+        }
+
+        Write(toKey, value);
+        return true;
+    }
+
+    public bool SameValue(string key, string otherKey) =>
+        _cache.TryGetValue(key, out var value) && _cache.TryGetValue(otherKey, out var other) && value == other;
+
+    public List<string> KeysStartingWith(string prefix) => PreferenceKeys.StartingWith(_cache.Keys, prefix);
+
     public void Save() => Execute("PRAGMA wal_checkpoint(PASSIVE);");
 
     public void WriteBatch(Action write)

@@ -34,6 +34,7 @@ public sealed partial class GamePlayScene : ZanScene
     public void SetupScene(Game game)
     {
         _game = game;
+        WorldTemplates.Register();
         WorldController.SetupView(game);
         UiController.SetupView(game, this);
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Scene;
 using Engine.Scenes;
 using Engine.Ui.Widgets;
+using VS2.Common;
 using VS2.GameServices.Backend;
 using VS2.Views.Kit;
 using ZanKit.Libs.Net;
@@ -110,8 +111,8 @@ public sealed partial class LoadingScene : ZanScene
         ProgressBar.SetFill(ImgProgress, bar);
     }
 
-    private static string DownloadText(double progress) => string.Format(
-        CultureInfo.InvariantCulture,
+    /// <summary>The line under the bar while the data pack downloads, the progress as a percentage with two decimals.</summary>
+    public static string DownloadText(double progress) => Utils.SafeFormat(
         "FORMAT_DOWNLOAD_ASSETS_PROGRESS".L(),
         (progress * 100).ToString("0.00", CultureInfo.InvariantCulture) + " %");
 }

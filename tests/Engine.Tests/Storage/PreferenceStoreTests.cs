@@ -48,6 +48,27 @@ public sealed class PreferenceStoreTests : IDisposable
         (store as IDisposable)?.Dispose();
     }
 
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void A_copy_keeps_the_value_of_any_kind_and_keys_are_found_by_prefix(string kind)
+    {
+        var store = Open(kind);
+        store.SetInt("slot/a/", 7);
+        store.SetString("slot/b/", "text");
+        store.SetString("slots", "not under slot/");
+
+        Assert.True(store.CopyKey("slot/a/", "slot/a/copy/"));
+        Assert.False(store.CopyKey("slot/missing/", "slot/x/"));
+
+        Assert.Equal(7, store.GetInt("slot/a/copy/"));
+        Assert.True(store.SameValue("slot/a/", "slot/a/copy/"));
+        store.SetString("slot/a/copy/", "7");
+        Assert.False(store.SameValue("slot/a/", "slot/a/copy/"));
+        Assert.False(store.SameValue("slot/a/", "slot/missing/"));
+        Assert.Equal(["slot/a/", "slot/a/copy/", "slot/b/"], store.KeysStartingWith("slot/"));
+        (store as IDisposable)?.Dispose();
+    }
+
     [Fact]
     public void Sqlite_values_survive_reopening_without_an_explicit_save()
     {

@@ -85,6 +85,45 @@ public sealed class ArchiveReaderTests : SaveFixture
     }
 
     [Theory]
+    [InlineData(4 * 60_000, 4 * 60_000, false)]
+    [InlineData(6 * 60_000, 0, true)]
+    [InlineData(400L * 24 * 3_600_000, 0, true)]
+    public void AStopTimeFarInTheFutureCountsAsNowWithAWarning(long aheadMs, long keptAheadMs, bool warned)
+    {
+        var (game, clean) = Read("{\"s_t\":" + (NowMs + aheadMs).ToString(CultureInfo.InvariantCulture) + "}");
+
+        Assert.Equal(NowMs + keptAheadMs, game.StopTime);
+        Assert.Equal(warned, LogRecorder.Warnings.Any(w => w.Contains("in the future", StringComparison.Ordinal)));
+        Assert.True(clean);
+    }
+
+    [Theory]
+    [InlineData("{\"ary_ivt\":[{\"k\":\"hc\",\"v\":-5}]}", "inventory")]
+    [InlineData("{\"stats\":{\"c_g\":-1.5,\"c_ad\":-2}}", "stats")]
+    [InlineData("{\"ary_bs\":[{\"k\":\"bd.a.01\",\"lv\":1,\"sci\":-3,\"c_p\":-9}]}", "buildings")]
+    public void NegativeAmountsReadAsZeroWithAWarning(string document, string section)
+    {
+        var (game, clean) = Read(document);
+
+        Assert.False(clean);
+        Assert.All(LogRecorder.Warnings, w => Assert.Contains("negative", w, StringComparison.Ordinal));
+        Assert.NotEmpty(LogRecorder.Warnings);
+        switch (section)
+        {
+            case "inventory":
+                Assert.Equal(0, game.GetOrCreateItem("hc").V);
+                break;
+            case "stats":
+                Assert.Equal((0.0, 0.0), (game.ConsumedGems, game.WatchAdTimes));
+                break;
+            case "buildings":
+                var building = game.GetBuilding("bd.a.01")!;
+                Assert.Equal((0, 0.0), (building.SCIAmount, building.CollectibleProduction.V));
+                break;
+        }
+    }
+
+    [Theory]
     [InlineData(1000, false)]
     [InlineData(-86_400_000, true)]
     [InlineData(60_000, false)]

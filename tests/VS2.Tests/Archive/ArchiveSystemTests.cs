@@ -92,7 +92,7 @@ public sealed class ArchiveSystemTests : SaveFixture
 
         Assert.Equal([300, 601], saves);
         Assert.Null(game.Archive);
-        Assert.Equal(2, LogRecorder.Errors.Count(e => e.StartsWith("Save \"", StringComparison.Ordinal) && e.Contains("disk full", StringComparison.Ordinal)));
+        Assert.Single(LogRecorder.Errors, e => e.StartsWith("Save \"", StringComparison.Ordinal) && e.Contains("disk full", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -166,6 +166,20 @@ public sealed class ArchiveSystemTests : SaveFixture
         var backupKey = SlotKey + "backup/" + Clock.UtcNow.Ticks + "/";
         Assert.Equal("\"{\\\"Data\\\":{\\\"pre\\\":{\\\"lv\\\":5", Preferences.GetString(backupKey));
         Assert.Contains(LogRecorder.Warnings, w => w.Contains(backupKey, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task ASlotHoldingAnotherKindOfValueIsCopiedAsideOnceBeforeTheNewGameOverwritesIt()
+    {
+        Preferences.SetString(ListKey, "[{\"Id\":\"__default_id__\",\"SavedTime\":\"2026-12-26T08:00:00Z\",\"DisplayName\":\"d\",\"Version\":1}]");
+        Preferences.SetInt(SlotKey, 7);
+
+        var game = Started(await ArchiveSystem.LoadLocalArchiveById(null, ArchiveKey.DefaultArchiveId));
+        game.PostCommand(new CommandSaveGame("new"));
+
+        var copy = Assert.Single(Preferences.KeysStartingWith(SlotKey + "backup/"));
+        Assert.Equal(7, Preferences.GetInt(copy));
+        Assert.Contains("\\\"Version\\\":1", Preferences.GetString(SlotKey), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -116,11 +116,46 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(7, SavedAmount("sci"));
     }
 
+    [Fact]
+    public void A_damaged_save_list_is_rebuilt_and_the_next_start_plays_on_from_the_slot()
+    {
+        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        SceneManager.LoadScene(0);
+        var game = StepUntilPlaying();
+        game.DepositU(new SNU("sci", 42));
+        game.SaveGame();
+        _preferences.SetString("tessel/_default_player_id_/", "[{\"Id\":");
+
+        GameApp.Instance!.RestartApp();
+        var restarted = StepUntilPlaying(previous: game);
+
+        Assert.Equal(42, restarted.GetOrCreateItem("sci").V);
+        Assert.Empty(_player.Errors);
+    }
+
+    [Fact]
+    public void A_game_started_after_a_month_of_frames_still_ticks_and_saves_itself()
+    {
+        for (var frame = 0; frame < 30 * 24 * 60 * 60 * 60; frame++)
+        {
+            _player.Host.Loop.Clock.Advance(HeadlessHost.DefaultDelta);
+        }
+
+        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        SceneManager.LoadScene(0);
+        var game = StepUntilPlaying();
+        game.DepositU(new SNU("sci", 7));
+
+        _player.Host.RunFor(31f);
+
+        Assert.Equal(7, SavedAmount("sci"));
+        Assert.Empty(_player.Errors);
+    }
+
     // Start-up runs work on other threads on the way (downloads, checks): the waits are bounded in real time.
     private UiPrivacyPopView StepUntilConsent()
     {
-        UiPrivacyPopView? consent = null;
-        _player.StepUntil(() => (consent = ZanScene.CurrentScene?.PopOuts.OfType<UiPrivacyPopView>().FirstOrDefault()) is not null, "The consent question", StartUpLimit);
+        _player.StepUntil(() => ZanScene.CurrentScene?.PopOuts.OfType<UiPrivacyPopView>().Any() == true, "The consent question", StartUpLimit);
         return _player.StepUntilShown<UiPrivacyPopView>();
     }
 

@@ -113,4 +113,52 @@ public sealed class LocalJsonArchiveServiceTests : IsolatedServices
         var error = Assert.Throws<InvalidOperationException>(() => { _ = _slots.LoadArchive(Player, "nope"); });
         Assert.Contains("'nope'", error.Message);
     }
+    [Theory]
+    [InlineData("[{\"Id\":")]
+    [InlineData("{\"Id\":\"A\"}")]
+    [InlineData("[null]")]
+    [InlineData("")]
+    public async Task A_save_list_that_cannot_be_read_is_kept_aside_and_rebuilt_from_the_stored_slots(string damaged)
+    {
+        await _slots.SaveArchive(Player, Archive("B", 2));
+        _now = _now.AddMinutes(-5);
+        await _slots.SaveArchive(Player, Archive("A", 1));
+        Preferences.SetString("tessel/_default_player_id_/C/", "not a save");
+        Preferences.SetString("tessel/_default_player_id_/", damaged);
+
+        var metas = await _slots.LoadMetas(Player);
+
+        Assert.Equal([("C", default), ("A", _now), ("B", _now.AddMinutes(5))], metas.Select(m => (m.Id, m.SavedTime.ToUniversalTime())));
+        Assert.Equal(["A", "B", "C"], (await _slots.LoadMetas(Player)).Select(m => m.Id).Order());
+        Assert.Equal(damaged, Preferences.GetString($"tessel/_default_player_id_/backup/{_now.Ticks}/"));
+    }
+
+    [Fact]
+    public async Task A_slot_holding_a_value_of_another_kind_is_unreadable_and_its_copy_keeps_that_value()
+    {
+        Preferences.SetInt("tessel/_default_player_id_/A/", 42);
+
+        await Assert.ThrowsAsync<FormatException>(() => _slots.LoadArchive(Player, "A"));
+        var copy = await _slots.BackupArchive(Player, "A");
+
+        Assert.Equal(42, Preferences.GetInt(copy!));
+    }
+
+    [Fact]
+    public async Task Copies_kept_aside_are_made_only_when_the_slot_changed_and_only_the_newest_stay()
+    {
+        var copies = new List<string?>();
+        for (var i = 0; i < LocalJsonArchiveService.KeptCopies + 2; i++)
+        {
+            Preferences.SetString("tessel/_default_player_id_/A/", "damaged " + i);
+            copies.Add(await _slots.BackupArchive(Player, "A"));
+            _now = _now.AddMinutes(1);
+            copies.Add(await _slots.BackupArchive(Player, "A"));
+            _now = _now.AddMinutes(1);
+        }
+
+        Assert.Equal(copies.Where((_, i) => i % 2 == 0), copies.Where((_, i) => i % 2 == 1));
+        Assert.Equal(copies.Where((_, i) => i % 2 == 0).TakeLast(LocalJsonArchiveService.KeptCopies), Preferences.KeysStartingWith("tessel/_default_player_id_/A/backup/"));
+        Assert.Null(await _slots.BackupArchive(Player, "missing"));
+    }
 }

@@ -85,6 +85,32 @@ public sealed class ArchiveFields
         return Wrong<double>(key, node, "a finite double");
     }
 
+    /// <summary>An amount the game holds: a finite double that is not negative; a negative one reads as 0 with a warning.</summary>
+    public double Amount(JsonObject obj, string key)
+    {
+        var amount = Double(obj, key);
+        if (amount >= 0)
+        {
+            return amount;
+        }
+
+        Report(string.Create(CultureInfo.InvariantCulture, $"Save key \"{key}\" holds the negative amount {amount}: read as 0"));
+        return 0;
+    }
+
+    /// <summary>A count the game holds: an int that is not negative; a negative one reads as 0 with a warning.</summary>
+    public int Count(JsonObject obj, string key)
+    {
+        var count = Int(obj, key);
+        if (count >= 0)
+        {
+            return count;
+        }
+
+        Report(string.Create(CultureInfo.InvariantCulture, $"Save key \"{key}\" holds the negative count {count}: read as 0"));
+        return 0;
+    }
+
     public bool Bool(JsonObject obj, string key) => Bool(Member(obj, key), key);
 
     public bool Bool(JsonNode? node, string key)

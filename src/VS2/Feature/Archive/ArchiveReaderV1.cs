@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using VS2.Common;
 using VS2.Feature.Components;
@@ -20,6 +21,9 @@ namespace VS2.Feature.Archive;
 public sealed class ArchiveReaderV1 : IArchiveReader<Game>
 {
     private const long MinStopTime = 100;
+
+    // A clock that was wrong once may have stamped a save ahead of now; beyond this the stamp is not believed.
+    private static readonly TimeSpan FutureStampTolerance = TimeSpan.FromMinutes(5);
     private const long MinInitDate = 1000;
 
     private readonly ArchiveFields _fields = new();
@@ -121,7 +125,7 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
             }
 
             // Set on the inventory's own item: cards share it, and loading announces nothing.
-            game.GetOrCreateItem(key).V = _fields.Double(entry, ArchiveKey.Inventory.Value);
+            game.GetOrCreateItem(key).V = _fields.Amount(entry, ArchiveKey.Inventory.Value);
         }
     }
 
@@ -148,9 +152,9 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
             }
 
             building.Level = Level(entry, ArchiveKey.Building.Level, 0, 0);
-            building.SCIAmount = _fields.Int(entry, ArchiveKey.Building.SciAmount);
+            building.SCIAmount = _fields.Count(entry, ArchiveKey.Building.SciAmount);
             building.IsCollectible = _fields.Bool(entry, ArchiveKey.Building.IsCollectible);
-            building.CollectibleProduction.V = _fields.Double(entry, ArchiveKey.Building.CollectibleProduction);
+            building.CollectibleProduction.V = _fields.Amount(entry, ArchiveKey.Building.CollectibleProduction);
             // Against the cycle length that the restored level gives.
             ReadProgress(building.Progress, _fields.Object(entry, ArchiveKey.Building.Progress));
         }
@@ -325,10 +329,21 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
         }
 
         var stopTime = _fields.Long(data, ArchiveKey.Game.StopTime);
-        if (stopTime > MinStopTime)
+        if (stopTime <= MinStopTime)
         {
-            game.StopTime = stopTime;
+            return;
         }
+
+        // Saving keeps the later of the stored time and now: a stamp in the future would stay, and stop the
+        // earnings while away, for as long as the save lives.
+        var now = game.Clock.UtcNow.GetTimestamp();
+        if (stopTime > now + (long)FutureStampTolerance.TotalMilliseconds)
+        {
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"The save was stamped {(stopTime - now) / 1000} s in the future; it counts as saved now"));
+            stopTime = now;
+        }
+
+        game.StopTime = stopTime;
     }
 
     private void ReadShop(Game game, JsonObject? section)
@@ -376,7 +391,7 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
                 continue;
             }
 
-            game.BuyShopBoxAmounts[id] = _fields.Int(entry, ArchiveKey.IdValuePair.Value);
+            game.BuyShopBoxAmounts[id] = _fields.Count(entry, ArchiveKey.IdValuePair.Value);
         }
     }
 
@@ -484,8 +499,8 @@ public sealed class ArchiveReaderV1 : IArchiveReader<Game>
             return;
         }
 
-        game.ConsumedGems = _fields.Double(section, ArchiveKey.Stats.ConsumedGems);
-        game.WatchAdTimes = _fields.Double(section, ArchiveKey.Stats.WatchAdTimes);
+        game.ConsumedGems = _fields.Amount(section, ArchiveKey.Stats.ConsumedGems);
+        game.WatchAdTimes = _fields.Amount(section, ArchiveKey.Stats.WatchAdTimes);
     }
 
     private void ReadStargate(Game game, JsonObject? section)

@@ -27,6 +27,9 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     // Whether the slot the game saves into has been looked at: what it holds may not be what the game was given.
     private bool _slotChecked;
 
+    // Whether the latest save failed: a disk that stays full fails every save point, and one report is enough.
+    private bool _saveFailing;
+
     /// <summary>This device's archive id, built on first use; a device id kept in the preferences takes precedence.</summary>
     public static string ArchiveId => _archiveId ??= "archive-" + Utils.GetDeviceId();
 
@@ -157,23 +160,32 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         await ArchiveService.SaveArchive(ArchiveKey.DefaultPlayerId, archive);
     }
 
-    /// <summary>A failed save is logged and the game runs on; the next save writes the same archive again.</summary>
-    private static void Watch(Task save, string name)
+    /// <summary>
+    /// A failed save leaves the last good one stored and the game running; the next save point tries again. The first
+    /// failure of a run of them is logged and announced, the rest are not; a save that works again ends the run.
+    /// </summary>
+    private async void Watch(Task save, string name)
     {
-        if (save.IsCompleted)
+        try
         {
-            ReportFailure(save, name);
+            await save;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            if (!_saveFailing)
+            {
+                _saveFailing = true;
+                Log.Error($"Save \"{name}\" failed, the next save point tries again: {error}");
+                Game.EmitEvent(new EventSaveFailed(name, error.Message));
+            }
+
             return;
         }
 
-        save.ContinueWith(t => ReportFailure(t, name), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
-    }
-
-    private static void ReportFailure(Task save, string name)
-    {
-        if (save.Exception is { } error)
+        if (_saveFailing)
         {
-            Log.Error($"Save \"{name}\" failed: {error.InnerException ?? error}");
+            _saveFailing = false;
+            Log.Info($"Save \"{name}\" worked again");
         }
     }
 

@@ -9,6 +9,15 @@ public interface IStorageService
 
     void Del(string key);
 
+    /// <summary>Whether anything is stored under the key, of whatever kind.</summary>
+    bool Has(string key);
+
+    /// <summary>Whether both keys hold the same stored value, readable or not.</summary>
+    bool Same(string key, string otherKey);
+
+    /// <summary>Every key that starts with <paramref name="prefix"/>, in ordinal order.</summary>
+    List<string> Keys(string prefix);
+
     /// <summary>Copies the stored text of one key to another as it is, readable or not; false when nothing is stored.</summary>
     bool Copy(string fromKey, string toKey);
 

@@ -21,16 +21,13 @@ public sealed class PrefsStorageService : ZanBaseService, IStorageService
 
     public void Del(string key) => Preferences.DeleteKey(key);
 
+    public bool Has(string key) => Preferences.HasKey(key);
+
+    public bool Same(string key, string otherKey) => Preferences.SameValue(key, otherKey);
+
+    public List<string> Keys(string prefix) => Preferences.KeysStartingWith(prefix);
+
     public void WriteBatch(Action write) => Preferences.WriteBatch(write);
 
-    public bool Copy(string fromKey, string toKey)
-    {
-        if (!Preferences.HasKey(fromKey))
-        {
-            return false;
-        }
-
-        Preferences.SetString(toKey, Preferences.GetString(fromKey));
-        return true;
-    }
+    public bool Copy(string fromKey, string toKey) => Preferences.CopyKey(fromKey, toKey);
 }
