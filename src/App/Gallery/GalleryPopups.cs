@@ -53,14 +53,8 @@ internal static class GalleryPopups
     private static T ConfirmLike<T>(string name, Vector2 size)
         where T : ZanUiConfirmView, new()
     {
-        var frame = PopupFrame.Build(name, size);
-        var view = frame.Root.AddComponent<T>();
-        view.TextTitle = frame.Title;
-        view.TextContent = PopupFrame.Content(frame.Panel);
-        view.ButtonClose = frame.Close;
-        var (cancel, confirm) = PopupFrame.ButtonRow(frame.Panel, "Cancel", "Confirm");
-        view.ButtonCancel = cancel.Button;
-        view.ButtonConfirm = confirm.Button;
+        var (view, frame) = PopupFrame.Build<T>(name, size);
+        PopupFrame.ConfirmButtons(view, frame);
         return view;
     }
 

@@ -32,6 +32,28 @@ public static class PopupFrame
         return new Parts(root, panel, title, close);
     }
 
+    /// <summary>A pop-up view T on a new frame, with its title, body text and close button (when asked for) wired.</summary>
+    public static (T View, Parts Frame) Build<T>(string name, Vector2 size, bool withClose = true)
+        where T : ZanUiPopView, new()
+    {
+        var frame = Build(name, size, withClose);
+        var view = frame.Root.AddComponent<T>();
+        view.TextTitle = frame.Title;
+        view.TextContent = Content(frame.Panel);
+        view.ButtonClose = frame.Close;
+        return (view, frame);
+    }
+
+    /// <summary>The cancel and confirm buttons of a confirm view, side by side at the bottom of its frame, wired to it.</summary>
+    public static (LabelledButton Cancel, LabelledButton Confirm) ConfirmButtons(ZanUiConfirmView view, Parts frame)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        var (cancel, confirm) = ButtonRow(frame.Panel, "Cancel", "Confirm");
+        view.ButtonCancel = cancel.Button;
+        view.ButtonConfirm = confirm.Button;
+        return (cancel, confirm);
+    }
+
     /// <summary>The rounded, framed panel centred in <paramref name="root"/>, with its shadow.</summary>
     public static RectTransform Panel(SceneObject root, Vector2 size)
     {

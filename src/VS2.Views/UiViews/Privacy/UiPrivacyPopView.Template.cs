@@ -8,12 +8,9 @@ public partial class UiPrivacyPopView : IViewTemplate<UiPrivacyPopView>
 {
     public static UiPrivacyPopView BuildTemplate()
     {
-        var frame = PopupFrame.Build(nameof(UiPrivacyPopView), new Vector2(940, 720), withClose: false);
-        var view = frame.Root.AddComponent<UiPrivacyPopView>();
-        view.TextTitle = frame.Title;
-        view.TextContent = PopupFrame.Content(frame.Panel);
-        L10NText.Bind(view.TextTitle, "POP_TITLE_PRIVACY");
-        L10NText.Bind(view.TextContent, "POP_DESC_PRIVACY");
+        var (view, frame) = PopupFrame.Build<UiPrivacyPopView>(nameof(UiPrivacyPopView), new Vector2(940, 720), withClose: false);
+        L10NText.Bind(view.TextTitle!, "POP_TITLE_PRIVACY");
+        L10NText.Bind(view.TextContent!, "POP_DESC_PRIVACY");
         var (disagree, agree) = PopupFrame.ButtonRow(frame.Panel, "Disagree", "Agree");
         L10NText.Bind(disagree.Label, "TEXT_DISAGREE");
         L10NText.Bind(agree.Label, "TEXT_AGREE");
