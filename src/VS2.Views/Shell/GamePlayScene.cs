@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
 using Engine.Scene;
+using VS2.Feature.Archive;
 using VS2.Feature.Context;
 using VS2.Feature.Offline;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.World;
+using ZanKit.Services.Localization;
 using ZanKit.Services.Logging;
 using ZanKit.Views;
 using ZanSDK.Runtime.PopUp;
@@ -44,6 +46,7 @@ public sealed class GamePlayScene : ZanScene
         _game = game;
         WorldController?.SetupView(game);
         UiController?.SetupView(game, this);
+        game.AddListener<EventSaveFailed>(_ => NoticeBanner.Show("TEXT_SAVE_FAILED".L()));
     }
 
     public void SaveGame() => _game?.SaveGame();

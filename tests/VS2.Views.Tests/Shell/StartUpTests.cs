@@ -10,6 +10,7 @@ using VS2.Shell;
 using VS2.Views.UiViews.Privacy;
 using GameApp = VS2.Shell.App;
 using ZanKit.Services;
+using ZanKit.Services.Localization;
 using ZanKit.Services.Ads.Simulated;
 using ZanKit.Services.IAP.Simulated;
 using ZanKit.Views;
@@ -22,7 +23,7 @@ namespace VS2.Views.Tests.Shell;
 public sealed class StartUpTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("start-up-").FullName;
-    private readonly MemoryPreferenceStore _preferences = new();
+    private readonly FillingDiskPreferences _preferences = new();
     private readonly HeadlessHost _host;
 
     public StartUpTests()
@@ -110,6 +111,29 @@ public sealed class StartUpTests : IDisposable
 
         Assert.True(_host.Loop.QuitRequested);
         Assert.Equal(7, SavedAmount("sci"));
+    }
+
+    [Fact]
+    public void A_save_that_fails_during_play_shows_a_short_notice_and_the_game_plays_on_and_saves_later()
+    {
+        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        SceneManager.LoadScene(0);
+        var game = StepUntilPlaying();
+        game.DepositU(new VS2.Feature.Inventory.SNU("sci", 3));
+
+        _preferences.Full = true;
+        game.SaveGame();
+        _host.Step();
+
+        Assert.Equal("TEXT_SAVE_FAILED".L(), NoticeBanner.Shown?.Message);
+        Assert.NotEqual("TEXT_SAVE_FAILED", NoticeBanner.Shown?.Message);
+        _host.RunFor(NoticeBanner.DefaultSeconds + 0.1f);
+        Assert.Null(NoticeBanner.Shown);
+
+        _preferences.Full = false;
+        game.SaveGame();
+        Assert.Equal(3, SavedAmount("sci"));
+        Assert.Empty(_host.Errors);
     }
 
     [Fact]
