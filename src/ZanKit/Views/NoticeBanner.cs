@@ -53,12 +53,12 @@ public sealed class NoticeBanner : Component, IPointerClickHandler
     {
         var canvas = UiBuilder.Canvas(nameof(NoticeBanner), SortOrder);
         SceneObject.DontDestroyOnLoad(canvas.SceneObject);
-        var box = UiBuilder.Box(canvas.SceneObject, "Notice", new Vector2(0.5f, 0f), new Vector2(0, 240), new Vector2(980, 240));
-        UiBuilder.Panel(box, UiPalette.SpaceHigh.WithAlpha(0.96f));
+        var box = UiBuilder.Box(canvas.SceneObject, "Notice", new Vector2(0.5f, 0f), new Vector2(0, 240), new Vector2(960, 170));
+        UiBuilder.Panel(box, UiPalette.SpaceHigh);
         UiBuilder.Image(UiBuilder.Stretched(box.SceneObject, "Frame"), UiPalette.Accent, UiShapes.RoundedOutline);
         var banner = box.SceneObject.AddComponent<NoticeBanner>();
         banner._canvas = canvas.SceneObject;
-        banner._text = UiBuilder.Label(box.SceneObject, "Message", "", UiMetrics.CaptionSize, UiPalette.TextPrimary, inset: 36f);
+        banner._text = UiBuilder.Label(box.SceneObject, "Message", "", UiMetrics.BodySize, UiPalette.TextPrimary, inset: 28f);
         return banner;
     }
 }

@@ -260,22 +260,35 @@ public sealed class LocalBackend : IBackendClient
     /// <summary>A file that cannot be written (a full disk, a folder in its place) keeps the state in memory only, with one warning.</summary>
     private void Save()
     {
+        var temporary = _path + ".tmp";
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(_path))!;
             Directory.CreateDirectory(folder);
-            var temporary = _path + ".tmp";
             File.WriteAllText(temporary, JsonSerializer.Serialize(_state, Json));
             File.Move(temporary, _path, overwrite: true);
             _saveFailing = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            TryDelete(temporary);
             if (!_saveFailing)
             {
                 _saveFailing = true;
                 EngineConsole.Warning($"The local backend file {_path} cannot be written, accounts are kept for this run only: {failure.Message}");
             }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next save to overwrite.
         }
     }
 
