@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Hosting;
+using Engine.Platform;
 using Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -20,6 +21,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RaylibInput _input = new();
     private readonly RenderContext _render;
     private readonly SynchronizationContext? _previousContext;
+    private readonly IClipboard _previousClipboard;
     private bool _paused;
     private int _appliedFrameRate;
 
@@ -45,6 +47,8 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         _render = new RenderContext(_canvas, _world);
+        _previousClipboard = Clipboard.Current;
+        Clipboard.Current = new RaylibClipboard();
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(loop.MainThread);
         SyncDisplay();
@@ -69,18 +73,28 @@ public sealed class RaylibWindowHost : IDisposable
             SyncFrameRate();
             RL.BeginDrawing();
             RL.ClearBackground(_options.Background.ToRaylib());
+            var script = _options.Script;
             if (_paused)
             {
                 Loop.RenderPasses.Render(_render);
             }
             else
             {
-                _input.Read(Loop.Input, _canvas.Flip);
-                Loop.RunFrame(RL.GetFrameTime(), _render);
+                if (script is null)
+                {
+                    _input.Read(Loop.Input, _canvas.Flip);
+                }
+                else
+                {
+                    script.BeforeFrame(Loop);
+                }
+
+                Loop.RunFrame(_options.FixedDeltaSeconds ?? RL.GetFrameTime(), _render);
+                script?.AfterFrame(Loop);
             }
 
             frames++;
-            var last = _options.FrameLimit is { } limit && frames >= limit;
+            var last = (_options.FrameLimit is { } limit && frames >= limit) || script is { IsFinished: true };
             if (last && _options.ScreenshotPath is { } path)
             {
                 SaveScreenshot(path);
@@ -100,6 +114,7 @@ public sealed class RaylibWindowHost : IDisposable
         Loop.Feature<AudioSystem>().Dispose();
         _world.Dispose();
         _textures.Dispose();
+        Clipboard.Current = _previousClipboard;
         RL.CloseWindow();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
@@ -114,16 +129,18 @@ public sealed class RaylibWindowHost : IDisposable
 
     private void SyncFrameRate()
     {
-        if (Application.TargetFrameRate != _appliedFrameRate)
+        // A fixed step runs unthrottled: its time is the frame count, not the clock.
+        var target = _options.FixedDeltaSeconds is null ? Application.TargetFrameRate : 0;
+        if (target != _appliedFrameRate)
         {
-            _appliedFrameRate = Application.TargetFrameRate;
+            _appliedFrameRate = target;
             RL.SetTargetFPS(_appliedFrameRate);
         }
     }
 
     private void SyncPause()
     {
-        var away = RL.IsWindowMinimized() || !RL.IsWindowFocused();
+        var away = RL.IsWindowMinimized() || (!RL.IsWindowFocused() && _options.Script is null);
         if (away == _paused)
         {
             return;

@@ -44,6 +44,7 @@ public sealed class GamePlayScene : ZanScene
     public void SetupScene(Game game)
     {
         _game = game;
+        WorldTemplates.Register();
         WorldController?.SetupView(game);
         UiController?.SetupView(game, this);
         game.AddListener<EventSaveFailed>(_ => NoticeBanner.Show("TEXT_SAVE_FAILED".L()));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ZanKit.Events;
 
 namespace ZanKit.Core;
@@ -5,13 +6,14 @@ namespace ZanKit.Core;
 internal sealed class SystemHandler<T> : SystemHandler
     where T : ZanEvent
 {
-    private readonly IZanEventHandler<T> _handler;
+    private readonly Action<T> _onEvent;
 
     public SystemHandler(ZanSystem system)
         : base(system)
     {
-        _handler = (IZanEventHandler<T>)system;
+        _onEvent = ((IZanEventHandler<T>)system).OnEvent;
     }
 
-    public override void Invoke(ZanEvent e) => _handler.OnEvent((T)e);
+    // The registry hands each message only to the handlers of its exact class, so the message is a T.
+    public override void Invoke(ZanEvent e) => _onEvent(Unsafe.As<T>(e));
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ZanKit.Events;
 
 internal sealed class ListenerList<T> : ListenerList
@@ -9,7 +11,8 @@ internal sealed class ListenerList<T> : ListenerList
 
     public void Add(Action<T> listener) => _listeners.Add(listener);
 
-    public override void Invoke(int index, ZanEvent e) => _listeners[index]((T)e);
+    // The bus keeps one list per exact event class, so the event is a T.
+    public override void Invoke(int index, ZanEvent e) => _listeners[index](Unsafe.As<T>(e));
 
     public override void RemoveFirst(Delegate listener)
     {

@@ -123,4 +123,53 @@ public sealed class UpgradeMultiplierTests : BuildingGame
         Assert.Equal("f1", Game.CurUiActiveFactoryKey);
         Assert.Equal(3, Messages.OfType<EventUpgradeMultiplierChanged>().Count());
     }
+
+    [Theory]
+    [InlineData(EUpgradeMultiplier.X1, "spend")]
+    [InlineData(EUpgradeMultiplier.X1, "level")]
+    [InlineData(EUpgradeMultiplier.X10, "discount")]
+    [InlineData(EUpgradeMultiplier.X10, "gain")]
+    [InlineData(EUpgradeMultiplier.Max, "spend")]
+    [InlineData(EUpgradeMultiplier.Max, "gain")]
+    [InlineData(EUpgradeMultiplier.Max, "level")]
+    [InlineData(EUpgradeMultiplier.Max, "discount")]
+    [InlineData(EUpgradeMultiplier.Max, "new items")]
+    [InlineData(EUpgradeMultiplier.Round, "level")]
+    public void TheOfferFollowsWhatChangedSinceTheLastTick(EUpgradeMultiplier multiplier, string change)
+    {
+        var building = B("bd.a.01");
+        building.Level = 3;
+        Game.UpgradeMultiplier = multiplier;
+        Hold("R1", building.GetUpgradePrice(1, true)[0].V);
+        Tick();
+
+        switch (change)
+        {
+            case "spend":
+                Hold("R1", building.GetUpgradePrice(1, true)[0].V - 0.5);
+                break;
+            case "gain":
+                Hold("R1", building.GetUpgradePrice(12, true)[0].V);
+                break;
+            case "level":
+                building.Level = 4;
+                break;
+            case "discount":
+                building.AddBuff(new Buff("r", "*:cost_reduce:1000"));
+                break;
+            case "new items":
+                Game.DictItems = new(StringComparer.Ordinal) { ["R1"] = new("R1", building.GetUpgradePrice(12, true)[0].V) };
+                break;
+        }
+
+        Tick();
+
+        var held = Held("R1");
+        var offered = building.CurUpgradeLv;
+        Assert.Equal(building.GetUpgradePrice(offered, true)[0].V <= held, building.CouldUpgrade);
+        if (multiplier == EUpgradeMultiplier.Max && building.CouldUpgrade)
+        {
+            Assert.True(building.GetUpgradePrice(offered + 1, true)[0].V > held);
+        }
+    }
 }

@@ -37,16 +37,19 @@ public sealed class GameInventoryTests : IsolatedServices
         Assert.Equal([("hc", 4.0, 4.0)], _events);
     }
 
-    [Fact]
-    public void CostsNamingOneKeyTwiceAreCheckedOneByOne()
+    [Theory]
+    [InlineData(6, false, 6)]
+    [InlineData(10, true, 0)]
+    public void ACostNamingOneKeyTwiceNeedsTheSumOfItsAmounts(double held, bool paid, double left)
     {
-        Hold("sci", 6);
+        Hold("sci", held);
+        Hold("hc", 1);
+        List<SNU> cost = [new SNU("sci", 5), new SNU("hc", 1), new SNU("sci", 5)];
 
-        var paid = _game.TryConsume([new SNU("sci", 5), new SNU("sci", 5)]);
+        Assert.Equal(paid, _game.HasEnough(cost));
+        Assert.Equal(paid, _game.TryConsume(cost));
 
-        Assert.True(paid);
-        Assert.Equal(0, _game.GetOrCreateItem("sci").V);
-        Assert.Equal([("sci", -5.0, 0.0), ("sci", -5.0, 0.0)], _events);
+        Assert.Equal(left, _game.GetOrCreateItem("sci").V);
     }
 
     [Fact]

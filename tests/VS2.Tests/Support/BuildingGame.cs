@@ -59,7 +59,7 @@ public abstract class BuildingGame : IsolatedServices
 
     private void Record<T>()
         where T : ZanEvent =>
-        Game.AddListener<T>(Messages.Add);
+        Game.AddListener<T>(e => Messages.Add(Kept.Copy(e)));
 
     protected T SystemOf<T>()
         where T : ZanSystem =>

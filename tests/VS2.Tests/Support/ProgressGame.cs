@@ -112,7 +112,7 @@ public abstract class ProgressGame : FeatureFixture
     /// <summary>Records every message of type <typeparamref name="T"/> from now on, in delivery order.</summary>
     protected void Record<T>(Game game)
         where T : ZanEvent =>
-        game.AddListener<T>(Messages.Add);
+        game.AddListener<T>(e => Messages.Add(Kept.Copy(e)));
 
     /// <summary>The game saved and read back into a new game over the same tables, started as at launch.</summary>
     protected Game Reloaded(Game game)

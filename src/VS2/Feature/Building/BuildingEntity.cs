@@ -22,6 +22,14 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     private readonly CompBuffReceiver _buffReceiver = new();
     private SNU? _collectibleProduction;
     private bool _active;
+    private bool _isFirstBuilding4Factory;
+    private double _costBuff = 1;
+
+    // Counts the changes of what the price depends on beyond the level and price rows.
+    private int _ownPriceVersion;
+    private SNU? _productHolding;
+    private string? _productHoldingKey;
+    private int _productHoldingGeneration;
 
     public BuildingEntity(SDBuilding building)
         : base(building.Key)
@@ -44,7 +52,15 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     public SDBuildingBoost? NextBuildingBoost { get; private set; }
 
     /// <summary>The first building of a region other than the first: its first level is free.</summary>
-    public bool IsFirstBuilding4Factory { get; internal set; }
+    public bool IsFirstBuilding4Factory
+    {
+        get => _isFirstBuilding4Factory;
+        internal set
+        {
+            _isFirstBuilding4Factory = value;
+            _ownPriceVersion++;
+        }
+    }
 
     /// <summary>How many levels the next upgrade buys under the current multiplier; set every tick.</summary>
     public int CurUpgradeLv { get; internal set; } = 1;
@@ -56,7 +72,41 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     public bool ProgressPause { get; internal set; }
 
     /// <summary>Divisor of upgrade prices, at least 1.</summary>
-    public double CostBuff { get; private set; } = 1;
+    public double CostBuff
+    {
+        get => _costBuff;
+        private set
+        {
+            if (value != _costBuff)
+            {
+                _costBuff = value;
+                _ownPriceVersion++;
+            }
+        }
+    }
+
+    /// <summary>Changes whenever the upgrade price may have changed.</summary>
+    public int PriceVersion => Upgradable.PriceVersion + _ownPriceVersion;
+
+    /// <summary>The tick's quote of the next upgrade under the current multiplier.</summary>
+    internal UpgradeQuote Quote { get; } = new();
+
+    /// <summary>Under the Max multiplier, the quote of one level more than the most the holdings pay for.</summary>
+    internal UpgradeQuote NextQuote { get; } = new();
+
+    /// <summary>The inventory item the output goes into, kept while the inventory keeps its items.</summary>
+    internal SNU ProductHolding(CompInventory inventory)
+    {
+        var product = ProductionResource;
+        if (_productHolding is null || _productHoldingGeneration != inventory.Generation || !ReferenceEquals(_productHoldingKey, product))
+        {
+            _productHolding = inventory.GetOrCreateItem(product);
+            _productHoldingKey = product;
+            _productHoldingGeneration = inventory.Generation;
+        }
+
+        return _productHolding;
+    }
 
     public bool IsCollectible
     {

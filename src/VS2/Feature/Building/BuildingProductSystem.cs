@@ -43,7 +43,7 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
             var building = buildings[i];
             if (building.Level == 0)
             {
-                building.CouldUpgrade = building.Unlocked && HasEnough(building.GetUpgradePrice(1, true));
+                building.CouldUpgrade = building.Unlocked && Covers(building, 1);
                 building.CurUpgradeLv = 1;
                 continue;
             }
@@ -82,6 +82,11 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
         }
     }
 
+    /// <summary>Nothing to unlock: a region's first building prices its first level at nothing, so the player builds it once the region opens.</summary>
+    public void TryUnlockRegionFirstBuilding(SDFactory factory)
+    {
+    }
+
     /// <summary>The levels up to the next milestone; 1 at the last milestone.</summary>
     public static int GetRoundLvCanUpgrade(BuildingEntity building)
     {
@@ -92,8 +97,8 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
 
     /// <summary>
     /// The most levels the holdings pay for at the charged (rounded) price; 0 when not even one. The closed form
-    /// of the geometric sum gives the first guess; it compares against the unrounded price and can land one level
-    /// too high, so the guess is checked and, when short, searched down.
+    /// of the geometric sum gives the first guess; it compares against the unrounded price, so the guess is checked
+    /// and moved to the largest count actually paid for.
     /// </summary>
     public int GetMaxLvCanUpgrade(BuildingEntity building)
     {
@@ -101,21 +106,31 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
         var guess = ClosedFormLevels(building);
         if (guess < 1)
         {
-            return HasEnough(building.GetUpgradePrice(1, true)) ? 1 : 0;
+            guess = 0;
         }
-
-        if (HasEnough(building.GetUpgradePrice(guess, true)))
+        else if (!Game.HasEnough(building.GetUpgradePrice(guess, true)))
         {
-            return guess;
+            return LargestPaidBelow(building, guess);
         }
 
-        // Prices only grow with the number of levels, so the largest affordable count is found by halving.
+        // Each level costs at least 1, so this ends within the holdings.
+        while (guess < int.MaxValue - building.Level && Game.HasEnough(building.GetUpgradePrice(guess + 1, true)))
+        {
+            guess++;
+        }
+
+        return guess;
+    }
+
+    // Prices only grow with the number of levels, so the largest affordable count is found by halving.
+    private int LargestPaidBelow(BuildingEntity building, int unpaid)
+    {
         var low = 0;
-        var high = guess - 1;
+        var high = unpaid - 1;
         while (low < high)
         {
             var mid = low + ((high - low + 1) / 2);
-            if (HasEnough(building.GetUpgradePrice(mid, true)))
+            if (Game.HasEnough(building.GetUpgradePrice(mid, true)))
             {
                 low = mid;
             }
@@ -137,10 +152,18 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
             return;
         }
 
-        var deposit = building.Progress.TotalValue < deltaTime
-            ? new SNU(building.ProductionResource, building.ProductionRate() * deltaTime)
-            : building.CollectibleProduction;
-        Game.DepositU(deposit);
+        var output = building.CollectibleProduction;
+        var overStep = building.Progress.TotalValue < deltaTime;
+        var key = overStep ? building.ProductionResource : output.K;
+        var amount = overStep ? building.ProductionRate() * deltaTime : output.V;
+        if (ReferenceEquals(key, building.ProductionResource))
+        {
+            Game.DepositInto(building.ProductHolding(Game.compInventory), amount);
+        }
+        else
+        {
+            Game.DepositU(key, amount);
+        }
         building.Progress.Value = 0;
         building.IsCollectible = false;
         building.ProgressPause = false;
@@ -249,20 +272,55 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
             case EUpgradeMultiplier.Round:
                 var round = GetRoundLvCanUpgrade(building);
                 building.CurUpgradeLv = round;
-                building.CouldUpgrade = building.Unlocked && HasEnough(building.GetUpgradePrice(round, true));
+                building.CouldUpgrade = building.Unlocked && Covers(building, round);
                 break;
             case EUpgradeMultiplier.Max:
                 // The most payable levels, 0 when not even one: that count also answers whether one level is payable.
-                var affordable = building.Unlocked ? GetMaxLvCanUpgrade(building) : 0;
+                var affordable = building.Unlocked ? MaxLevels(building) : 0;
                 building.CouldUpgrade = affordable > 0;
                 building.CurUpgradeLv = Math.Max(affordable, 1);
                 break;
             default:
                 var levels = (int)multiplier;
                 building.CurUpgradeLv = levels;
-                building.CouldUpgrade = building.Unlocked && HasEnough(building.GetUpgradePrice(levels, true));
+                building.CouldUpgrade = building.Unlocked && Covers(building, levels);
                 break;
         }
+    }
+
+    /// <summary>Whether the holdings pay for the next <paramref name="levels"/> levels, from the building's quote.</summary>
+    private bool Covers(BuildingEntity building, int levels)
+    {
+        var quote = building.Quote;
+        var inventory = Game.compInventory;
+        if (!quote.IsFor(building, levels, inventory))
+        {
+            quote.Quote(building, levels, inventory);
+        }
+
+        return quote.IsCovered;
+    }
+
+    /// <summary>
+    /// The most payable levels. The count found last still holds while its price is paid for and one level more is
+    /// not, which is true on most ticks; only then is the search run again.
+    /// </summary>
+    private int MaxLevels(BuildingEntity building)
+    {
+        var paid = building.Quote;
+        var next = building.NextQuote;
+        var inventory = Game.compInventory;
+        var levels = paid.Levels;
+        if (levels >= 0 && paid.IsFor(building, levels, inventory) && next.IsFor(building, levels + 1, inventory)
+            && paid.IsCovered && !next.IsCovered)
+        {
+            return levels;
+        }
+
+        levels = GetMaxLvCanUpgrade(building);
+        paid.Quote(building, levels, inventory);
+        next.Quote(building, levels + 1, inventory);
+        return levels;
     }
 
     /// <summary>Advances the cycle; a finished cycle fixes its output and waits, or is collected at once when automatic.</summary>
@@ -347,16 +405,4 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
 
     private static double BoostOf(BuildingEntity building, SDBuildingBoost? row) => row?.GetBoost(building.Sd.Key) ?? 1;
 
-    private bool HasEnough(List<SNU> costs)
-    {
-        for (var i = 0; i < costs.Count; i++)
-        {
-            if (!Game.HasEnough(costs[i].K, costs[i].V))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
 }

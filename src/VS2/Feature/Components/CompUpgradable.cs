@@ -9,6 +9,7 @@ public class CompUpgradable
     private readonly List<double> _baseAmounts = [];
     private IEnumerable<SNU>? _costBase;
     private int _level;
+    private float _costInc;
 
     // c^level, kept between price queries: the tick prices every building several times at the same level.
     private double _levelGrowth = 1;
@@ -25,9 +26,13 @@ public class CompUpgradable
         {
             var old = _level;
             _level = value;
+            PriceVersion++;
             DelegateLevelChanged?.Invoke(old);
         }
     }
+
+    /// <summary>Changes whenever anything the price depends on may have changed, so a copy of a price can tell it is stale.</summary>
+    public int PriceVersion { get; private set; }
 
     /// <summary>The price of one level at level 0; the price storage is rebuilt with the same keys.</summary>
     public virtual IEnumerable<SNU>? CostBase
@@ -36,6 +41,7 @@ public class CompUpgradable
         internal set
         {
             _costBase = value;
+            PriceVersion++;
             _upgradePrice.Clear();
             _baseAmounts.Clear();
             if (value is null)
@@ -56,7 +62,15 @@ public class CompUpgradable
         }
     }
 
-    public virtual float CostInc { get; internal set; }
+    public virtual float CostInc
+    {
+        get => _costInc;
+        internal set
+        {
+            _costInc = value;
+            PriceVersion++;
+        }
+    }
 
     public virtual bool CouldUpgrade { get; internal set; }
 

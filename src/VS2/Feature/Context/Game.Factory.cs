@@ -52,6 +52,12 @@ public sealed partial class Game
         var progress = FactoryActiveProgress.TryGetValue(factory, out var found)
             ? found
             : throw new InvalidOperationException($"Region '{factory.Key}' has no activation progress");
+        return ChangeFactoryActiveProgress(factory, progress, delta);
+    }
+
+    /// <summary>As <see cref="ChangeFactoryActiveProgress(SDFactory, double)"/>, for a caller walking the activations.</summary>
+    internal bool ChangeFactoryActiveProgress(SDFactory factory, Progress progress, double delta)
+    {
         var wasFinished = progress.IsFinished;
         progress.Update(delta);
         if (!progress.IsFinished)

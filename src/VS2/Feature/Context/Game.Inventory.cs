@@ -10,6 +10,10 @@ namespace VS2.Feature.Context;
 /// </summary>
 public sealed partial class Game
 {
+    // One announcement per nesting depth, reused: a listener that changes holdings in turn gets the next one.
+    private readonly List<EventResChanged> _resChanged = [];
+    private int _resChangedDepth;
+
     public OrderedDictionary<string, SNU> DictItems
     {
         get => compInventory.DictItems;
@@ -28,10 +32,17 @@ public sealed partial class Game
 
     internal void DepositU(SNU item)
     {
-        var key = item.K;
-        var amount = item.V;
-        compInventory.DepositU(item);
-        EmitEvent(new EventResChanged(key, amount, compInventory.GetOrCreateItem(key).V));
+        ArgumentNullException.ThrowIfNull(item);
+        DepositU(item.K, item.V);
+    }
+
+    public void DepositU(string key, double amount) => DepositInto(compInventory.GetOrCreateItem(key), amount);
+
+    /// <summary>Deposits into an item of this game's inventory that the caller kept (see <see cref="CompInventory.Generation"/>).</summary>
+    internal void DepositInto(SNU holding, double amount)
+    {
+        holding.V += amount;
+        AnnounceChange(holding.K, amount, holding.V);
     }
 
     /// <summary>Deposits the whole list, then announces each item with the holding after the whole list.</summary>
@@ -61,7 +72,7 @@ public sealed partial class Game
             return false;
         }
 
-        EmitEvent(new EventResChanged(key, -amount, compInventory.GetOrCreateItem(key).V));
+        AnnounceChange(key, -amount, compInventory.GetOrCreateItem(key).V);
         return true;
     }
 
@@ -69,7 +80,7 @@ public sealed partial class Game
     internal void Consume(string key, double amount, bool overload)
     {
         compInventory.Consume(key, amount, overload);
-        EmitEvent(new EventResChanged(key, -amount, compInventory.GetOrCreateItem(key).V));
+        AnnounceChange(key, -amount, compInventory.GetOrCreateItem(key).V);
     }
 
     internal void ConsumeU(IEnumerable<SNU> costs, bool overload)
@@ -104,7 +115,27 @@ public sealed partial class Game
     {
         foreach (var item in items)
         {
-            EmitEvent(new EventResChanged(item.K, sign * item.V, compInventory.GetOrCreateItem(item.K).V));
+            AnnounceChange(item.K, sign * item.V, compInventory.GetOrCreateItem(item.K).V);
+        }
+    }
+
+    private void AnnounceChange(string key, double delta, double current)
+    {
+        if (_resChangedDepth == _resChanged.Count)
+        {
+            _resChanged.Add(new EventResChanged(key, delta, current));
+        }
+
+        var announcement = _resChanged[_resChangedDepth];
+        announcement.Reuse(key, delta, current);
+        _resChangedDepth++;
+        try
+        {
+            EmitEvent(announcement);
+        }
+        finally
+        {
+            _resChangedDepth--;
         }
     }
 }

@@ -29,10 +29,10 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
             return;
         }
 
-        foreach (var (factory, _) in Game.FactoryActiveProgress)
+        foreach (var (factory, progress) in Game.FactoryActiveProgress)
         {
             if (factory.UnlockCon.K == e.ResId
-                && Game.ChangeFactoryActiveProgress(factory, e.DeltaAmount)
+                && Game.ChangeFactoryActiveProgress(factory, progress, e.DeltaAmount)
                 && Game.IsFactoryActive(factory))
             {
                 Game.EmitEvent(new EventFactoryUnlocked(factory.Id));

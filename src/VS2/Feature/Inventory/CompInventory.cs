@@ -6,7 +6,23 @@ namespace VS2.Feature.Inventory;
 /// </summary>
 public class CompInventory : IInventory
 {
-    public virtual OrderedDictionary<string, SNU> DictItems { get; internal set; } = new(StringComparer.Ordinal);
+    private OrderedDictionary<string, SNU> _dictItems = new(StringComparer.Ordinal);
+
+    public virtual OrderedDictionary<string, SNU> DictItems
+    {
+        get => _dictItems;
+        internal set
+        {
+            _dictItems = value;
+            Generation++;
+        }
+    }
+
+    /// <summary>
+    /// Changes when the items are replaced. Until then an item, once made, stays the holding of its key, so a caller
+    /// may keep it instead of looking the key up again.
+    /// </summary>
+    public int Generation { get; private set; }
 
     /// <summary>The item of the key; a key never seen gets a zero item first, which later saves include.</summary>
     public virtual SNU GetOrCreateItem(string key)
@@ -22,7 +38,9 @@ public class CompInventory : IInventory
 
     public virtual IEnumerable<SNU> GetInventoryItems() => DictItems.Values;
 
-    /// <summary>Each cost is checked on its own against the holding, so a key named twice is not summed.</summary>
+    /// <summary>
+    /// Whether the holdings cover every cost; a key named more than once is covered for the sum of its amounts.
+    /// </summary>
     public virtual bool HasEnough(IEnumerable<SNU> costs)
     {
         // Affordability is checked for every building on every tick: walk price lists without an enumerator.
@@ -30,7 +48,22 @@ public class CompInventory : IInventory
         {
             for (var i = 0; i < list.Count; i++)
             {
-                if (!HasEnough(list[i].K, list[i].V))
+                if (!IsFirstOfKey(list, i))
+                {
+                    continue;
+                }
+
+                var key = list[i].K;
+                var total = list[i].V;
+                for (var j = i + 1; j < list.Count; j++)
+                {
+                    if (list[j].K == key)
+                    {
+                        total += list[j].V;
+                    }
+                }
+
+                if (!HasEnough(key, total))
                 {
                     return false;
                 }
@@ -39,9 +72,16 @@ public class CompInventory : IInventory
             return true;
         }
 
-        foreach (var cost in costs)
+        return HasEnough(new List<SNU>(costs));
+    }
+
+    public bool HasEnough(string key, double v) => v <= GetOrCreateItem(key).V;
+
+    private static bool IsFirstOfKey(IReadOnlyList<SNU> costs, int index)
+    {
+        for (var i = 0; i < index; i++)
         {
-            if (!HasEnough(cost.K, cost.V))
+            if (costs[i].K == costs[index].K)
             {
                 return false;
             }
@@ -49,8 +89,6 @@ public class CompInventory : IInventory
 
         return true;
     }
-
-    public bool HasEnough(string key, double v) => v <= GetOrCreateItem(key).V;
 
     internal virtual void DepositU(SNU item) => GetOrCreateItem(item.K).V += item.V;
 

@@ -2,7 +2,10 @@ using ZanKit.Events;
 
 namespace VS2.Feature.Inventory;
 
-/// <summary>A holding changed: the key, the change (positive for a gain) and the holding after it.</summary>
+/// <summary>
+/// A holding changed: the key, the change (positive for a gain) and the holding after it. The game reuses its
+/// announcements, so a listener reads one while it is delivered and copies what it keeps.
+/// </summary>
 public sealed class EventResChanged : ZanEvent
 {
     public EventResChanged(string resId, double deltaAmount, double currentAmount)
@@ -12,9 +15,17 @@ public sealed class EventResChanged : ZanEvent
         CurrentAmount = currentAmount;
     }
 
-    public string ResId { get; }
+    public string ResId { get; private set; }
 
-    public double DeltaAmount { get; }
+    public double DeltaAmount { get; private set; }
 
-    public double CurrentAmount { get; }
+    public double CurrentAmount { get; private set; }
+
+    internal void Reuse(string resId, double deltaAmount, double currentAmount)
+    {
+        ResId = resId;
+        DeltaAmount = deltaAmount;
+        CurrentAmount = currentAmount;
+        Sender = null;
+    }
 }

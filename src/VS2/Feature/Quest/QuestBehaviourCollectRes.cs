@@ -10,6 +10,10 @@ public sealed class QuestBehaviourCollectRes : QuestBehaviour
     private readonly string _mask;
     private readonly Action<EventResChanged> _onResChanged;
 
+    // Gains repeat a few keys, as the same string objects: the last answer is kept.
+    private string? _lastKey;
+    private bool _lastMatched;
+
     public QuestBehaviourCollectRes(QuestEntity quest, string mask)
         : base(quest)
     {
@@ -28,9 +32,20 @@ public sealed class QuestBehaviourCollectRes : QuestBehaviour
 
     private void OnResChanged(EventResChanged e)
     {
-        if (e.DeltaAmount > 0 && Utils.DomainStringMatch(e.ResId, _mask))
+        if (e.DeltaAmount > 0 && Matches(e.ResId))
         {
             Quest.Progress.Value += (float)e.DeltaAmount;
         }
+    }
+
+    private bool Matches(string key)
+    {
+        if (!ReferenceEquals(key, _lastKey))
+        {
+            _lastMatched = Utils.DomainStringMatch(key, _mask);
+            _lastKey = key;
+        }
+
+        return _lastMatched;
     }
 }

@@ -208,7 +208,7 @@ public sealed class PlayFabLoginService : ZanBaseService, ILoginService
         {
             try
             {
-                var list = JsonSerializer.Deserialize<List<ArchiveBriefInfo>>(record.Value ?? "null") ?? [];
+                var list = ArchiveBriefInfo.ReadList(record.Value) ?? [];
                 _silentHaveNewerArchive = ArchiveSystem.TryGetNewerArchiveInfo(localArchive, list, out var newer);
                 _silentArchiveBriefInfo = newer;
             }

@@ -1,4 +1,7 @@
 using VS2.GameServices.Backend;
+using VS2.Infos;
+using VS2.Tests.Support;
+using ZanKit.Services;
 
 namespace VS2.Tests.GameServices.Backend;
 
@@ -75,6 +78,19 @@ public sealed class PlayFabApiTests : BackendFixture
     public void Error_codes_have_texts_for_the_player(int code, string text)
     {
         Assert.Equal(text, PlayFabAPI.GetErrorInfoByCode(new BackendError(code, "x")));
+    }
+
+    [Theory]
+    [InlineData("Write to {0}.", "Write to " + BuildSettings.ContactEmail + ".")]
+    [InlineData("Write to {0.", "Write to {0.")]
+    public void Other_errors_end_with_the_contact_line_even_when_its_pattern_is_broken(string pattern, string contact)
+    {
+        ZanServices.LocalizationService = new PatternTexts(new Dictionary<string, string> { ["FORMAT_DESC_CONTACT"] = pattern });
+
+        var text = PlayFabAPI.GetErrorInfoByCode(new BackendError(1074, "not allowed"));
+
+        Assert.StartsWith("Error:", text, StringComparison.Ordinal);
+        Assert.EndsWith(contact, text, StringComparison.Ordinal);
     }
 
     [Fact]
