@@ -95,9 +95,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void The_back_key_asks_before_quitting_and_a_confirmed_quit_saves_first()
     {
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
+        var game = PlayingWithConsent();
         game.DepositU(new VS2.Feature.Inventory.SNU("sci", 7));
 
         _host.PressKey(Engine.Input.Key.Escape);
@@ -116,9 +114,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_save_that_fails_during_play_shows_a_short_notice_and_the_game_plays_on_and_saves_later()
     {
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
+        var game = PlayingWithConsent();
         game.DepositU(new VS2.Feature.Inventory.SNU("sci", 3));
 
         _preferences.Full = true;
@@ -139,9 +135,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_damaged_save_list_is_rebuilt_and_the_next_start_plays_on_from_the_slot()
     {
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
+        var game = PlayingWithConsent();
         game.DepositU(new VS2.Feature.Inventory.SNU("sci", 42));
         game.SaveGame();
         _preferences.SetString("tessel/_default_player_id_/", "[{\"Id\":");
@@ -161,9 +155,7 @@ public sealed class StartUpTests : IDisposable
             _host.Loop.Clock.Advance(HeadlessHost.DefaultDelta);
         }
 
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
+        var game = PlayingWithConsent();
         game.DepositU(new VS2.Feature.Inventory.SNU("sci", 7));
 
         _host.RunFor(31f);
@@ -179,6 +171,14 @@ public sealed class StartUpTests : IDisposable
         StepUntil(() => (found = ZanScene.CurrentScene?.PopOuts.OfType<T>().FirstOrDefault()) is not null);
         _host.Step();
         return found!;
+    }
+
+    /// <summary>A start with consent given before, as on every run after the first, up to the game playing.</summary>
+    private Game PlayingWithConsent()
+    {
+        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        SceneManager.LoadScene(0);
+        return StepUntilPlaying();
     }
 
     private Game StepUntilPlaying(Game? previous = null)
