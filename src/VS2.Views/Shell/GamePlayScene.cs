@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
 using Engine.Scene;
+using VS2.Feature.Archive;
 using VS2.Feature.Context;
 using VS2.Feature.Offline;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.World;
+using ZanKit.Services.Localization;
 using ZanKit.Services.Logging;
 using ZanKit.Views;
 using ZanSDK.Runtime.PopUp;
@@ -37,6 +39,7 @@ public sealed partial class GamePlayScene : ZanScene
         WorldTemplates.Register();
         WorldController.SetupView(game);
         UiController.SetupView(game, this);
+        Listen<EventSaveFailed>(game, _ => NoticeBanner.Show("TEXT_SAVE_FAILED".L()));
     }
 
     public void SaveGame() => _game?.SaveGame();

@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Scenes;
-using Engine.Storage;
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
 using VS2.Feature.Offline;
@@ -16,6 +15,7 @@ using ZanKit.Services;
 using ZanKit.Services.Ads.Simulated;
 using ZanKit.Services.Archive;
 using ZanKit.Services.IAP.Simulated;
+using ZanKit.Services.Localization;
 using ZanKit.Views;
 using GameApp = VS2.Shell.App;
 
@@ -27,7 +27,7 @@ public sealed class StartUpTests : IDisposable
     private static readonly TimeSpan StartUpLimit = TimeSpan.FromSeconds(30);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("start-up-").FullName;
-    private readonly MemoryPreferenceStore _preferences = new();
+    private readonly FillingDiskPreferences _preferences = new();
     private readonly ViewDriver _player;
 
     public StartUpTests()
@@ -42,9 +42,11 @@ public sealed class StartUpTests : IDisposable
         });
     }
 
+    private HeadlessHost Host => _player.Host;
+
     public void Dispose()
     {
-        _player.Host.Dispose();
+        Host.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -63,9 +65,9 @@ public sealed class StartUpTests : IDisposable
         game.DepositU(new SNU("sci", 42));
         var offlineAsked = 0;
         game.AddListener<CommandCalcOfflineIncome>(_ => offlineAsked++);
-        _player.Host.Pause();
+        Host.Pause();
         Assert.Equal(42, SavedAmount("sci"));
-        _player.Host.Resume();
+        Host.Resume();
         Assert.Equal(1, offlineAsked);
 
         _ = SDBuilding.FirstBuilding;
@@ -74,6 +76,7 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(42, restarted.GetOrCreateItem("sci").V);
         // The tables were read again: what the last start derived from them must not be kept.
         Assert.Same(SDBuilding.Get(SDBuilding.FirstBuildingKey), SDBuilding.FirstBuilding);
+        Assert.Empty(_player.Errors);
     }
 
     [Fact]
@@ -84,10 +87,10 @@ public sealed class StartUpTests : IDisposable
 
         _player.Tap("Disagree");
         var alert = _player.StepUntilShown<UiAlertPopupView>();
-        _player.Host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.True(alert.IsDestroyed);
 
-        _player.Host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         var again = StepUntilConsent();
         Assert.NotSame(consent, again);
         Assert.IsType<LoadingScene>(ZanScene.CurrentScene);
@@ -97,31 +100,48 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void The_back_key_asks_before_quitting_and_a_confirmed_quit_saves_first()
     {
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
+        var game = PlayingWithConsent();
         game.DepositU(new SNU("sci", 7));
 
-        _player.Host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         var question = _player.StepUntilShown<UiConfirmPopupView>();
-        _player.Host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         Assert.True(question.IsDestroyed);
-        Assert.False(_player.Host.Loop.QuitRequested);
+        Assert.False(Host.Loop.QuitRequested);
 
-        _player.Host.PressKey(Key.Escape);
+        Host.PressKey(Key.Escape);
         _player.StepUntilShown<UiConfirmPopupView>();
         _player.Tap("Confirm");
 
-        Assert.True(_player.Host.Loop.QuitRequested);
+        Assert.True(Host.Loop.QuitRequested);
         Assert.Equal(7, SavedAmount("sci"));
+    }
+
+    [Fact]
+    public void A_save_that_fails_during_play_shows_a_short_notice_and_the_game_plays_on_and_saves_later()
+    {
+        var game = PlayingWithConsent();
+        game.DepositU(new SNU("sci", 3));
+
+        _preferences.Full = true;
+        game.SaveGame();
+        Host.Step();
+
+        Assert.Equal("TEXT_SAVE_FAILED".L(), NoticeBanner.Shown?.Message);
+        Assert.NotEqual("TEXT_SAVE_FAILED", NoticeBanner.Shown?.Message);
+        Host.RunFor(NoticeBanner.DefaultSeconds + 0.1f);
+        Assert.Null(NoticeBanner.Shown);
+
+        _preferences.Full = false;
+        game.SaveGame();
+        Assert.Equal(3, SavedAmount("sci"));
+        Assert.Empty(_player.Errors);
     }
 
     [Fact]
     public void A_damaged_save_list_is_rebuilt_and_the_next_start_plays_on_from_the_slot()
     {
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
+        var game = PlayingWithConsent();
         game.DepositU(new SNU("sci", 42));
         game.SaveGame();
         _preferences.SetString("tessel/_default_player_id_/", "[{\"Id\":");
@@ -138,15 +158,13 @@ public sealed class StartUpTests : IDisposable
     {
         for (var frame = 0; frame < 30 * 24 * 60 * 60 * 60; frame++)
         {
-            _player.Host.Loop.Clock.Advance(HeadlessHost.DefaultDelta);
+            Host.Loop.Clock.Advance(HeadlessHost.DefaultDelta);
         }
 
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
+        var game = PlayingWithConsent();
         game.DepositU(new SNU("sci", 7));
 
-        _player.Host.RunFor(31f);
+        Host.RunFor(31f);
 
         Assert.Equal(7, SavedAmount("sci"));
         Assert.Empty(_player.Errors);
@@ -157,6 +175,14 @@ public sealed class StartUpTests : IDisposable
     {
         _player.StepUntil(() => ZanScene.CurrentScene?.PopOuts.OfType<UiPrivacyPopView>().Any() == true, "The consent question", StartUpLimit);
         return _player.StepUntilShown<UiPrivacyPopView>();
+    }
+
+    /// <summary>A start with consent given before, as on every run after the first, up to the game playing.</summary>
+    private Game PlayingWithConsent()
+    {
+        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        SceneManager.LoadScene(0);
+        return StepUntilPlaying();
     }
 
     private Game StepUntilPlaying(Game? previous = null)
