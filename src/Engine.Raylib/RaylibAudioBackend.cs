@@ -21,6 +21,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 
     public string Name => "raylib";
 
+    public bool PlaysSamples => true;
+
     public static RaylibAudioBackend? TryOpen()
     {
         // A machine without sound cards (a CI box) would only print driver errors on the way to failing.

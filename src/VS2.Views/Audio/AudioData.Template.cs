@@ -17,7 +17,7 @@ public sealed partial class AudioData : IViewTemplate<AudioData>
 
         var data = new SceneObject(nameof(AudioData)).AddComponent<AudioData>();
         data.BgmList = [Clip(MusicOutpostDawn), Clip(MusicDriftingColony), Clip(MusicStarlitWorkshop)];
-        data.UsingBgm = data.BgmList[0];
+        data.UsingBgm = Clip(DefaultMusic);
         data.SfxTapList = [Clip(TapPebble), Clip(TapCrystal), Clip(TapSoil), Clip(TapSpark)];
         data.UsingSfxTap = data.SfxTapList[0];
         data.SfxGameLvUp = Clip(GameLevelUp);

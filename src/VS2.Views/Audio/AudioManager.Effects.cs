@@ -8,7 +8,7 @@ public sealed partial class AudioManager
 {
     public const string EffectObjectName = "TempAudio";
 
-    // An effect whose source has stopped at its start with this little left has ended, whatever its count says.
+    // A paused effect whose source stands at its start with this little left has ended, whatever its count says.
     private const float PossiblyFinishedTime = 0.09f;
 
     private readonly List<SoundEffect> _sfxPool = [];
@@ -96,6 +96,7 @@ public sealed partial class AudioManager
             if (effect.AudioSource.IsPlaying)
             {
                 effect.AudioSource.Pause();
+                effect.Paused = true;
             }
         }
     }
@@ -107,6 +108,7 @@ public sealed partial class AudioManager
             if (!effect.AudioSource.IsPlaying)
             {
                 effect.AudioSource.UnPause();
+                effect.Paused = false;
             }
         }
     }
@@ -224,7 +226,8 @@ public sealed partial class AudioManager
                 effect.Time -= deltaTime;
             }
 
-            var possiblyFinished = !source.IsPlaying && MathF.Abs(source.Time) < Threshold && effect.Time <= PossiblyFinishedTime;
+            // A clip that ended by itself within a long frame leaves time on the count: it is over all the same.
+            var possiblyFinished = !source.IsPlaying && MathF.Abs(source.Time) < Threshold && (!effect.Paused || effect.Time <= PossiblyFinishedTime);
             if (effect.Time > Threshold && !possiblyFinished)
             {
                 continue;

@@ -173,10 +173,6 @@ public sealed partial class AudioManager : Component
         }
 
         _initialised = true;
-        if (_audio.BackendName != "silent" && AudioData.UsingBgm is { } music)
-        {
-            ClipWarmUp.Start([music, .. _audio.LoadFolder(GameClips.SfxFolder)]);
-        }
     }
 
     private void ConfigureMusicSource(AudioSource source)

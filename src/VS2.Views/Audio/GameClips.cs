@@ -15,6 +15,9 @@ public static class GameClips
     public const string MusicDriftingColony = MusicFolder + "/bgm_drifting_colony";
     public const string MusicStarlitWorkshop = MusicFolder + "/bgm_starlit_workshop";
 
+    /// <summary>The track the game plays unless another is chosen.</summary>
+    public const string DefaultMusic = MusicOutpostDawn;
+
     public const string TapPebble = SfxFolder + "/sfx_tap_pebble";
     public const string TapCrystal = SfxFolder + "/sfx_tap_crystal";
     public const string TapSoil = SfxFolder + "/sfx_tap_soil";
@@ -51,6 +54,19 @@ public static class GameClips
         ArgumentNullException.ThrowIfNull(audio);
         GameSoundEffects.Register(audio);
         GameMusic.Register(audio);
+    }
+
+    /// <summary>
+    /// Registers the sounds and, when a device will play them, renders the default music and the effects on a
+    /// worker thread, so that their first play does not hold up a frame.
+    /// </summary>
+    public static void Prepare(IAudioService audio)
+    {
+        Register(audio);
+        if (audio.PlaysSamples)
+        {
+            ClipWarmUp.Start([Resolve(audio, DefaultMusic), .. audio.LoadFolder(SfxFolder)]);
+        }
     }
 
     /// <summary>The clip at a path; a path no sound answers to is an error that names it.</summary>

@@ -12,6 +12,9 @@ internal static class GameMusic
 {
     private const int StepsPerBar = 16;
 
+    // The mix is softened below 6.5 kHz anyway: half the usual rate loses nothing heard and renders twice as fast.
+    private const int SampleRate = 22050;
+
     private static readonly TrackerSong.Instrument Pad = new(Waveform.Triangle, Envelope.Pad, 0.07f, 1f);
     private static readonly TrackerSong.Instrument Bass = new(Waveform.Triangle, Envelope.Swell, 0.19f);
     private static readonly TrackerSong.Instrument Arp = new(Waveform.Sine, Envelope.Pluck, 0.065f, 0.8f);
@@ -39,7 +42,7 @@ internal static class GameMusic
             "A4 - - - . . C5 . F5 - - - . . E5 . | D5 - - - . . G4 . B4 - - - . . D5 . | E5 - - - . . G5 . B5 - - - . . G5 . | A5 - - - - - - - E5 - - - . . . . | " +
             "F5 - - . E5 . C5 - - - . . A4 - - . | B4 - - . D5 . G5 - - - . . F5 - - . | E5 - - - . . G5 . C6 - - - . . G5 . | G#5 - - - - - - - B5 - - - . . . . |";
         return Song(80f, chords, melody, arpeggio: [0, 1, 2, 1, 0, 2, 1, 2], arpeggioEvery: 2, hats: false)
-            .Defer(NameOf(MusicOutpostDawn), seed: 5);
+            .Defer(NameOf(MusicOutpostDawn), seed: 5, SampleRate);
     }
 
     /// <summary>A slow, dreamy loop at 66 beats a minute, 16 bars of seventh chords.</summary>
@@ -56,7 +59,7 @@ internal static class GameMusic
             "B4 - - - - - - - D5 - - - F#5 - - - | E5 - - - - - - - C#5 - - - . . . . | D5 - - - - - - - F#5 - - - B5 - - - | A5 - - - - - - - . . . . . . . . | " +
             "G5 - - - - - - - E5 - - - B4 - - - | D5 - - - - - - - F#5 - - - . . . . | E5 - - - - - - - C#5 - - - A4 - - - | C#5 - - - - - - - . . . . . . . . |";
         return Song(66f, chords, melody, arpeggio: [0, 1, 2, 1], arpeggioEvery: 4, hats: false)
-            .Defer(NameOf(MusicDriftingColony), seed: 7);
+            .Defer(NameOf(MusicDriftingColony), seed: 7, SampleRate);
     }
 
     /// <summary>A lighter loop at 100 beats a minute, 16 bars, with a running arpeggio and soft hats.</summary>
@@ -73,7 +76,7 @@ internal static class GameMusic
             "F5 - - . E5 . D5 - - - . . A4 - - . | Bb4 - - . D5 . F5 - - - . . D5 - - . | C5 - - . F5 . A5 - - - . . C6 - - . | G5 - - - - - - - E5 - - - . . . . | " +
             "F5 - - . D5 . Bb4 - - - . . D5 - - . | E5 - - . G5 . C6 - - - . . G5 - - . | A5 - - - - - - - F5 - - - C5 - - - | E5 - - - - - - - G5 - - - . . . . |";
         return Song(100f, chords, melody, arpeggio: [0, 1, 2, 3, 2, 1, 0, 1], arpeggioEvery: 1, hats: true)
-            .Defer(NameOf(MusicStarlitWorkshop), seed: 9);
+            .Defer(NameOf(MusicStarlitWorkshop), seed: 9, SampleRate);
     }
 
     // Chord voicings near middle C, lowest first, with the bass note an octave or so below.

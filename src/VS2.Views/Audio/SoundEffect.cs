@@ -26,6 +26,9 @@ public sealed class SoundEffect : Component
     /// <summary>A second request for the same clip extends this one instead of playing another.</summary>
     public bool Singleton { get; internal set; }
 
+    /// <summary>Paused with all effects: it neither counts down nor ends.</summary>
+    public bool Paused { get; internal set; }
+
     /// <summary>The clip's name (every effect's object is called "TempAudio").</summary>
     public new string Name => AudioSource.Clip?.Name ?? "";
 

@@ -41,16 +41,16 @@ public sealed class TrackerSong(float beatsPerMinute, int stepsPerBeat = 4)
     }
 
     /// <summary>The song as a clip, rendered now.</summary>
-    public AudioClip Render(string name, int seed = 1)
+    public AudioClip Render(string name, int seed = 1, int sampleRate = 44100)
     {
-        var clip = Defer(name, seed);
+        var clip = Defer(name, seed, sampleRate);
         _ = clip.Samples;
         return clip;
     }
 
     /// <summary>The song as a clip that renders only when its samples are first needed.</summary>
-    public AudioClip Defer(string name, int seed = 1) =>
-        SoundDesigner.Defer(name, Seconds, designer => (_master ?? Same)(Compose(designer)), seed, loops: true);
+    public AudioClip Defer(string name, int seed = 1, int sampleRate = 44100) =>
+        SoundDesigner.Defer(name, Seconds, designer => (_master ?? Same)(Compose(designer)), seed, sampleRate, loops: true);
 
     private static SoundDesigner Same(SoundDesigner designer) => designer;
 
