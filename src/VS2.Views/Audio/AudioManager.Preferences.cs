@@ -44,7 +44,7 @@ public sealed partial class AudioManager
         Preferences.Save();
     }
 
-    // A key that was never stored leaves this manager's own setting.
+    // A key that was never stored leaves this manager's own setting; a volume out of range is held within it.
     private void ReadPreferences()
     {
         if (Preferences.HasKey(BgMusicMuteKey))
@@ -54,7 +54,7 @@ public sealed partial class AudioManager
 
         if (Preferences.HasKey(BgMusicVolKey) && !UseMusicVolOnStart)
         {
-            _musicVolume = Preferences.GetFloat(BgMusicVolKey);
+            _musicVolume = Clamp01(Preferences.GetFloat(BgMusicVolKey));
         }
 
         if (Preferences.HasKey(SoundFxMuteKey))
@@ -64,7 +64,7 @@ public sealed partial class AudioManager
 
         if (Preferences.HasKey(SoundFxVolKey) && !UseSfxVolOnStart)
         {
-            _soundFxVolume = Preferences.GetFloat(SoundFxVolKey);
+            _soundFxVolume = Clamp01(Preferences.GetFloat(SoundFxVolKey));
         }
     }
 

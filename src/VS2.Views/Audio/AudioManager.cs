@@ -164,7 +164,7 @@ public sealed partial class AudioManager : Component
         }
 
         ConfigureMusicSource(MusicSource!);
-        MusicSource!.Volume = Preferences.HasKey(BgMusicVolKey) ? Preferences.GetFloat(BgMusicVolKey) : _musicVolume;
+        MusicSource!.Volume = Preferences.HasKey(BgMusicVolKey) ? Clamp01(Preferences.GetFloat(BgMusicVolKey)) : _musicVolume;
         AudioData = ZanView.CreateInstance<AudioData>();
         AudioData.SetParent(SceneObject);
         if (SceneObject.Parent is null)
