@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Storage;
 using VS2.Audio;
@@ -34,6 +35,24 @@ public class AudioFixture : IDisposable
 
     public void Step(int frames = 1) => Host.Steps(frames, Frame);
 
+    /// <summary>The lines of <paramref name="level"/> the engine's console got while <paramref name="act"/> ran.</summary>
+    public static List<string> ConsoleLines(ConsoleLevel level, Action act)
+    {
+        var lines = new List<string>();
+        var console = EngineConsole.Sink;
+        EngineConsole.Sink = new ConsoleRecorder(level, lines);
+        try
+        {
+            act();
+        }
+        finally
+        {
+            EngineConsole.Sink = console;
+        }
+
+        return lines;
+    }
+
     /// <summary>Closes the program and starts it again, over <paramref name="preferences"/> when given (a store opened anew).</summary>
     public void Restart(IPreferenceStore? preferences = null)
     {
@@ -62,5 +81,16 @@ public class AudioFixture : IDisposable
         host.Loop.Feature<AudioSystem>().UseBackend(device);
         AudioTemplates.Register();
         return (host, device);
+    }
+
+    private sealed class ConsoleRecorder(ConsoleLevel level, List<string> lines) : IConsoleSink
+    {
+        public void Write(ConsoleLevel written, string message)
+        {
+            if (written == level)
+            {
+                lines.Add(message);
+            }
+        }
     }
 }

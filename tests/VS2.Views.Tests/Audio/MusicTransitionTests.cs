@@ -83,19 +83,12 @@ public sealed class MusicTransitionTests : AudioFixture
     {
         var third = Clip("third", 10f);
         StartFirst();
-        var warnings = new List<string>();
-        var console = EngineConsole.Sink;
-        EngineConsole.Sink = new ConsoleRecorder(warnings);
-        try
+        var warnings = ConsoleLines(ConsoleLevel.Warning, () =>
         {
             Manager.PlayBGM(_second, MusicTransition.LinearFade, 0.5f);
             Manager.PlayBGM(third, MusicTransition.CrossFade, 0.5f);
             Step(8);
-        }
-        finally
-        {
-            EngineConsole.Sink = console;
-        }
+        });
 
         Assert.Same(_second, Manager.CurrentMusicClip);
         Assert.Equal(["Trying to perform a transition on the background music while one is still active"], warnings);
@@ -158,16 +151,5 @@ public sealed class MusicTransitionTests : AudioFixture
         }
 
         return string.Join(" | ", frames);
-    }
-
-    private sealed class ConsoleRecorder(List<string> warnings) : IConsoleSink
-    {
-        public void Write(ConsoleLevel level, string message)
-        {
-            if (level == ConsoleLevel.Warning)
-            {
-                warnings.Add(message);
-            }
-        }
     }
 }
