@@ -39,7 +39,7 @@ if (options.Headless)
 var loop = new EngineLoop(preferences, dataFolder);
 try
 {
-    using var window = new RaylibWindowHost(loop, new WindowOptions { FrameLimit = options.Frames, ScreenshotPath = options.ScreenshotPath });
+    using var window = new RaylibWindowHost(loop, new WindowOptions { FrameLimit = options.Frames, ScreenshotPath = options.ScreenshotPath, ReportFrameTimes = options.ReportFrameTimes, AntiAliasing = options.AntiAliasing });
     Scenes.Register(options.Scene, platform);
     window.Run();
 }
