@@ -47,7 +47,8 @@ internal sealed record CommandLine
 
         if (options.Headless && options.ScreenshotPath is not null)
         {
-            throw new ArgumentException("A screenshot needs the window: drop --headless");
+            // The headless host draws nothing, so there would be no picture to write.
+            throw new ArgumentException("--screenshot reads back the window, and --headless opens none: drop --headless (on a machine without a display, run under xvfb-run)");
         }
 
         if (options.Headless && options.ReportFrameTimes)

@@ -128,10 +128,74 @@ internal sealed class RaylibFonts
         // Draws queued with the old atlas must reach the GPU before it goes away.
         Rlgl.DrawRenderBatchActive();
         atlas.Unload();
-        var codepoints = atlas.Codepoints();
-        var loaded = RL.LoadFontFromMemory(".ttf", file, atlas.Step, codepoints, codepoints.Length);
+        var loaded = LoadAtlas(file, atlas.Step, atlas.Codepoints());
         RL.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
         atlas.Loaded(loaded);
+    }
+
+    // The library's own atlas guesses its size and drops the last glyphs when a few large ones do not fit (a short
+    // Chinese label); this one is as tall as its rows need. Memory comes from the library, which frees it with the font.
+    private static unsafe Raylib_cs.Font LoadAtlas(byte[] file, int size, int[] codepoints)
+    {
+        const int padding = 4;
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+        {
+            glyphs = RL.LoadFontData(data, file.Length, size, points, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            return default;
+        }
+
+        var count = codepoints.Length;
+        var sizes = new (int Width, int Height)[count];
+        for (var i = 0; i < count; i++)
+        {
+            sizes[i] = (glyphs[i].Image.Width, glyphs[i].Image.Height);
+        }
+
+        var places = new (int X, int Y)[count];
+        var (width, height) = GlyphPacking.Pack(sizes, padding, places);
+        var pixels = (byte*)RL.MemAlloc((uint)(width * height * 2));
+        var recs = (Rectangle*)RL.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (var i = 0; i < width * height; i++)
+        {
+            // Grey and alpha: white ink whose coverage is the alpha, as the library's atlases are.
+            pixels[i * 2] = 255;
+            pixels[i * 2 + 1] = 0;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var (x, y) = places[i];
+            var image = glyphs[i].Image;
+            recs[i] = new Rectangle(x, y, image.Width, image.Height);
+            // Glyphs come as coverage bytes; only a blank space comes in another format.
+            var source = image.Format == PixelFormat.UncompressedGrayscale ? (byte*)image.Data : null;
+            for (var row = 0; row < image.Height && source != null; row++)
+            {
+                for (var column = 0; column < image.Width; column++)
+                {
+                    pixels[((y + row) * width + x + column) * 2 + 1] = source[row * image.Width + column];
+                }
+            }
+        }
+
+        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var font = new Raylib_cs.Font
+        {
+            BaseSize = size,
+            GlyphCount = count,
+            GlyphPadding = padding,
+            Texture = RL.LoadTextureFromImage(atlas),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        RL.UnloadImage(atlas);
+        return font;
     }
 
     private static int StepFor(float size)

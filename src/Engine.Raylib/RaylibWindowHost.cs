@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
 using Raylib_cs;
@@ -27,6 +28,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RaylibInput _input = new();
     private readonly RenderContext _render;
     private readonly SynchronizationContext? _previousContext;
+    private readonly IClipboard _previousClipboard;
     private bool _paused;
     private int _appliedFrameRate;
 
@@ -61,6 +63,8 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         _render = new RenderContext(_canvas, _world);
+        _previousClipboard = Clipboard.Current;
+        Clipboard.Current = new RaylibClipboard();
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(loop.MainThread);
         SyncDisplay();
@@ -94,18 +98,28 @@ public sealed class RaylibWindowHost : IDisposable
             SyncFrameRate();
             RL.BeginDrawing();
             RL.ClearBackground(_options.Background.ToRaylib());
+            var script = _options.Script;
             if (_paused)
             {
                 Loop.RenderPasses.Render(_render);
             }
             else
             {
-                _input.Read(Loop.Input, _canvas.Flip);
-                Loop.RunFrame(RL.GetFrameTime(), _render);
+                if (script is null)
+                {
+                    _input.Read(Loop.Input, _canvas.Flip);
+                }
+                else
+                {
+                    script.BeforeFrame(Loop);
+                }
+
+                Loop.RunFrame(_options.FixedDeltaSeconds ?? RL.GetFrameTime(), _render);
+                script?.AfterFrame(Loop);
             }
 
             frames++;
-            var last = _options.FrameLimit is { } limit && frames >= limit;
+            var last = (_options.FrameLimit is { } limit && frames >= limit) || script is { IsFinished: true };
             if (last && _options.ScreenshotPath is { } path)
             {
                 SaveScreenshot(path);
@@ -132,6 +146,7 @@ public sealed class RaylibWindowHost : IDisposable
         Loop.Feature<AudioSystem>().Dispose();
         _world.Dispose();
         _textures.Dispose();
+        Clipboard.Current = _previousClipboard;
         RL.CloseWindow();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
@@ -193,18 +208,19 @@ public sealed class RaylibWindowHost : IDisposable
 
     private void SyncFrameRate()
     {
-        // Measured frames are paced by the host (see Pace).
-        var wanted = _options.ReportFrameTimes ? 0 : Application.TargetFrameRate;
-        if (wanted != _appliedFrameRate)
+        // A fixed step runs unthrottled: its time is the frame count, not the clock. Measured frames are paced by
+        // the host (see Pace).
+        var target = _options.FixedDeltaSeconds is null && !_options.ReportFrameTimes ? Application.TargetFrameRate : 0;
+        if (target != _appliedFrameRate)
         {
-            _appliedFrameRate = wanted;
-            RL.SetTargetFPS(wanted);
+            _appliedFrameRate = target;
+            RL.SetTargetFPS(_appliedFrameRate);
         }
     }
 
     private void SyncPause()
     {
-        var away = RL.IsWindowMinimized() || !RL.IsWindowFocused();
+        var away = RL.IsWindowMinimized() || (!RL.IsWindowFocused() && _options.Script is null);
         if (away == _paused)
         {
             return;

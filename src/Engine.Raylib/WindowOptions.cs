@@ -1,3 +1,5 @@
+using Engine.Input.Scripting;
+
 namespace Engine.Raylib;
 
 /// <summary>How the window host runs: its size, and when to stop and take a screenshot.</summary>
@@ -21,4 +23,13 @@ public sealed record WindowOptions
 
     /// <summary>Measure every frame and write the frame times to the console at the end (see <see cref="Diagnostics.FrameTimes"/>).</summary>
     public bool ReportFrameTimes { get; init; }
+
+    /// <summary>
+    /// Input to play instead of the mouse and keyboard; the window closes when it ends. While it plays, losing focus
+    /// does not pause the game.
+    /// </summary>
+    public InputScriptPlayer? Script { get; init; }
+
+    /// <summary>Advance every frame by this many seconds, as fast as the machine draws, instead of by the clock.</summary>
+    public float? FixedDeltaSeconds { get; init; }
 }

@@ -25,6 +25,7 @@ LANGUAGE_CODES = {"af", "ar", "eu", "by", "bg", "ca", "cs", "da", "nl", "en", "e
                   "iw", "hu", "is", "in", "it", "ja", "ko", "lv", "lt", "no", "pl", "pt", "ro", "ru", "sh", "sk",
                   "sl", "es", "sv", "th", "tr", "uk", "vi", "zh-hans", "zh-hant"}
 REQUIRED_LANGUAGES = {"en", "zh-hans", "ja", "ru"}
+GAME_TITLE = "Voidmarch Settlers: The Outpost"
 
 GLOBAL_FIELDS = {
     "DATA_VERSION": "int", "OFFLINE_MAX_TIME": "double", "OFFLINE_MIN_TIME": "double",
@@ -740,6 +741,13 @@ class Checker:
         for k in PLAIN_KEYS:
             if k in texts and _placeholders(texts[k]["en"]):
                 self.fail("texts", "%s is shown unformatted and must not hold placeholders" % k)
+        # the loading screen, the window and the feedback mail show the title as the product name, so every
+        # text that names the game names it the same way, in every language
+        for k, r in texts.items():
+            if GAME_TITLE in r["en"]:
+                for lan in langs:
+                    if GAME_TITLE not in r.get(lan, ""):
+                        self.fail("texts", "%s: the %s text names the game otherwise than \"%s\"" % (k, lan, GAME_TITLE))
 
 
 # keys filled with string formatting, and the arguments they get

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Input;
+using Engine.Input.Scripting;
 using Engine.Rendering;
 using Engine.Storage;
 
@@ -111,6 +112,14 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Turns the wheel by <paramref name="notches"/> (positive: away from the player) with the pointer at a point.</summary>
+    public void Scroll(Vector2 position, float notches)
+    {
+        Input.MovePointer(position);
+        Input.Scroll(notches);
+        Step();
+    }
+
     /// <summary>Presses a key in one frame and releases it in the next.</summary>
     public void PressKey(Key key)
     {
@@ -128,6 +137,23 @@ public sealed class HeadlessHost : IDisposable
         }
 
         Step();
+    }
+
+    /// <summary>Plays an input script until it ends or fails (see <see cref="InputScriptPlayer.Failure"/>); a script still running after <paramref name="maxFrames"/> is an error.</summary>
+    public void Play(InputScriptPlayer player, int maxFrames = 100_000, float deltaSeconds = DefaultDelta)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        for (var i = 0; i < maxFrames && !player.IsFinished; i++)
+        {
+            player.BeforeFrame(Loop);
+            Step(deltaSeconds);
+            player.AfterFrame(Loop);
+        }
+
+        if (!player.IsFinished)
+        {
+            throw new TimeoutException($"The script was still at '{player.CurrentStep}' after {maxFrames} frames");
+        }
     }
 
     /// <summary>Until disposed, work awaited on this thread resumes in this host's frames.</summary>

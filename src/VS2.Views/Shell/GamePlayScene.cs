@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
 using Engine.Scene;
+using VS2.Feature.Archive;
 using VS2.Feature.Context;
 using VS2.Feature.Offline;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.World;
+using ZanKit.Services.Localization;
 using ZanKit.Services.Logging;
 using ZanKit.Views;
 using ZanSDK.Runtime.PopUp;
@@ -42,8 +44,10 @@ public sealed class GamePlayScene : ZanScene
     public void SetupScene(Game game)
     {
         _game = game;
+        WorldTemplates.Register();
         WorldController?.SetupView(game);
         UiController?.SetupView(game, this);
+        game.AddListener<EventSaveFailed>(_ => NoticeBanner.Show("TEXT_SAVE_FAILED".L()));
     }
 
     public void SaveGame() => _game?.SaveGame();

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Widgets;
+using VS2.Common;
 using VS2.GameServices.Backend;
 using ZanKit.Libs.Net;
 using ZanKit.Services;
@@ -123,8 +124,8 @@ public sealed class LoadingScene : ZanScene
         }
     }
 
-    private static string DownloadText(double progress) => string.Format(
-        CultureInfo.InvariantCulture,
+    /// <summary>The line under the bar while the data pack downloads, the progress as a percentage with two decimals.</summary>
+    public static string DownloadText(double progress) => Utils.SafeFormat(
         "FORMAT_DOWNLOAD_ASSETS_PROGRESS".L(),
         (progress * 100).ToString("0.00", CultureInfo.InvariantCulture) + " %");
 }

@@ -90,9 +90,7 @@ public sealed class Player : ZanPlayer
     {
         try
         {
-            var infos = JsonSerializer.Deserialize<List<ArchiveBriefInfo?>>(record?.Value ?? "null")
-                ?? throw new JsonException("The archive list is null");
-            ArchiveBriefInfos = infos.FindAll(info => info is not null)!;
+            ArchiveBriefInfos = ArchiveBriefInfo.ReadList(record?.Value) ?? throw new JsonException("The archive list is null");
         }
         catch (JsonException failure)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using VS2.Common;
 using ZanKit.Services.Localization;
 
@@ -38,7 +37,7 @@ public sealed partial class SDShipLevel
         {
             if (IsLocked)
             {
-                return string.Format(CultureInfo.InvariantCulture, "FORMAT_SHIP_BUFF_UNLOCK_DESC".L(), UnlockLv);
+                return Utils.SafeFormat("FORMAT_SHIP_BUFF_UNLOCK_DESC".L(), UnlockLv);
             }
 
             return Describe(CurLvValue, ExtraResDescKey);
@@ -52,9 +51,9 @@ public sealed partial class SDShipLevel
             return BuffAttr.Id switch
             {
                 SDBuffAttr.explore_duration_percent or SDBuffAttr.explore_material or SDBuffAttr.ad_ratio
-                    or SDBuffAttr.explore_extra_loot_percent => string.Format(CultureInfo.InvariantCulture, format, Utils.FormatPercent(value)),
-                SDBuffAttr.explore_card or SDBuffAttr.explore_extra_loot_const => string.Format(CultureInfo.InvariantCulture, format, extraResDescKey.L()),
-                SDBuffAttr.explore_duration_const => string.Format(CultureInfo.InvariantCulture, format, Utils.FormatIntAmount(value / 60)),
+                    or SDBuffAttr.explore_extra_loot_percent => Utils.SafeFormat(format, Utils.FormatPercent(value)),
+                SDBuffAttr.explore_card or SDBuffAttr.explore_extra_loot_const => Utils.SafeFormat(format, extraResDescKey.L()),
+                SDBuffAttr.explore_duration_const => Utils.SafeFormat(format, Utils.FormatIntAmount(value / 60)),
                 _ => "",
             };
         }

@@ -88,8 +88,15 @@ public class ZanApp : SceneSingleton<ZanApp>
         SceneManager.LoadScene(0);
     }
 
-    /// <summary>Asks the platform to end the program after this frame.</summary>
-    public void ExitApp() => Engine.Application.Quit();
+    /// <summary>
+    /// Not offered by the framework: the game quits through its own confirmed path, which saves first.
+    /// </summary>
+    public void ExitApp() => throw new NotImplementedException("ZanApp.ExitApp is not implemented; quit through the game's confirmed quit");
+
+    /// <summary>Nothing to read: <see cref="AppInfo"/> takes its identifier and version from the platform itself.</summary>
+    public void LoadAppInfo()
+    {
+    }
 
     /// <summary>One tick: every updatable, then every active view, all with the same elapsed time.</summary>
     public void UpdateApp()

@@ -171,6 +171,40 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal(["fill 0,20,400,180 a=1", "fill 50,0,350,20 a=1"], _renderer.Calls);
     }
 
+    // A 200x80 bar of a 96 px sprite with 32 px borders: its ends keep their 32 px, as a sliced image draws them.
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, 0f, 50f, 0f, 80f)]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, 150f, 200f, 0f, 80f)]
+    [InlineData(FillMethod.Horizontal, 0, 1f, 0f, 200f, 0f, 80f)]
+    [InlineData(FillMethod.Vertical, 0, 0.5f, 0f, 200f, 0f, 40f)]
+    [InlineData(FillMethod.Vertical, 1, 0.25f, 0f, 200f, 60f, 80f)]
+    public void A_bordered_fill_keeps_its_rounded_ends_and_is_cut_where_the_fill_stops(FillMethod method, int origin, float amount, float left, float right, float bottom, float top)
+    {
+        var image = AddFill(UiFixture.NewCanvas().SceneObject, 0, 0, 200, 80);
+        image.Sprite = new Sprite(new Texture(96, 96, name: "bar"), border: new Vector4(32));
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+
+        _host.Step();
+
+        var vertices = Assert.Single(_renderer.Triangles);
+        Assert.Equal(left, vertices.Min(v => v.Position.X), 3);
+        Assert.Equal(right, vertices.Max(v => v.Position.X), 3);
+        Assert.Equal(bottom, vertices.Min(v => v.Position.Y), 3);
+        Assert.Equal(top, vertices.Max(v => v.Position.Y), 3);
+        foreach (var vertex in vertices)
+        {
+            Assert.Equal(Sliced(vertex.Position.X, 200f), vertex.Uv.X, 3);
+            Assert.Equal(1f - Sliced(vertex.Position.Y, 80f), vertex.Uv.Y, 3);
+        }
+
+        // The texture fraction that a nine-slice puts at a point of a side: 32 px borders, the middle stretched.
+        static float Sliced(float at, float length) =>
+            at <= 32f ? at / 96f : at >= length - 32f ? 1f - (length - at) / 96f : (1f + (at - 32f) / (length - 64f)) / 3f;
+    }
+
     [Fact]
     public void A_fill_amount_is_clamped_and_not_a_number_is_empty()
     {

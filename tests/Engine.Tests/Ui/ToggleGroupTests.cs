@@ -1,4 +1,6 @@
 using Engine.Scene;
+using Engine.Ui.Canvases;
+using Engine.Ui.Input;
 using Engine.Ui.Widgets;
 
 namespace Engine.Tests.Ui;
@@ -6,16 +8,17 @@ namespace Engine.Tests.Ui;
 public sealed class ToggleGroupTests : UiFixture
 {
     private readonly List<string> _log = [];
+    private readonly Canvas _canvas;
     private readonly ToggleGroup _group;
     private readonly Toggle _a;
     private readonly Toggle _b;
 
     public ToggleGroupTests()
     {
-        var canvas = NewCanvas();
-        _group = canvas.SceneObject.AddComponent<ToggleGroup>();
-        _a = NewToggle(canvas.SceneObject, "a");
-        _b = NewToggle(canvas.SceneObject, "b");
+        _canvas = NewCanvas();
+        _group = _canvas.SceneObject.AddComponent<ToggleGroup>();
+        _a = NewToggle(_canvas.SceneObject, "a");
+        _b = NewToggle(_canvas.SceneObject, "b");
     }
 
     [Fact]
@@ -87,6 +90,24 @@ public sealed class ToggleGroupTests : UiFixture
         Assert.False(_b.IsOn);
     }
 
+    [Fact]
+    public void A_toggle_that_extends_the_click_hears_every_tap_after_its_own_handling()
+    {
+        var rect = NewBox(_canvas.SceneObject, "sound", 200, 100, 40, 40);
+        var toggle = rect.SceneObject.AddComponent<ClickReportingToggle>();
+        toggle.TargetGraphic = rect.SceneObject.AddComponent<Image>();
+        toggle.Group = _group;
+        toggle.Clicked = () => _log.Add($"click (on: {toggle.IsOn}, a on: {_a.IsOn})");
+        _a.IsOn = true;
+        _log.Clear();
+
+        Tap(200, 100);
+        Tap(200, 100);
+
+        // The second tap changes nothing (the group keeps one on), yet the click is heard.
+        Assert.Equal(["a off (a on: False, b on: False)", "click (on: True, a on: False)", "click (on: True, a on: False)"], _log);
+    }
+
     private Toggle NewToggle(SceneObject parent, string name)
     {
         var rect = NewBox(parent, name, 10, 10, 10, 10);
@@ -94,5 +115,16 @@ public sealed class ToggleGroupTests : UiFixture
         toggle.Group = _group;
         toggle.OnValueChanged.AddListener(on => _log.Add($"{name} {(on ? "on" : "off")} (a on: {_a?.IsOn}, b on: {_b?.IsOn})"));
         return toggle;
+    }
+
+    private sealed class ClickReportingToggle : Toggle
+    {
+        public Action? Clicked { get; set; }
+
+        public override void OnPointerClick(PointerEventData eventData)
+        {
+            base.OnPointerClick(eventData);
+            Clicked?.Invoke();
+        }
     }
 }

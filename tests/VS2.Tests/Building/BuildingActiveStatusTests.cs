@@ -48,6 +48,15 @@ public sealed class BuildingActiveStatusTests : BuildingGame
         Assert.True(building.Active);
     }
 
+    [Fact]
+    public void ActiveBuildingsAreTheBuiltOnesNotTheShownOnes()
+    {
+        B("bd.a.02").Level = 4;
+        B("bd.b.01").Level = 1;
+
+        Assert.Equal(["bd.a.02", "bd.b.01"], Game.GetActiveBuildings().Select(b => b.Id));
+    }
+
     private void SDBuildingTablesWithTwoLockedInARow()
     {
         VS2.Infos.SDBuilding.LoadContent(Tsv.Lines(

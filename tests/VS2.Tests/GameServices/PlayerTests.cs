@@ -64,6 +64,24 @@ public sealed class PlayerTests : SaveFixture
     }
 
     [Theory]
+    [InlineData("""{"Id":"../../slot","Level":9}""")]
+    [InlineData("""{"Id":"archive-","Level":9}""")]
+    [InlineData("""{"Id":"archive-a/b","Level":9}""")]
+    [InlineData("""{"Level":9}""")]
+    [InlineData("""{"Id":"archive-tablet","Level":-1}""")]
+    [InlineData("""{"Id":"archive-tablet","Level":10001}""")]
+    public async Task ASummaryWhoseIdOrLevelNoGameWritesIsDroppedAndNeverTheNewest(string bad)
+    {
+        var player = new Player { PlayerId = "p1" };
+
+        await player.ParseArchiveList(true, Record("[" + bad + """,{"Id":"archive-0f3a-B9","Level":0}]"""));
+
+        Assert.Equal("archive-0f3a-B9", Assert.Single(player.ArchiveBriefInfos).Id);
+        Assert.False(player.HaveNewerArchive);
+        Assert.Single(LogRecorder.Warnings, w => w.Contains("dropped", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData("pilot@example.org", "shown@example.org", "pilot@example.org")]
     [InlineData("", "shown@example.org", "shown@example.org")]
     [InlineData(null, null, null)]

@@ -53,14 +53,16 @@ public sealed class ShipRowsTests : IsolatedServices
         Assert.Equal(2, SDShipLevel.GetShipBuffUnlockLv("s", "explore_duration"));
 
     [Theory]
-    [InlineData(false, "cut by 5 min")]
-    [InlineData(true, "from level 2")]
-    public void AConstantDurationBuffIsDescribedInMinutesUnlessLocked(bool locked, string expected)
+    [InlineData(false, "cut by {0} min", "cut by 5 min")]
+    [InlineData(true, "from level {0}", "from level 2")]
+    [InlineData(false, "cut by {0 min", "cut by {0 min")]
+    [InlineData(true, "from level {1}", "from level {1}")]
+    public void AConstantDurationBuffIsDescribedInMinutesUnlessLockedAndABrokenPatternShowsAsItStands(bool locked, string pattern, string expected)
     {
         ZanServices.LocalizationService = new PatternTexts(new Dictionary<string, string>
         {
-            ["d10"] = "cut by {0} min",
-            ["FORMAT_SHIP_BUFF_UNLOCK_DESC"] = "from level {0}",
+            ["d10"] = pattern,
+            ["FORMAT_SHIP_BUFF_UNLOCK_DESC"] = pattern,
         });
         var buff = new SDShipLevel.ShipBuff(SDBuffAttr.Get(10)!, null, 300) { IsLocked = locked, UnlockLv = 2 };
 

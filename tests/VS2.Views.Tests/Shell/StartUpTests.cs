@@ -10,6 +10,7 @@ using VS2.Shell;
 using VS2.Views.UiViews.Privacy;
 using GameApp = VS2.Shell.App;
 using ZanKit.Services;
+using ZanKit.Services.Localization;
 using ZanKit.Services.Ads.Simulated;
 using ZanKit.Services.IAP.Simulated;
 using ZanKit.Views;
@@ -22,7 +23,7 @@ namespace VS2.Views.Tests.Shell;
 public sealed class StartUpTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("start-up-").FullName;
-    private readonly MemoryPreferenceStore _preferences = new();
+    private readonly FillingDiskPreferences _preferences = new();
     private readonly HeadlessHost _host;
 
     public StartUpTests()
@@ -94,9 +95,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void The_back_key_asks_before_quitting_and_a_confirmed_quit_saves_first()
     {
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
+        var game = PlayingWithConsent();
         game.DepositU(new VS2.Feature.Inventory.SNU("sci", 7));
 
         _host.PressKey(Engine.Input.Key.Escape);
@@ -113,11 +112,30 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_fails_during_play_shows_a_short_notice_and_the_game_plays_on_and_saves_later()
+    {
+        var game = PlayingWithConsent();
+        game.DepositU(new VS2.Feature.Inventory.SNU("sci", 3));
+
+        _preferences.Full = true;
+        game.SaveGame();
+        _host.Step();
+
+        Assert.Equal("TEXT_SAVE_FAILED".L(), NoticeBanner.Shown?.Message);
+        Assert.NotEqual("TEXT_SAVE_FAILED", NoticeBanner.Shown?.Message);
+        _host.RunFor(NoticeBanner.DefaultSeconds + 0.1f);
+        Assert.Null(NoticeBanner.Shown);
+
+        _preferences.Full = false;
+        game.SaveGame();
+        Assert.Equal(3, SavedAmount("sci"));
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
     public void A_damaged_save_list_is_rebuilt_and_the_next_start_plays_on_from_the_slot()
     {
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
+        var game = PlayingWithConsent();
         game.DepositU(new VS2.Feature.Inventory.SNU("sci", 42));
         game.SaveGame();
         _preferences.SetString("tessel/_default_player_id_/", "[{\"Id\":");
@@ -137,9 +155,7 @@ public sealed class StartUpTests : IDisposable
             _host.Loop.Clock.Advance(HeadlessHost.DefaultDelta);
         }
 
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
+        var game = PlayingWithConsent();
         game.DepositU(new VS2.Feature.Inventory.SNU("sci", 7));
 
         _host.RunFor(31f);
@@ -155,6 +171,14 @@ public sealed class StartUpTests : IDisposable
         StepUntil(() => (found = ZanScene.CurrentScene?.PopOuts.OfType<T>().FirstOrDefault()) is not null);
         _host.Step();
         return found!;
+    }
+
+    /// <summary>A start with consent given before, as on every run after the first, up to the game playing.</summary>
+    private Game PlayingWithConsent()
+    {
+        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        SceneManager.LoadScene(0);
+        return StepUntilPlaying();
     }
 
     private Game StepUntilPlaying(Game? previous = null)

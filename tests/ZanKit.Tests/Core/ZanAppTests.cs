@@ -362,6 +362,16 @@ public sealed class ZanAppTests : IsolatedServices
     }
 
     [Fact]
+    public void ExitAppRefusesAndLeavesTheProgramRunning()
+    {
+        var app = StartedApp();
+
+        Assert.Throws<NotImplementedException>(app.ExitApp);
+
+        Assert.False(_host.Loop.QuitRequested);
+    }
+
+    [Fact]
     public void RestartStartsANewRunThatKeepsOnlyWhatOutlivesRestarts()
     {
         SceneManager.Register("init", () => CreateApp());

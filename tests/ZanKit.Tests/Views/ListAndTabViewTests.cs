@@ -146,13 +146,62 @@ public sealed class ListAndTabViewTests : ViewSceneFixture
     }
 
     [Fact]
-    public void A_tab_bar_that_opens_its_first_tab_needs_one()
+    public void A_tab_bar_that_opens_its_first_tab_needs_content_for_it()
     {
-        var node = new SceneObject("bar", DefaultCanvas, new RectTransform());
+        var (group, toggles) = NewToggles(count: 1, allowSwitchOff: false);
 
-        node.AddComponent<ZanUiTabBarView>();
+        using (Host.Loop.Build())
+        {
+            group.SceneObject.AddComponent<ZanUiTabBarView>().Toggles = toggles;
+        }
 
-        Assert.Contains(Host.Errors, e => e.Message.Contains("has no toggle", StringComparison.Ordinal));
+        Assert.Contains(Host.Errors, e => e.Message.Contains("has no content", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_bar_created_without_tabs_opens_the_first_tab_added_and_follows_the_later_ones()
+    {
+        var (group, toggles) = NewToggles(count: 3, allowSwitchOff: false);
+        var contents = NewContents(group.SceneObject, 3);
+        var bar = group.SceneObject.AddComponent<ZanUiTabBarView>();
+        Host.Step();
+
+        for (var i = 0; i < 3; i++)
+        {
+            bar.AddTab(toggles[i], contents[i]);
+        }
+
+        Assert.Equal([true, false, false], toggles.Select(t => t.IsOn));
+        Assert.Equal([true, false, false], contents.Select(c => c.ActiveSelf));
+        toggles[2].IsOn = true;
+        Assert.Equal([false, false, true], contents.Select(c => c.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_tab_added_to_an_open_bar_starts_closed_even_when_copied_from_an_open_one()
+    {
+        var (bar, toggles, contents) = NewTabBar(toggleCount: 2, contentCount: 2, allowSwitchOff: false);
+        var copy = ZanView.CreateInstance<Toggle>(toggles[0].SceneObject, toggles[0].SceneObject.Parent)!;
+        ((RectTransform)copy.Transform).AnchoredPosition = new Vector2(200, 0);
+        var content = NewContents(bar.SceneObject, 1)[0];
+
+        bar.AddTab(copy, content);
+        Host.Step();
+
+        Assert.True(toggles[0].IsOn);
+        Assert.False(copy.IsOn);
+        Assert.Equal([true, false, false], bar.ContentObjects.Select(c => c.ActiveSelf));
+        Host.Tap(UiSpace.ScreenPoint(copy.Transform));
+        Assert.Equal([false, false, true], bar.ContentObjects.Select(c => c.ActiveSelf));
+    }
+
+    [Fact]
+    public void Tabs_of_a_created_bar_are_not_replaced_wholesale()
+    {
+        var (bar, toggles, contents) = NewTabBar(toggleCount: 2, contentCount: 2, allowSwitchOff: false);
+
+        Assert.Throws<InvalidOperationException>(() => bar.Toggles = [toggles[1]]);
+        Assert.Throws<InvalidOperationException>(() => bar.ContentObjects = [contents[1]]);
     }
 
     private ZanUiListView NewList()
@@ -174,26 +223,12 @@ public sealed class ListAndTabViewTests : ViewSceneFixture
 
     private (ZanUiTabBarView Bar, Toggle[] Toggles, SceneObject[] Contents) NewTabBar(int toggleCount, int contentCount, bool allowSwitchOff, bool showWithAni = false)
     {
-        var root = UiBuilder.Stretched(DefaultCanvas, "Tabs").SceneObject;
-        var group = root.AddComponent<ToggleGroup>();
-        group.AllowSwitchOff = allowSwitchOff;
-        var toggles = new Toggle[toggleCount];
-        for (var i = 0; i < toggleCount; i++)
-        {
-            toggles[i] = UiBuilder.Toggle(UiBuilder.Box(root, "Tab" + i, Vector2.Zero, new Vector2(i * 100, 0), new Vector2(100, 50)), "Tab", group);
-        }
-
-        var contents = new SceneObject[contentCount];
-        for (var i = 0; i < contentCount; i++)
-        {
-            contents[i] = UiBuilder.Stretched(root, "Content" + i).SceneObject;
-            contents[i].AddComponent<ZanUiListViewCell>();
-        }
-
+        var (group, toggles) = NewToggles(toggleCount, allowSwitchOff);
+        var contents = NewContents(group.SceneObject, contentCount);
         ZanUiTabBarView bar;
         using (Host.Loop.Build())
         {
-            bar = root.AddComponent<ZanUiTabBarView>();
+            bar = group.SceneObject.AddComponent<ZanUiTabBarView>();
             bar.Toggles = toggles;
             bar.ContentObjects = contents;
             bar.ShowWithAni = showWithAni;
@@ -201,5 +236,31 @@ public sealed class ListAndTabViewTests : ViewSceneFixture
 
         Host.Step();
         return (bar, toggles, contents);
+    }
+
+    private (ToggleGroup Group, Toggle[] Toggles) NewToggles(int count, bool allowSwitchOff)
+    {
+        var root = UiBuilder.Stretched(DefaultCanvas, "Tabs").SceneObject;
+        var group = root.AddComponent<ToggleGroup>();
+        group.AllowSwitchOff = allowSwitchOff;
+        var toggles = new Toggle[count];
+        for (var i = 0; i < count; i++)
+        {
+            toggles[i] = UiBuilder.Toggle(UiBuilder.Box(root, "Tab" + i, Vector2.Zero, new Vector2(i * 100, 0), new Vector2(100, 50)), "Tab", group);
+        }
+
+        return (group, toggles);
+    }
+
+    private static SceneObject[] NewContents(SceneObject parent, int count)
+    {
+        var contents = new SceneObject[count];
+        for (var i = 0; i < count; i++)
+        {
+            contents[i] = UiBuilder.Stretched(parent, "Content" + i).SceneObject;
+            contents[i].AddComponent<ZanUiListViewCell>();
+        }
+
+        return contents;
     }
 }

@@ -8,7 +8,8 @@ namespace Engine.Ui.Widgets;
 
 /// <summary>
 /// Draws a sprite (or a plain colour without one) over its rectangle: stretched, nine-sliced, or filled
-/// horizontally, vertically or radially by <see cref="FillAmount"/>.
+/// horizontally, vertically or radially by <see cref="FillAmount"/>. A horizontal or vertical fill of a bordered sprite
+/// keeps the sprite's borders, as a sliced image would, and cuts it where the fill ends.
 /// </summary>
 public sealed class Image : Graphic
 {
@@ -45,10 +46,14 @@ public sealed class Image : Graphic
         switch (Type)
         {
             case ImageType.Sliced when Sprite is not null && Sprite.Border != Vector4.Zero:
-                DrawSliced(renderer, rect, matrix, color, Sprite);
+                DrawSliced(renderer, rect, rect, matrix, color, Sprite);
                 break;
             case ImageType.Filled when FillMethod == FillMethod.Radial360:
                 DrawRadial(renderer, rect, matrix, color);
+                break;
+            case ImageType.Filled when Sprite is not null && Sprite.Border != Vector4.Zero:
+                // A bordered sprite keeps its ends (a progress bar's rounded cap) and is cut where the fill stops.
+                DrawSliced(renderer, rect, CropLinear(rect, out _, out _, out _, out _), matrix, color, Sprite);
                 break;
             case ImageType.Filled:
                 DrawPart(renderer, CropLinear(rect, out var fromX, out var toX, out var fromY, out var toY), matrix, color, fromX, toX, fromY, toY);
@@ -125,17 +130,16 @@ public sealed class Image : Graphic
         renderer.DrawTriangles(sprite?.Texture, MeshBuffer.Span);
     }
 
-    private static void DrawSliced(IRenderer2D renderer, Rect rect, in Matrix4x4 matrix, Color color, Sprite sprite)
+    // The nine parts over the whole rectangle, each cut to the visible part with its texture coordinates kept in step.
+    private static void DrawSliced(IRenderer2D renderer, Rect rect, Rect visible, in Matrix4x4 matrix, Color color, Sprite sprite)
     {
         // Borders shrink evenly, on both axes, when the rectangle is smaller than two borders: corners stay round.
         var border = sprite.Border;
         var scale = MathF.Min(1f, MathF.Min(
             border.X + border.Z > 0f ? rect.Width / (border.X + border.Z) : 1f,
             border.Y + border.W > 0f ? rect.Height / (border.Y + border.W) : 1f));
-        var scaleX = scale;
-        var scaleY = scale;
-        Span<float> xs = [rect.X, rect.X + border.X * scaleX, rect.XMax - border.Z * scaleX, rect.XMax];
-        Span<float> ys = [rect.Y, rect.Y + border.Y * scaleY, rect.YMax - border.W * scaleY, rect.YMax];
+        Span<float> xs = [rect.X, rect.X + border.X * scale, rect.XMax - border.Z * scale, rect.XMax];
+        Span<float> ys = [rect.Y, rect.Y + border.Y * scale, rect.YMax - border.W * scale, rect.YMax];
         var size = sprite.Size;
         Span<float> us = [0f, border.X / size.X, 1f - border.Z / size.X, 1f];
         Span<float> vs = [0f, border.Y / size.Y, 1f - border.W / size.Y, 1f];
@@ -143,14 +147,38 @@ public sealed class Image : Graphic
         MeshBuffer.Begin();
         for (var row = 0; row < 3; row++)
         {
+            if (!Cut(ys[row], ys[row + 1], vs[row], vs[row + 1], visible.Y, visible.YMax, out var y0, out var y1, out var v0, out var v1))
+            {
+                continue;
+            }
+
             for (var column = 0; column < 3; column++)
             {
-                MeshBuffer.AddQuad(matrix, xs[column], ys[row], xs[column + 1], ys[row + 1],
-                    sprite.Uv(us[column], vs[row + 1]), sprite.Uv(us[column + 1], vs[row]), color);
+                if (Cut(xs[column], xs[column + 1], us[column], us[column + 1], visible.X, visible.XMax, out var x0, out var x1, out var u0, out var u1))
+                {
+                    MeshBuffer.AddQuad(matrix, x0, y0, x1, y1, sprite.Uv(u0, v1), sprite.Uv(u1, v0), color);
+                }
             }
         }
 
         renderer.DrawTriangles(sprite.Texture, MeshBuffer.Span);
+    }
+
+    // The span [from, to] (texture fractions [fromUv, toUv]) cut to [min, max]; false when nothing is left.
+    private static bool Cut(float from, float to, float fromUv, float toUv, float min, float max, out float cutFrom, out float cutTo, out float cutFromUv, out float cutToUv)
+    {
+        cutFrom = MathF.Max(from, min);
+        cutTo = MathF.Min(to, max);
+        if (cutTo <= cutFrom)
+        {
+            cutFromUv = cutToUv = 0f;
+            return false;
+        }
+
+        var length = to - from;
+        cutFromUv = fromUv + (toUv - fromUv) * ((cutFrom - from) / length);
+        cutToUv = fromUv + (toUv - fromUv) * ((cutTo - from) / length);
+        return true;
     }
 
     private void DrawRadial(IRenderer2D renderer, Rect rect, in Matrix4x4 matrix, Color color)

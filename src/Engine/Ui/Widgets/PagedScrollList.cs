@@ -10,9 +10,10 @@ namespace Engine.Ui.Widgets;
 /// A horizontal list of pages, one <see cref="ItemWidth"/> apart, that only keeps the pages near the view: pages that
 /// scroll away are parked and handed out again by <see cref="CreateItem"/>. A drag moves the pages; on release the
 /// end-of-drag callback may choose a snap target, else a slow release snaps to the nearest page and a fast one glides.
-/// Snap targets are clamped to the pages. Put it on the viewport (with a mask and a raycast target graphic).
+/// Snap targets are clamped to the pages. A wheel notch turns one page (towards the player: the next one). Put it on
+/// the viewport (with a mask and a raycast target graphic).
 /// </summary>
-public sealed class PagedScrollList : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class PagedScrollList : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private readonly Dictionary<int, SceneObject> _shown = [];
     private readonly Dictionary<string, Stack<SceneObject>> _parked = new(StringComparer.Ordinal);
@@ -38,6 +39,8 @@ public sealed class PagedScrollList : Component, IBeginDragHandler, IDragHandler
     private bool _snapChosen;
     [NotCloned]
     private int _nearest = -1;
+    [NotCloned]
+    private float _wheel;
 
     /// <summary>The parent of the pages; anchored at the viewport's left edge.</summary>
     public RectTransform? Content { get; set; }
@@ -166,6 +169,25 @@ public sealed class PagedScrollList : Component, IBeginDragHandler, IDragHandler
         {
             SetSnapTarget(NearestIndex);
         }
+    }
+
+    void IScrollHandler.OnScroll(PointerEventData eventData)
+    {
+        if (_dragging || _count == 0)
+        {
+            return;
+        }
+
+        // Notches add up (a touchpad sends fractions); several notches turn several pages from the page already aimed at.
+        _wheel += eventData.ScrollDelta;
+        var pages = (int)_wheel;
+        if (pages == 0)
+        {
+            return;
+        }
+
+        _wheel -= pages;
+        SetSnapTarget((_snapTarget >= 0 ? _snapTarget : NearestIndex) - pages);
     }
 
     protected internal override void Update()

@@ -6,9 +6,10 @@ namespace Engine.Ui.Widgets;
 /// <summary>
 /// An on/off control; a click flips it. In a group, switching one on switches the others off: the new toggle is
 /// already on when the old one's off-callback runs, and its own on-callback runs last. The group's rules apply while
-/// the group and the toggle are active; hidden toggles still change and report.
+/// the group and the toggle are active; hidden toggles still change and report. A derived toggle may add to a click
+/// (a sound) by overriding <see cref="OnPointerClick"/> and calling the base first.
 /// </summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public class Toggle : Selectable, IPointerClickHandler
 {
     private ToggleGroup? _group;
     private Graphic? _checkmark;
@@ -62,7 +63,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, sendCallback: false);
 
-    public void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (IsInteractable())
         {

@@ -82,6 +82,11 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
         }
     }
 
+    /// <summary>Nothing to unlock: a region's first building prices its first level at nothing, so the player builds it once the region opens.</summary>
+    public void TryUnlockRegionFirstBuilding(SDFactory factory)
+    {
+    }
+
     /// <summary>The levels up to the next milestone; 1 at the last milestone.</summary>
     public static int GetRoundLvCanUpgrade(BuildingEntity building)
     {

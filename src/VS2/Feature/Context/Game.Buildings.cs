@@ -57,6 +57,9 @@ public sealed partial class Game
     /// <summary>All buildings in table order; a live list that only the building set-up changes.</summary>
     public IReadOnlyList<BuildingEntity> GetBuildings() => _buildings;
 
+    /// <summary>The buildings built at least once on this planet (level above 0), whether the list shows them or not.</summary>
+    public List<BuildingEntity> GetActiveBuildings() => _buildings.FindAll(building => building.Level > 0);
+
     public IEnumerable<BuildingEntity> GetBuildingsByFactory(SDFactory factory)
     {
         ArgumentNullException.ThrowIfNull(factory);

@@ -1,5 +1,6 @@
 using VS2.Feature.Components;
 using VS2.Infos;
+using ZanKit.Services.IAP.Store;
 
 namespace VS2.Feature.Context;
 
@@ -8,6 +9,9 @@ public sealed partial class Game
 {
     /// <summary>The shop rows of the current store; not saved.</summary>
     public List<SDShop> ShopIapItems { get; } = [];
+
+    /// <summary>A store product waiting for its purchase to be confirmed; the purchase service keeps those itself, so nothing sets it.</summary>
+    public IStoreProduct? ConfirmPendingProduct { get; internal set; }
 
     public bool CouldBuyBeginPack => !BoughtBeginnerPack && BeginPackLeftTime.Value < BeginPackLeftTime.TotalValue;
 

@@ -102,6 +102,9 @@ public static class Loot
         return picks;
     }
 
+    /// <summary>Gives no list: weighted picks from a map of weights go through <see cref="SelectByWeight"/>.</summary>
+    public static List<string>? random_select_weight_dict(IReadOnlyDictionary<string, double> items, int times) => null;
+
     /// <summary>Draws by weight over the pool in its order; each drawn key holds its running sum.</summary>
     public static Dictionary<string, double> SelectByWeight(IEnumerable<KeyValuePair<string, double>> pool, int times)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using VS2.Common;
@@ -123,7 +122,7 @@ public static class PlayFabAPI
         {
             1006 => "TEXT_TIPS_EMAIL_NOT_AVAILABLE".L(),
             1123 => "ERROR_NO_NETWORK".L(),
-            _ => "Error:" + error.GenerateErrorReport() + " \n " + string.Format(CultureInfo.InvariantCulture, "FORMAT_DESC_CONTACT".L(), Global.CONTACT_EMAIL_MORVEL),
+            _ => "Error:" + error.GenerateErrorReport() + " \n " + Utils.SafeFormat("FORMAT_DESC_CONTACT".L(), Global.CONTACT_EMAIL_MORVEL),
         };
     }
 

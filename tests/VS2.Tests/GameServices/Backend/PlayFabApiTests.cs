@@ -1,4 +1,7 @@
 using VS2.GameServices.Backend;
+using VS2.Infos;
+using VS2.Tests.Support;
+using ZanKit.Services;
 
 namespace VS2.Tests.GameServices.Backend;
 
@@ -77,6 +80,19 @@ public sealed class PlayFabApiTests : BackendFixture
         Assert.Equal(text, PlayFabAPI.GetErrorInfoByCode(new BackendError(code, "x")));
     }
 
+    [Theory]
+    [InlineData("Write to {0}.", "Write to " + BuildSettings.ContactEmail + ".")]
+    [InlineData("Write to {0.", "Write to {0.")]
+    public void Other_errors_end_with_the_contact_line_even_when_its_pattern_is_broken(string pattern, string contact)
+    {
+        ZanServices.LocalizationService = new PatternTexts(new Dictionary<string, string> { ["FORMAT_DESC_CONTACT"] = pattern });
+
+        var text = PlayFabAPI.GetErrorInfoByCode(new BackendError(1074, "not allowed"));
+
+        Assert.StartsWith("Error:", text, StringComparison.Ordinal);
+        Assert.EndsWith(contact, text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_local_backend_keeps_accounts_across_restarts_and_sets_an_unreadable_file_aside()
     {
@@ -92,5 +108,21 @@ public sealed class PlayFabApiTests : BackendFixture
         new LocalBackend(BackendFile).LoginWithDeviceId("device-a", false, _ => { }, e => error = e);
         Assert.Equal(BackendError.AccountNotFound, error?.Code);
         Assert.True(File.Exists(BackendFile + ".unreadable"));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_local_backend_file_keeps_accounts_for_the_run_with_one_warning()
+    {
+        Directory.CreateDirectory(BackendFile);
+        var backend = new LocalBackend(BackendFile);
+
+        string? first = null;
+        string? again = null;
+        backend.LoginWithDeviceId("device-a", true, r => first = r.PlayFabId, _ => { });
+        backend.LoginWithDeviceId("device-a", false, r => again = r.PlayFabId, _ => { });
+
+        Assert.NotNull(first);
+        Assert.Equal(first, again);
+        Assert.Single(Console.Lines, l => l.Level == Engine.Diagnostics.ConsoleLevel.Warning && l.Text.Contains("cannot be written", StringComparison.Ordinal));
     }
 }

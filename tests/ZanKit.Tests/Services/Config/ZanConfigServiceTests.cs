@@ -72,6 +72,20 @@ public sealed class ZanConfigServiceTests : IsolatedServices
     }
 
     [Fact]
+    public async Task AnInvalidAnswerIsLoggedByItsSizeAndFirstErrorNotCopiedWhole()
+    {
+        var body = "{\"secret_like\":\"" + new string('x', 5000) + "\",";
+        _server.Route("/config", 200, body);
+
+        await new ZanConfigService(_server.Url("/config"), 5, _http, _data.Path).Start();
+
+        var warning = Assert.Single(LogRecorder.Warnings);
+        Assert.Contains($"{body.Length} bytes", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain("secret_like", warning, StringComparison.Ordinal);
+        Assert.True(warning.Length < 400, warning);
+    }
+
+    [Fact]
     public async Task OfflineFirstRunUsesTheBuiltInCopyAndWritesNothing()
     {
         var service = new ZanConfigService("https://config.invalid/", 5, new OfflineHttpClient(), _data.Path);
