@@ -19,6 +19,7 @@ public static class GameRun
 {
     public static int Headless(string dataFolder, string? scene, int frames)
     {
+        GameIdentity.Install();
         if (Session.Open(dataFolder, out var refusal) is not { } session)
         {
             return refusal!.Tell(dataFolder, window: null);
@@ -42,6 +43,8 @@ public static class GameRun
     /// <summary>Runs in a window until the game quits or the window's options end it; <paramref name="beforeStart"/> sees the loop before the first scene.</summary>
     public static int Windowed(string dataFolder, string? scene, WindowOptions window, Action<EngineLoop>? beforeStart = null)
     {
+        GameIdentity.Install();
+        window = window with { Title = GameIdentity.ProductName };
         if (Session.Open(dataFolder, out var refusal) is not { } session)
         {
             return refusal!.Tell(dataFolder, window);

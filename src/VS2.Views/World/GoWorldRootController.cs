@@ -44,18 +44,12 @@ public sealed class GoWorldRootController : ZanView, IPointerClickHandler
     public void SetupView(Game game)
     {
         _game = game;
-        game.AddListener<EventDidPrestige>(OnDidPrestige);
+        Listen<EventDidPrestige>(game, OnDidPrestige);
         ShowPlanet(game.GetPrestige().Level);
     }
 
     public void OnPointerClick(PointerEventData eventData) =>
         _game?.PostCommand(new CommandClickWorldRoot(eventData.CurrentRaycast.WorldPosition));
-
-    protected override void OnDestroy()
-    {
-        _game?.RemoveListener<EventDidPrestige>(OnDidPrestige);
-        base.OnDestroy();
-    }
 
     private void OnDidPrestige(EventDidPrestige e) => ShowPlanet(_game!.GetPrestige().Level);
 

@@ -54,11 +54,12 @@ public sealed class NoticeBanner : Component, IPointerClickHandler
         var canvas = UiBuilder.Canvas(nameof(NoticeBanner), SortOrder);
         SceneObject.DontDestroyOnLoad(canvas.SceneObject);
         var box = UiBuilder.Box(canvas.SceneObject, "Notice", new Vector2(0.5f, 0f), new Vector2(0, 240), new Vector2(960, 170));
-        UiBuilder.Panel(box, UiPalette.SpaceHigh);
-        UiBuilder.Image(UiBuilder.Stretched(box.SceneObject, "Frame"), UiPalette.Accent, UiShapes.RoundedOutline);
+        var theme = UiTheme.Current;
+        UiBuilder.Panel(box, theme.Cell);
+        UiBuilder.Image(UiBuilder.Stretched(box.SceneObject, "Frame"), theme.Primary, theme.RoundedOutline);
         var banner = box.SceneObject.AddComponent<NoticeBanner>();
         banner._canvas = canvas.SceneObject;
-        banner._text = UiBuilder.Label(box.SceneObject, "Message", "", UiMetrics.BodySize, UiPalette.TextPrimary, inset: 28f);
+        banner._text = UiBuilder.Label(box.SceneObject, "Message", "", theme.BodySize, theme.TextPrimary, inset: 28f);
         return banner;
     }
 }

@@ -132,13 +132,21 @@ public sealed class ZanConfigService : ZanBaseService, IZanConfigService
         CurrentConfig = AppConfig.CreateInstance(builtIn);
     }
 
-    // Written beside and then moved over, so a crash never leaves half a copy.
+    // Written beside and then moved over, so a crash never leaves half a copy. A copy that cannot be kept (a full
+    // disk) costs only the fallback of a later start without network.
     private void Save(string text)
     {
         var path = SavedConfigPath;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var partial = path + ".part";
-        File.WriteAllText(partial, text);
-        File.Move(partial, path, overwrite: true);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var partial = path + ".part";
+            File.WriteAllText(partial, text);
+            File.Move(partial, path, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($">>> The configuration could not be kept as {path}: {failure.Message}");
+        }
     }
 }

@@ -86,6 +86,19 @@ public sealed class ZanConfigServiceTests : IsolatedServices
     }
 
     [Fact]
+    public async Task AServedConfigThatCannotBeKeptIsStillUsed()
+    {
+        _server.Route("/config", 200, Served);
+        Directory.CreateDirectory(_data.File("config.json"));
+
+        var service = new ZanConfigService(_server.Url("/config"), 5, _http, _data.Path);
+        await service.Start();
+
+        Assert.Equal("served", service.CurrentConfig!.LatestVersion);
+        Assert.Single(LogRecorder.Warnings);
+    }
+
+    [Fact]
     public async Task OfflineFirstRunUsesTheBuiltInCopyAndWritesNothing()
     {
         var service = new ZanConfigService("https://config.invalid/", 5, new OfflineHttpClient(), _data.Path);
