@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
-using Engine.Scene;
 using VS2.Audio;
 using VS2.Feature.Archive;
 using VS2.Feature.Context;

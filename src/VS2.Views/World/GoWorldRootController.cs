@@ -29,7 +29,7 @@ public sealed class GoWorldRootController : ZanView, IPointerClickHandler
     public static GoWorldRootController Build(SceneObject worldRoot)
     {
         var sky = new SceneObject("Sky", worldRoot).AddComponent<Skybox>();
-        sky.Material = Skybox.CreateMaterial(StarfieldTexture.Generate(seed: 7));
+        sky.UseWhenReady(Task.Run(static () => StarfieldTexture.Generate(seed: 7)));
         new SceneObject("Stars", worldRoot).AddComponent<StarCloud>().Seed = 3;
         var camera = new SceneObject("Main Camera", worldRoot) { Tag = Camera.MainTag };
         camera.AddComponent<Camera>();

@@ -14,7 +14,6 @@ public sealed class LocalBackend : IBackendClient
 {
     public const string KeyIsTester = "is_tester";
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     private readonly string _path;
     private readonly bool _isTester;
@@ -265,7 +264,7 @@ public sealed class LocalBackend : IBackendClient
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(_path))!;
             Directory.CreateDirectory(folder);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(_state, Json));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(_state, LocalBackendJson.Default.LocalBackendState));
             File.Move(temporary, _path, overwrite: true);
             _saveFailing = false;
         }
@@ -301,7 +300,7 @@ public sealed class LocalBackend : IBackendClient
 
         try
         {
-            return JsonSerializer.Deserialize<LocalBackendState>(File.ReadAllText(path), Json) ?? new LocalBackendState();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), LocalBackendJson.Default.LocalBackendState) ?? new LocalBackendState();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
