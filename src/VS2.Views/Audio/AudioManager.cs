@@ -221,16 +221,7 @@ public sealed partial class AudioManager : Component
         }
 
         ToggleBGMMute(_musicOn);
-        if (!FloatEquals(State.CurrentMusicVol, _musicVolume))
-        {
-            State.CurrentMusicVol = _musicVolume;
-        }
-
-        if (mixed is { } volume)
-        {
-            State.CurrentMusicVol = volume;
-        }
-
+        State.CurrentMusicVol = Reconciled(State.CurrentMusicVol, _musicVolume, mixed);
         SetBGMVolume(State.CurrentMusicVol);
     }
 
@@ -244,18 +235,13 @@ public sealed partial class AudioManager : Component
         }
 
         ToggleSFXMute(_soundFxOn);
-        if (!FloatEquals(State.CurrentSfxVol, _soundFxVolume))
-        {
-            State.CurrentSfxVol = _soundFxVolume;
-        }
-
-        if (mixed is { } volume)
-        {
-            State.CurrentSfxVol = volume;
-        }
-
+        State.CurrentSfxVol = Reconciled(State.CurrentSfxVol, _soundFxVolume, mixed);
         SetSFXVolume(State.CurrentSfxVol);
     }
+
+    // The volume to apply again: the setting when it moved, the mixer's when there is one.
+    private static float Reconciled(float applied, float setting, float? mixed) =>
+        mixed ?? (FloatEquals(applied, setting) ? applied : setting);
 
     // The volume a mixer group's exposed parameter stands at, when the manager has one.
     private static float? MixerVolume(AudioMixerGroup? group, string parameter) =>
