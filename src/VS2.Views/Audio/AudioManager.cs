@@ -160,7 +160,10 @@ public sealed partial class AudioManager : Component
         ToggleSFXMute(_soundFxOn);
         if (MusicSource is not { IsDisposed: false })
         {
+            // The music of a manager that is gone went with its source: nothing is playing.
             State.MusicSource = _audio.CreateSource(AudioGroup.Music);
+            State.BackgroundMusic.CurrentClip = null;
+            State.BackgroundMusic.NextClip = null;
         }
 
         ConfigureMusicSource(MusicSource!);
