@@ -1,4 +1,5 @@
 using VS2.Views.Kit;
+using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.Privacy;
@@ -15,6 +16,7 @@ public static class GameTemplates
     {
         GameTheme.Install();
         CommonTemplates.Register();
+        BadgeTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
     }

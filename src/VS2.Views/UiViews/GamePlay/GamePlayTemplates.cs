@@ -1,3 +1,4 @@
+using VS2.Views.UiViews.GamePlay.FlyingRes;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay;
@@ -5,5 +6,10 @@ namespace VS2.Views.UiViews.GamePlay;
 /// <summary>The templates of the gameplay screen's interface.</summary>
 public static class GamePlayTemplates
 {
-    public static void Register() => ViewTemplates.Register<UiController>();
+    public static void Register()
+    {
+        ViewTemplates.Register<UiController>();
+        ViewTemplates.Register<UiResFlyingCanvas>();
+        ViewTemplates.Register<UiFlyingRes>();
+    }
 }
