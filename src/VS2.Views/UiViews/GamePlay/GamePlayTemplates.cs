@@ -1,4 +1,5 @@
 using VS2.Views.UiViews.GamePlay.FlyingRes;
+using VS2.Views.UiViews.GamePlay.Hud;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay;
@@ -9,6 +10,7 @@ public static class GamePlayTemplates
     public static void Register()
     {
         ViewTemplates.Register<UiController>();
+        ViewTemplates.Register<UiHud>();
         ViewTemplates.Register<UiResFlyingCanvas>();
         ViewTemplates.Register<UiFlyingRes>();
     }
