@@ -27,7 +27,7 @@ public sealed partial class UiQuestProgressListView
     private static Engine.Scene.SceneObject Pip(RectTransform area)
     {
         var pip = UiBuilder.Box(area.SceneObject, "Pip", Anchor.MiddleCenter, Vector2.Zero, new Vector2(PipSide, PipSide));
-        UiBuilder.Image(pip, UiPalette.SpaceDeep, UiShapes.Circle);
+        UiBuilder.Image(pip, UiPalette.PanelBorder, UiShapes.Circle);
         var cell = pip.SceneObject.AddComponent<UiQuestProgressListCellView>();
         var wait = UiBuilder.Box(pip.SceneObject, "Wait4Claimed", Anchor.MiddleCenter, Vector2.Zero, new Vector2(PipSide, PipSide));
         cell.ImgWait4Claimed = UiBuilder.Image(wait, UiPalette.AccentBright, UiShapes.Glow);
