@@ -1,5 +1,6 @@
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Hud;
+using VS2.Views.UiViews.GamePlay.TapCollect;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay;
@@ -11,6 +12,7 @@ public static class GamePlayTemplates
     {
         ViewTemplates.Register<UiController>();
         ViewTemplates.Register<UiHud>();
+        ViewTemplates.Register<UiTapCollectResView>();
         ViewTemplates.Register<UiResFlyingCanvas>();
         ViewTemplates.Register<UiFlyingRes>();
     }

@@ -8,6 +8,7 @@ using Engine.Ui.Style;
 using Engine.Ui.Widgets;
 using VS2.Common;
 using VS2.Views.Kit;
+using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.Common;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
@@ -33,6 +34,14 @@ public sealed partial class UiHud : IViewTemplate<UiHud>
         var view = root.AddComponent<UiHud>();
         view.Animator = animator;
 
+        var safe = UiBuilder.Stretched(root, "SafeArea");
+        safe.SceneObject.AddComponent<UiSafeAreaAdapter>();
+        BuildParts(view, safe.SceneObject);
+        return view;
+    }
+
+    private static void BuildParts(UiHud view, SceneObject root)
+    {
         BuildLevel(view, root);
         BuildCounters(view, root);
         view.BtnSetting = RoundButton(root, "BtnSetting", new Vector2(-UiMetrics.Margin, -UiMetrics.Margin), InterfaceIcons.Settings);
@@ -44,7 +53,6 @@ public sealed partial class UiHud : IViewTemplate<UiHud>
         view.BtnPrestige = button.Button;
         view.GoBtnPrestige = prestige.SceneObject;
         prestige.SceneObject.SetActive(false);
-        return view;
     }
 
     private static void BuildLevel(UiHud view, SceneObject root)
