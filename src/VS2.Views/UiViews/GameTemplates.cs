@@ -1,3 +1,4 @@
+using VS2.Audio;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
@@ -15,6 +16,7 @@ public static class GameTemplates
     public static void Register()
     {
         GameTheme.Install();
+        AudioTemplates.Register();
         CommonTemplates.Register();
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
