@@ -1,6 +1,8 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Hosting;
 using Engine.Ui.Layout;
+using VS2.Audio;
 using VS2.Infos;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 
@@ -45,6 +47,24 @@ public sealed class FlyingResTests : ViewFixture
         {
             Assert.Equal(amount, amounts.Sum(), 9);
         }
+    }
+
+    [Theory]
+    [InlineData("hc", 5, "sfx_collect_gem")]
+    [InlineData("sci", 5, "sfx_collect_science")]
+    [InlineData("R1", 5, "sfx_collect_energy")]
+    [InlineData("mat_01", 5, "sfx_collect_energy")]
+    [InlineData("card", 1, "sfx_collect_energy")]
+    [InlineData("hc", 0, "sfx_collect_gem")]
+    [InlineData("R2", -1, "sfx_collect_energy")]
+    public void EveryRequestPlaysTheSoundOfItsResourceEvenWithNothingToFly(string key, double amount, string sound)
+    {
+        var device = new RecordingAudioBackend();
+        Host.Loop.Feature<AudioSystem>().UseBackend(device);
+
+        Game.EmitEvent(new EventShowFlyingRes(SDR.Get(key)!, Spawn, Target, amount));
+
+        Assert.Equal(sound, Assert.Single(AudioManager.Instance.SoundFxPool).Name);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Scene;
 using Engine.Ui.Layout;
 using VS2.Feature.Context;
+using VS2.Audio;
 using VS2.Infos;
 using VS2.Views.Kit;
 using ZanKit.Utils;
@@ -17,6 +18,9 @@ public sealed partial class UiResFlyingCanvas : ZanView
 {
     public const float DurationMin = 0.8f;
     public const float DurationMax = 1.6f;
+
+    private const int GemRowId = 8;
+    private const int ScienceRowId = 7;
 
     private static readonly Vector2 Centre = new(0.5f);
 
@@ -66,7 +70,20 @@ public sealed partial class UiResFlyingCanvas : ZanView
         ShowFlyingRes(e.Res, e.Amount, new Vector3(spawn, 0f), new Vector3(destination, 0f), TransResParent, Global.FLY_RES_MAX_AMOUNT);
     }
 
+    // The rows' ids are fixed: 8 is gems, 7 science; everything else, cards too, sounds like energy.
     private static void PlaySound(SDR res)
     {
+        switch (res.Id)
+        {
+            case GemRowId:
+                AudioManager.PlaySfxResGem();
+                break;
+            case ScienceRowId:
+                AudioManager.PlaySfxResSci();
+                break;
+            default:
+                AudioManager.PlaySfxResEnergy();
+                break;
+        }
     }
 }

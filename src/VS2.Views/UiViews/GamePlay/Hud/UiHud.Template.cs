@@ -6,6 +6,7 @@ using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Widgets;
+using VS2.Audio;
 using VS2.Common;
 using VS2.Views.Kit;
 using VS2.Views.Kit.Widgets;
@@ -53,6 +54,10 @@ public sealed partial class UiHud : IViewTemplate<UiHud>
         view.BtnPrestige = button.Button;
         view.GoBtnPrestige = prestige.SceneObject;
         prestige.SceneObject.SetActive(false);
+        foreach (var clicking in new[] { view.BtnAddSci, view.BtnAddGem, view.BtnSetting, view.BtnShare, view.BtnPrestige })
+        {
+            clicking.SceneObject.AddComponent<AudioSfxButton>();
+        }
     }
 
     private static void BuildLevel(UiHud view, SceneObject root)
