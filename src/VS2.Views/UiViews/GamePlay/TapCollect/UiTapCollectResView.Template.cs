@@ -40,7 +40,7 @@ public sealed partial class UiTapCollectResView : IViewTemplate<UiTapCollectResV
         view.ImgUnlockResIcon = UiBuilder.Image(UiBuilder.Box(iconFrame.SceneObject, "Icon", Anchor.MiddleCenter, Vector2.Zero, new Vector2(104, 104)), Color.White);
 
         var textBox = UiBuilder.Box(panel.SceneObject, "UnlockProgress", Anchor.UpperRight, new Vector2(-UiMetrics.Margin, -30), new Vector2(BarSize.X, 64));
-        view.TextUnlockProgress = UiBuilder.Label(textBox, "", UiMetrics.HeadingSize, UiPalette.TextPrimary, TextAnchor.MiddleLeft, bold: true);
+        view.TextUnlockProgress = UiBuilder.Label(textBox, "", UiMetrics.TitleSize, UiPalette.TextPrimary, TextAnchor.MiddleLeft, bold: true);
         view.TextUnlockProgress.Wrap = false;
 
         var track = UiBuilder.Box(panel.SceneObject, "ProgressBar", Anchor.LowerRight, new Vector2(-UiMetrics.Margin, 40), BarSize);
