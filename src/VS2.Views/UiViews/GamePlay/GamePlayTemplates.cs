@@ -1,9 +1,12 @@
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
+using VS2.Views.UiViews.GamePlay.FlyingRes;
+using VS2.Views.UiViews.GamePlay.Hud;
 using VS2.Views.UiViews.GamePlay.Planet;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.GamePlay.Shop;
 using VS2.Views.UiViews.GamePlay.Stargate;
+using VS2.Views.UiViews.GamePlay.TapCollect;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay;
@@ -14,6 +17,10 @@ public static class GamePlayTemplates
     public static void Register()
     {
         ViewTemplates.Register<UiController>();
+        ViewTemplates.Register<UiHud>();
+        ViewTemplates.Register<UiTapCollectResView>();
+        ViewTemplates.Register<UiResFlyingCanvas>();
+        ViewTemplates.Register<UiFlyingRes>();
         ViewTemplates.Register<UiMainTabView>();
         ViewTemplates.Register<UiBuildingPanelView>();
         ViewTemplates.Register<UiPlanetPanelView>();
