@@ -1,6 +1,10 @@
 using Engine.Hosting;
 using VS2.Common;
+using VS2.DevTools;
+using VS2.Feature.Card;
+using VS2.Feature.Prestige;
 using VS2.Infos;
+using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.GamePlay;
 using static VS2.Views.UiViews.GamePlay.UiMainTabView;
 
@@ -56,8 +60,8 @@ public sealed class MainTabBarTests : ViewFixture
         Tap("TabCard");
         Step(SlideFrames);
 
-        Assert.True(bar.Toggle(IndexCard).IsOn);
-        Assert.False(bar.Toggle(IndexShop).IsOn);
+        Assert.True(bar.TabAt(IndexCard).IsOn);
+        Assert.False(bar.TabAt(IndexShop).IsOn);
         Assert.Equal(EUiAniStatus.Show, bar.AniStatus);
     }
 
@@ -135,6 +139,45 @@ public sealed class MainTabBarTests : ViewFixture
         };
         Assert.Equal(Utils.SafeFormat(Localization.GetLocalizedText("FORMAT_MAINT_TAB_UNLOCK_LV"), level), TextOf("Message"));
         Assert.Throws<InvalidOperationException>(() => Find("Content"));
+    }
+
+    [Theory]
+    [InlineData("first building affordable", -1, IndexBuilding, "RedDot")]
+    [InlineData("first building affordable", IndexBuilding, IndexBuilding, "none")]
+    [InlineData("shop opened with free boxes", -1, IndexShop, "Claim")]
+    [InlineData("shop opened with free boxes", IndexShop, IndexShop, "none")]
+    [InlineData("a new species met", -1, IndexCard, "New")]
+    [InlineData("a new species met", IndexCard, IndexCard, "none")]
+    [InlineData("a new game", -1, IndexShip, "none")]
+    public void EachTabShowsTheBadgeItsQueriesAskForWithinOnePoll(string state, int open, int tab, string badge)
+    {
+        var bar = ShownBar();
+        var developer = new GameDeveloper(Game);
+        switch (state)
+        {
+            case "first building affordable":
+                var price = Game.GetBuilding(SDBuilding.FirstBuilding!.Key)!.GetUpgradePrice(1, true)[0];
+                developer.SetAmount(price.K, price.V);
+                break;
+            case "shop opened with free boxes":
+                developer.SetPlanetLevel(Global.SHOP_UNLOCK_LEVEL);
+                Game.EmitEvent(new EventDidPrestige());
+                break;
+            case "a new species met":
+                developer.SetPlanetLevel(Global.TAB_CARDS_UNLOCK_LEVEL);
+                Game.PostCommand(new CommandCardGainNew(SDCard.All()[0], 1));
+                break;
+        }
+
+        if (open >= 0)
+        {
+            Tap(TabNames[open]);
+        }
+
+        Step(SlideFrames);
+
+        var shown = UiBadge.DictBadges.TryGetValue(bar.TabAt(tab).Transform, out var found) && !found.IsDestroyed ? found.BadgeType.ToString() : "none";
+        Assert.Equal(badge, shown);
     }
 
     private UiMainTabView ShownBar()

@@ -4,6 +4,7 @@ using Engine.Ui.Layout;
 using Engine.Ui.Widgets;
 using VS2.Feature.Context;
 using VS2.Infos;
+using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
 using VS2.Views.UiViews.GamePlay.Planet;
@@ -40,6 +41,7 @@ public sealed partial class UiMainTabView
     public static readonly Vector2 RedDotAnchor = new(0.97f, 0.95f);
 
     private const float AniDuration = 0.3f;
+    private const float BadgeInterval = 0.1f;
 
     // tan 30°: the world camera sees 60° vertically from 10 units in front of the planet.
     private const float TanHalfFov = 0.57735026f;
@@ -51,6 +53,7 @@ public sealed partial class UiMainTabView
     private const float MinShareAboveList = 0.01f;
 
     private readonly Action _slideFinished;
+    private PollClock _badgeClock = null!;
     private TweenHandle _slide;
     private float _contentHeight;
     private bool _anyTglIsOn;
@@ -237,15 +240,91 @@ public sealed partial class UiMainTabView
     }
 
     /// <summary>The tab toggle at <paramref name="index"/> (the tab order of the constants).</summary>
-    public Toggle Toggle(int index) => MainTabView.Toggles[index];
+    public Toggle TabAt(int index) => MainTabView.Toggles[index];
+
+    /// <summary>The tabs' badges from the game's queries; an open tab carries none but the card and ship tabs' news.</summary>
+    public void RefreshBadgeDisplay()
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        var game = _game;
+        var buildings = TabAt(IndexBuilding);
+        if (buildings.IsOn || !game.AnyBuildingCanUnlockOrCanCollect())
+        {
+            UiBadge.RemoveBadge(buildings.Transform, true);
+        }
+        else
+        {
+            UiBadge.AddBadgeRedDot(buildings.Transform, RedDotAnchor);
+        }
+
+        var cards = TabAt(IndexCard);
+        if (!cards.IsOn && (game.AnyCardIsNew() || game.CanClaimShareReward()))
+        {
+            UiBadge.AddBadgeNew(cards.Transform, Vector2.One);
+        }
+        else if (cards.IsOn || !game.AnyCardCanUpgrade())
+        {
+            UiBadge.RemoveBadge(cards.Transform, true);
+        }
+        else
+        {
+            UiBadge.AddBadgeUpgradable(cards.Transform);
+        }
+
+        var ships = TabAt(IndexShip);
+        if (!ships.IsOn && game.AnyShipExpComplete())
+        {
+            UiBadge.AddBadgeClaim(ships.Transform);
+        }
+        else if (!ships.IsOn && game.HaveNewShip())
+        {
+            UiBadge.AddBadgeNew(ships.Transform, Vector2.One);
+        }
+        else if (!ships.IsOn && game.AnyShipIsUpgradeable())
+        {
+            UiBadge.AddBadgeUpgradable(ships.Transform);
+        }
+        else if (ships.IsOn || !game.AnyShipIsIdle())
+        {
+            UiBadge.RemoveBadge(ships.Transform, true);
+        }
+        else
+        {
+            UiBadge.AddBadgeRedDot(ships.Transform, RedDotAnchor);
+        }
+
+        var shop = TabAt(IndexShop);
+        if (shop.IsOn || !game.ShopFreeBoxCanCollect())
+        {
+            UiBadge.RemoveBadge(shop.Transform, true);
+        }
+        else
+        {
+            UiBadge.AddBadgeClaim(shop.Transform);
+        }
+    }
 
     protected override void Awake()
     {
         base.Awake();
+        _badgeClock = PollEvery(BadgeInterval);
         BtnFoldMainTab?.OnClick.AddListener(() => EmitEvent(new EventFoldMainTab()));
         foreach (var toggle in MainTabView.Toggles)
         {
             toggle.OnValueChanged.AddListener(_ => AnyTglOnStatusChanged(toggle.Group?.AnyTogglesOn() ?? toggle.IsOn));
+        }
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (_game is not null && _badgeClock.Tick(Engine.Time.DeltaTime))
+        {
+            RefreshBadgeDisplay();
         }
     }
 
