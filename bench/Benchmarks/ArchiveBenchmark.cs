@@ -55,6 +55,9 @@ public class ArchiveBenchmark
     public void Save() => _game.PostCommand(new CommandSaveGame(ArchiveKey.DefaultArchiveName));
 
     [Benchmark]
+    public JsonArchive Dump() => _game.DumpArchive();
+
+    [Benchmark]
     public string Serialise() => _game.DumpArchive().ToString();
 
     [Benchmark]
