@@ -208,18 +208,20 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     }
 
     /// <summary>The document is written here, on the main thread, so it is the state of this tick; the rest is not.</summary>
-    private Task SaveInBackground(string name)
+    private async Task SaveInBackground(string name)
     {
         var archive = Game.DumpArchive();
         archive.Meta.DisplayName = name;
+        var stored = archive.TextCopy() ?? throw new InvalidOperationException("The save document was not written as text");
         var service = ArchiveService;
         var writing = (_writing ?? Task.CompletedTask).ContinueWith(
-            _ => service.SaveArchive(ArchiveKey.DefaultPlayerId, archive).GetAwaiter().GetResult(),
+            _ => service.SaveArchive(ArchiveKey.DefaultPlayerId, stored).GetAwaiter().GetResult(),
             CancellationToken.None,
             TaskContinuationOptions.None,
             TaskScheduler.Default);
         _writing = writing;
-        return writing;
+        var meta = await writing;
+        archive.Meta.SavedTime = meta.SavedTime;
     }
 
     private async Task SaveAs(string name)
