@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
-using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Sprites;
 using Engine.Ui.Typography;

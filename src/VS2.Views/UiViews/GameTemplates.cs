@@ -1,4 +1,6 @@
+using VS2.Audio;
 using VS2.Views.Kit;
+using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.Privacy;
@@ -14,7 +16,9 @@ public static class GameTemplates
     public static void Register()
     {
         GameTheme.Install();
+        AudioTemplates.Register();
         CommonTemplates.Register();
+        BadgeTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
     }

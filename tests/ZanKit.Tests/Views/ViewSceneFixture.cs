@@ -4,7 +4,6 @@ using Engine.Scene;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Templates;
-using Engine.Ui.Widgets;
 using ZanKit.Tests.Support;
 using ZanKit.Views;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Scene;
 using Engine.Ui.Canvases;
-using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Widgets;
 using ZanKit.Views;
