@@ -6,6 +6,7 @@ using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Widgets;
+using VS2.Views.Kit;
 
 namespace Benchmarks;
 

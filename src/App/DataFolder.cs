@@ -1,3 +1,5 @@
+using VS2.Shell;
+
 namespace Voidmarch.App;
 
 /// <summary>Where saves, settings and logs live: the given folder, else $XDG_DATA_HOME/voidmarch-settlers.</summary>
@@ -17,6 +19,6 @@ internal static class DataFolder
             dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         }
 
-        return Path.Combine(dataHome, Engine.Application.Identifier);
+        return Path.Combine(dataHome, GameIdentity.Identifier);
     }
 }

@@ -6,59 +6,92 @@ using VS2.Shell;
 using ZanKit.Services;
 using ZanKit.Services.Ads.Simulated;
 using ZanKit.Services.Logging;
+using ZanKit.Views;
 
 namespace Voidmarch.App;
 
 /// <summary>
-/// The program around a host: the data folder with its log file and preferences, the local platform, and the first
-/// scene (the game's, or a developer scene by name). Returns the process's exit code.
+/// The program around a host: the data folder with its lock, log file and preferences, the local platform, and the
+/// first scene (the game's, or a developer scene by name). A logout or shutdown signal ends the run as the close
+/// button does. Returns the process's exit code.
 /// </summary>
 public static class GameRun
 {
     public static int Headless(string dataFolder, string? scene, int frames)
     {
-        using var session = new Session(dataFolder);
-        using var host = new HeadlessHost(session.Preferences, dataFolder);
-        Scenes.Register(scene, session.Platform);
-        host.Steps(frames);
-        return host.Errors.Count == 0 ? 0 : 1;
+        GameIdentity.Install();
+        if (Session.Open(dataFolder, out var refusal) is not { } session)
+        {
+            return refusal!.Tell(dataFolder, window: null);
+        }
+
+        using (session)
+        {
+            using var host = new HeadlessHost(session.Preferences, dataFolder);
+            using var signals = new QuitSignals(host.Loop);
+            session.TellAboutKeptAside();
+            Scenes.Register(scene, session.Platform);
+            for (var frame = 0; frame < frames && !host.Loop.QuitRequested; frame++)
+            {
+                host.Step();
+            }
+
+            return host.Errors.Count == 0 ? 0 : 1;
+        }
     }
 
     /// <summary>Runs in a window until the game quits or the window's options end it; <paramref name="beforeStart"/> sees the loop before the first scene.</summary>
     public static int Windowed(string dataFolder, string? scene, WindowOptions window, Action<EngineLoop>? beforeStart = null)
     {
-        using var session = new Session(dataFolder);
-        var loop = new EngineLoop(session.Preferences, dataFolder);
-        try
+        GameIdentity.Install();
+        window = window with { Title = GameIdentity.ProductName };
+        if (Session.Open(dataFolder, out var refusal) is not { } session)
         {
-            using var host = new RaylibWindowHost(loop, window);
-            beforeStart?.Invoke(loop);
-            Scenes.Register(scene, session.Platform);
-            host.Run();
-        }
-        catch (InvalidOperationException error)
-        {
-            EngineConsole.Error(error.Message);
-            return 1;
+            return refusal!.Tell(dataFolder, window);
         }
 
-        return 0;
+        using (session)
+        {
+            var loop = new EngineLoop(session.Preferences, dataFolder);
+            using var signals = new QuitSignals(loop);
+            try
+            {
+                using var host = new RaylibWindowHost(loop, window);
+                beforeStart?.Invoke(loop);
+                session.TellAboutKeptAside();
+                Scenes.Register(scene, session.Platform);
+                host.Run();
+            }
+            catch (InvalidOperationException error)
+            {
+                EngineConsole.Error(error.Message);
+                return 1;
+            }
+
+            return 0;
+        }
     }
 
     private sealed class Session : IDisposable
     {
+        private const string DatabaseName = "preferences.db";
+
+        private readonly string _dataFolder;
+        private readonly DataFolderLock _lock;
         private readonly TeeConsoleSink _log;
         private readonly IConsoleSink _previousSink;
         private readonly AdCallbackThread _adThread;
+        private readonly string? _keptAside;
 
-        public Session(string dataFolder)
+        private Session(string dataFolder, DataFolderLock folderLock)
         {
-            Directory.CreateDirectory(dataFolder);
+            _dataFolder = dataFolder;
+            _lock = folderLock;
             _previousSink = EngineConsole.Sink;
             _log = new TeeConsoleSink(_previousSink, Path.Combine(dataFolder, "logs", "voidmarch.log"));
             EngineConsole.Sink = _log;
             ZanServices.LogService = new ConsoleLog { LogLevel = Level.Warning };
-            Preferences = new SqlitePreferenceStore(Path.Combine(dataFolder, "preferences.db"));
+            (Preferences, _keptAside) = PreferenceDatabase.Open(Path.Combine(dataFolder, DatabaseName), DateTime.Now);
             _adThread = new AdCallbackThread();
             Platform = ShellPlatform.Local(dataFolder, DeveloperSettings.Load(dataFolder).IsTester, _adThread);
         }
@@ -67,12 +100,50 @@ public static class GameRun
 
         public ShellPlatform Platform { get; }
 
+        /// <summary>The session over the folder, or null and why when the game must not start on it.</summary>
+        public static Session? Open(string dataFolder, out StartRefusal? refusal)
+        {
+            refusal = null;
+            if (DataFolderAccess.WriteProblem(dataFolder, [DatabaseName, DatabaseName + "-wal", DatabaseName + "-shm"]) is { } problem)
+            {
+                refusal = StartRefusal.FolderCannotBeWritten(dataFolder, problem);
+                return null;
+            }
+
+            // Two copies on one folder would each save over the other's progress.
+            if (DataFolderLock.TryAcquire(dataFolder) is not { } folderLock)
+            {
+                refusal = StartRefusal.AlreadyRunning(dataFolder);
+                return null;
+            }
+
+            try
+            {
+                return new Session(dataFolder, folderLock);
+            }
+            catch
+            {
+                folderLock.Dispose();
+                throw;
+            }
+        }
+
+        /// <summary>Tells the player, over the first screens, that an unreadable database was kept aside.</summary>
+        public void TellAboutKeptAside()
+        {
+            if (_keptAside is not null)
+            {
+                NoticeBanner.Show($"Your saved game could not be read, so a new one begins. The old data is kept as {Path.GetFileName(_keptAside)} in {_dataFolder}.", 20f);
+            }
+        }
+
         public void Dispose()
         {
             _adThread.Dispose();
             Preferences.Dispose();
             EngineConsole.Sink = _previousSink;
             _log.Dispose();
+            _lock.Dispose();
         }
     }
 }

@@ -15,4 +15,4 @@ catch (ArgumentException error)
 var dataFolder = DataFolder.Resolve(options.DataDirectory);
 return options.Headless
     ? GameRun.Headless(dataFolder, options.Scene, options.Frames!.Value)
-    : GameRun.Windowed(dataFolder, options.Scene, new WindowOptions { FrameLimit = options.Frames, ScreenshotPath = options.ScreenshotPath });
+    : GameRun.Windowed(dataFolder, options.Scene, new WindowOptions { FrameLimit = options.Frames, ScreenshotPath = options.ScreenshotPath, ReportFrameTimes = options.ReportFrameTimes, AntiAliasing = options.AntiAliasing });

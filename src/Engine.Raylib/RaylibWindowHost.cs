@@ -1,7 +1,10 @@
+using System.Diagnostics;
 using Engine.Audio;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Rendering;
+using Engine.Scenes;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -14,6 +17,10 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibWindowHost : IDisposable
 {
+    // Set while the last renderer seen rasterised on the CPU, so the next start opens the window right at once.
+    private const string CpuRendererKey = "window.cpu_renderer";
+    private const int EmptyFramesMeasured = 120;
+
     private readonly WindowOptions _options;
     private readonly RaylibTextures _textures = new();
     private readonly Raylib2DRenderer _canvas;
@@ -30,11 +37,20 @@ public sealed class RaylibWindowHost : IDisposable
         Loop = loop;
         _options = options;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        RL.InitWindow(options.Width, options.Height, options.Title);
-        if (!RL.IsWindowReady())
+        OpenWindow(options.AntiAliasing switch
         {
-            throw new InvalidOperationException("The window could not be opened (is a display available?)");
+            AntiAliasing.On => true,
+            AntiAliasing.Off => false,
+            _ => loop.Preferences.GetInt(CpuRendererKey) == 0,
+        });
+        Renderer = GlRenderer.Name();
+        var software = GlRenderer.IsSoftware(Renderer);
+        if (options.AntiAliasing == AntiAliasing.Auto && Multisampled == software)
+        {
+            // Guessed wrong: opened again before anything is drawn or loaded.
+            loop.Preferences.SetInt(CpuRendererKey, software ? 1 : 0);
+            RL.CloseWindow();
+            OpenWindow(!software);
         }
 
         RL.SetWindowMinSize(270, 480);
@@ -56,12 +72,21 @@ public sealed class RaylibWindowHost : IDisposable
 
     public EngineLoop Loop { get; }
 
+    /// <summary>The OpenGL renderer drawing the window.</summary>
+    public string Renderer { get; }
+
+    public bool Multisampled { get; private set; }
+
     /// <summary>Runs frames until the game quits, the window closes or the frame limit is reached.</summary>
     public void Run()
     {
         var frames = 0;
+        var times = _options.ReportFrameTimes ? new FrameTimes(Math.Max(Application.TargetFrameRate, 1)) : null;
+        long frameStart = 0;
         while (!Loop.QuitRequested)
         {
+            var previousStart = frameStart;
+            frameStart = Stopwatch.GetTimestamp();
             if (RL.WindowShouldClose())
             {
                 Loop.RequestQuit();
@@ -101,10 +126,17 @@ public sealed class RaylibWindowHost : IDisposable
             }
 
             RL.EndDrawing();
+            times?.Scene(SceneManager.ActiveSceneName, Pace(frameStart), Interval(previousStart, frameStart));
             if (last)
             {
                 break;
             }
+        }
+
+        if (times is not null)
+        {
+            MeasureEmptyFrames(times);
+            EngineConsole.Log(times.Report($"{RL.GetScreenWidth()}×{RL.GetScreenHeight()}, {Renderer}, {(Multisampled ? "4× multisampling" : "no multisampling")}"));
         }
     }
 
@@ -119,6 +151,53 @@ public sealed class RaylibWindowHost : IDisposable
         SynchronizationContext.SetSynchronizationContext(_previousContext);
     }
 
+    private void OpenWindow(bool multisampled)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(multisampled ? flags | ConfigFlags.Msaa4xHint : flags);
+        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!RL.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is a display available?)");
+        }
+
+        Multisampled = multisampled;
+    }
+
+    /// <summary>Clear and present only, paced like the scene's frames: the renderer's own floor.</summary>
+    private void MeasureEmptyFrames(FrameTimes times)
+    {
+        long frameStart = 0;
+        for (var i = 0; i < EmptyFramesMeasured && !RL.WindowShouldClose(); i++)
+        {
+            var previousStart = frameStart;
+            frameStart = Stopwatch.GetTimestamp();
+            RL.BeginDrawing();
+            RL.ClearBackground(_options.Background.ToRaylib());
+            RL.EndDrawing();
+            times.Empty(Pace(frameStart), Interval(previousStart, frameStart));
+        }
+    }
+
+    /// <summary>
+    /// While frame times are measured the host paces the frames itself, so the time the frame kept the machine
+    /// busy, presenting included, is known apart from the wait. Returns that time in milliseconds.
+    /// </summary>
+    private static double Pace(long frameStart)
+    {
+        var busy = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        var target = Application.TargetFrameRate;
+        if (target > 0 && busy < 1.0 / target)
+        {
+            RL.WaitTime((1.0 / target) - busy);
+        }
+
+        return busy * 1000;
+    }
+
+    private static double Interval(long previousStart, long frameStart) =>
+        previousStart == 0 ? 0 : Stopwatch.GetElapsedTime(previousStart, frameStart).TotalMilliseconds;
+
     private void SyncDisplay()
     {
         var width = RL.GetScreenWidth();
@@ -129,8 +208,9 @@ public sealed class RaylibWindowHost : IDisposable
 
     private void SyncFrameRate()
     {
-        // A fixed step runs unthrottled: its time is the frame count, not the clock.
-        var target = _options.FixedDeltaSeconds is null ? Application.TargetFrameRate : 0;
+        // A fixed step runs unthrottled: its time is the frame count, not the clock. Measured frames are paced by
+        // the host (see Pace).
+        var target = _options.FixedDeltaSeconds is null && !_options.ReportFrameTimes ? Application.TargetFrameRate : 0;
         if (target != _appliedFrameRate)
         {
             _appliedFrameRate = target;

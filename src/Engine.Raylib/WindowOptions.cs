@@ -19,6 +19,11 @@ public sealed record WindowOptions
 
     public Rendering.Color Background { get; init; } = new(0.02f, 0.03f, 0.08f);
 
+    public AntiAliasing AntiAliasing { get; init; } = AntiAliasing.Auto;
+
+    /// <summary>Measure every frame and write the frame times to the console at the end (see <see cref="Diagnostics.FrameTimes"/>).</summary>
+    public bool ReportFrameTimes { get; init; }
+
     /// <summary>
     /// Input to play instead of the mouse and keyboard; the window closes when it ends. While it plays, losing focus
     /// does not pause the game.

@@ -5,9 +5,11 @@ namespace Engine;
 /// <summary>The program as the platform sees it.</summary>
 public static class Application
 {
-    public const string ProductName = "Voidmarch Settlers: The Outpost";
+    /// <summary>The program's name as players read it (the window's title); the program sets it at start.</summary>
+    public static string ProductName { get; set; } = "Game";
 
-    public const string Identifier = "voidmarch-settlers";
+    /// <summary>The program's id in lowercase words joined by hyphens (folders, bundle ids); the program sets it at start.</summary>
+    public static string Identifier { get; set; } = "game";
 
     /// <summary>The persistent data folder.</summary>
     public static string DataPath => EngineLoop.Current.DataPath;

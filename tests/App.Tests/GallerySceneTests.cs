@@ -29,9 +29,11 @@ public sealed class GallerySceneTests : IDisposable
 
         PointerEvents.ExecuteClick(scene.SceneObject.FindChild("open_confirm"));
         _host.Step();
+        Assert.True(_host.Errors.Count == 0, string.Join("\n", _host.Errors));
         PointerEvents.ExecuteClick(scene.PopOuts[0].SceneObject.FindChild("More"));
         _host.Step();
 
+        Assert.True(_host.Errors.Count == 0, string.Join("\n", _host.Errors));
         Assert.Equal(2, scene.PopOuts.Count);
         Assert.Empty(_host.Errors);
     }

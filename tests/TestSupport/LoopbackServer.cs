@@ -12,6 +12,7 @@ public sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener _listener = new();
     private readonly Dictionary<string, (int Status, byte[] Body)> _routes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _stalled = new(StringComparer.Ordinal);
     private readonly CancellationTokenSource _lifetime = new(TimeSpan.FromSeconds(30));
 
     public LoopbackServer()
@@ -36,6 +37,15 @@ public sealed class LoopbackServer : IDisposable
         lock (_routes)
         {
             _routes[path] = (status, body);
+        }
+    }
+
+    /// <summary>Answers the path with the start of a body and then nothing more, as a server that hangs.</summary>
+    public void Stall(string path)
+    {
+        lock (_routes)
+        {
+            _stalled.Add(path);
         }
     }
 
@@ -78,16 +88,39 @@ public sealed class LoopbackServer : IDisposable
 
             var path = context.Request.Url!.AbsolutePath;
             (int Status, byte[] Body) answer;
+            bool stalled;
             lock (_routes)
             {
                 Requests.Add(context.Request.Url.PathAndQuery);
                 answer = _routes.TryGetValue(path, out var route) ? route : (404, Encoding.UTF8.GetBytes("not found"));
+                stalled = _stalled.Contains(path);
+            }
+
+            if (stalled)
+            {
+                _ = Hang(context.Response);
+                continue;
             }
 
             context.Response.StatusCode = answer.Status;
             context.Response.ContentLength64 = answer.Body.Length;
             await context.Response.OutputStream.WriteAsync(answer.Body);
             context.Response.Close();
+        }
+    }
+
+    private async Task Hang(HttpListenerResponse response)
+    {
+        try
+        {
+            response.ContentLength64 = 1000;
+            await response.OutputStream.WriteAsync("PK"u8.ToArray());
+            await response.OutputStream.FlushAsync();
+            await Task.Delay(Timeout.Infinite, _lifetime.Token);
+        }
+        catch (Exception failure) when (failure is OperationCanceledException or HttpListenerException or ObjectDisposedException)
+        {
+            // The server stops: the connection goes with it.
         }
     }
 }

@@ -59,7 +59,7 @@ internal static class BackdropArt
     }
 
     /// <summary>The game's picture: a settled planet, its colony domes and a ship leaving it.</summary>
-    public static void ShareIcon(Canvas c)
+    public static void ShareIcon(Canvas c, PlanetStyle planet)
     {
         c.Fill(Box(0f, 0f, 1f, 1f, 0.16f), p => Color.Lerp(Ink.SpaceHigh, Ink.SpaceDeep, Math.Clamp(p.Y, 0f, 1f)));
         var random = new SeededRandom(9);
@@ -69,7 +69,7 @@ internal static class BackdropArt
         }
 
         c.Push(0.24f, 0.3f, 0.8f);
-        PlanetArt.Draw(c, 5, 5);
+        PlanetArt.Draw(c, planet);
         c.Pop();
         c.Push(0.55f, 0.49f, 0.2f);
         BuildingKit.GlassDome(c, 0.5f, 0.36f, Ink.Hex("#6BE38C"));

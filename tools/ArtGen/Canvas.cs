@@ -96,6 +96,60 @@ internal sealed class Canvas
         }
     }
 
+    /// <summary>The pixels the current frame (see <see cref="Push"/>) spans across, and where its corner falls.</summary>
+    public (int X, int Y, int Size) PixelFrame() =>
+        ((int)MathF.Round(_offset.X * Size), (int)MathF.Round(_offset.Y * Size), (int)MathF.Round(_scale * Size));
+
+    /// <summary>Puts a picture over this one, its top-left corner at pixel (x, y).</summary>
+    public void Stamp(Texture picture, int x, int y) => Stamp(FromTexture(picture), x, y);
+
+    /// <summary>
+    /// A band of <paramref name="color"/> <paramref name="width"/> units wide around the solid parts of a picture
+    /// laid with its corner at pixel (left, top): the house outline for art that is not drawn from shapes.
+    /// </summary>
+    public void Outline(Texture picture, int left, int top, float width, Color color)
+    {
+        var grow = width * Size * _scale;
+        var reach = (int)MathF.Ceiling(grow + 1f);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var nearest = float.MaxValue;
+                for (var j = Math.Max(0, y - top - reach); j <= Math.Min(picture.Height - 1, y - top + reach); j++)
+                {
+                    for (var i = Math.Max(0, x - left - reach); i <= Math.Min(picture.Width - 1, x - left + reach); i++)
+                    {
+                        if (picture.Pixels[(j * picture.Width + i) * 4 + 3] >= 128)
+                        {
+                            var dx = i + left - x;
+                            var dy = j + top - y;
+                            nearest = MathF.Min(nearest, MathF.Sqrt(dx * dx + dy * dy));
+                        }
+                    }
+                }
+
+                var coverage = Math.Clamp(grow + 0.5f - nearest, 0f, 1f);
+                if (coverage > 0f)
+                {
+                    Blend(y * Width + x, color, coverage);
+                }
+            }
+        }
+    }
+
+    public static Canvas FromTexture(Texture picture)
+    {
+        var canvas = new Canvas(picture.Width, picture.Height);
+        for (var i = 0; i < canvas._a.Length; i++)
+        {
+            var c = picture.GetPixel(i % picture.Width, i / picture.Width);
+            (canvas._r[i], canvas._g[i], canvas._b[i], canvas._a[i]) = (c.R, c.G, c.B, c.A);
+        }
+
+        return canvas;
+    }
+
     public Texture ToTexture(string name)
     {
         var texture = new Texture(Width, Height, name: name);

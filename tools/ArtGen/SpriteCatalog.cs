@@ -1,4 +1,7 @@
 using System.Globalization;
+using VS2.Infos;
+using VS2.Views.UiViews.Common;
+using VS2.Views.World;
 
 namespace ArtGen;
 
@@ -27,12 +30,14 @@ internal static class SpriteCatalog
             jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => BuildingArt.Draw(c, name)));
         }
 
+        var species = 0;
         foreach (var row in TableRows.Read(tables, "cards"))
         {
             var id = int.Parse(row["id"], CultureInfo.InvariantCulture);
             var star = int.Parse(row["star"], CultureInfo.InvariantCulture);
-            jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => CreatureArt.Draw(c, id, star, detail: false)));
-            jobs.Add(new SpriteJob(row["sprite_detail"], Detail, c => CreatureArt.Draw(c, id, star, detail: true)));
+            var ordinal = species++;
+            jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => CreatureArt.Draw(c, id, ordinal, star, detail: false)));
+            jobs.Add(new SpriteJob(row["sprite_detail"], Detail, c => CreatureArt.Draw(c, id, ordinal, star, detail: true)));
         }
 
         foreach (var row in TableRows.Read(tables, "loot_boxes"))
@@ -57,12 +62,11 @@ internal static class SpriteCatalog
             jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => BuffArt.Target(c, name)));
         }
 
-        var planetIndex = 0;
-        foreach (var row in TableRows.Read(tables, "planets"))
+        SDPlanet.LoadContent(File.ReadAllText(Path.Combine(tables, "planets.txt")));
+        var planets = PlanetDesigns.ForRows(SDPlanet.All());
+        foreach (var (row, style) in planets)
         {
-            var index = ++planetIndex;
-            var type = int.Parse(row["template"][^2..], CultureInfo.InvariantCulture);
-            jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => PlanetArt.Draw(c, index, type)));
+            jobs.Add(new SpriteJob(row.SpriteIcon, Icon, c => PlanetArt.Draw(c, style)));
         }
 
         foreach (var row in TableRows.Read(tables, "ships"))
@@ -87,8 +91,17 @@ internal static class SpriteCatalog
             jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => ShopArt.Draw(c, name, box => boxColours[box])));
         }
 
+        foreach (var path in InterfaceIcons.All)
+        {
+            var name = path[(path.LastIndexOf('/') + 1)..];
+            var (width, height) = InterfaceArt.Size(name);
+            jobs.Add(new SpriteJob(path, width, height, c => InterfaceArt.Draw(c, name)));
+        }
+
         jobs.Add(new SpriteJob("Sprites/ConstellationBg/constellation_bg_developing", 540, 960, BackdropArt.Constellation));
-        jobs.Add(new SpriteJob("Sprites/game_icon_share", 512, BackdropArt.ShareIcon));
+        // The shared picture shows the first world of shallow seas, the look of a settled planet.
+        var settled = planets.First(planet => planet.Row.DescKey == "planet_desc_type_5").Style;
+        jobs.Add(new SpriteJob("Sprites/game_icon_share", 512, c => BackdropArt.ShareIcon(c, settled)));
         return jobs;
     }
 }

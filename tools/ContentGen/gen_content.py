@@ -288,7 +288,7 @@ def gen_planets(planets):
             expedition_duration=design.expedition_duration(lv),
             expedition_rewards=expedition_loot(lv),
             name_key="planet_name_%03d" % lv, desc_key="planet_desc_type_%d" % look,
-            sprite_icon="Sprites/Planets/planet_%03d" % lv, template="GoPlanet_Type%02d" % look))
+            sprite_icon="Sprites/Planets/planet_%03d" % lv, template="GoPlanet_%03d" % lv))
     tsv.write(out("planets"), [("id", "id"), ("key", "key"), ("level", "int"), ("prestige_rewards", "string"),
                                ("prestige_box", "string"), ("expedition_duration", "int"),
                                ("expedition_rewards", "string"), ("name_key", "string"), ("desc_key", "string"),

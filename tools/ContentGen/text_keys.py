@@ -117,6 +117,6 @@ OTHER_KEYS = [
 
 # keys the code uses beyond the constant list
 EXTRA_CODE_KEYS = ["Constellation_InDev", "ERROR_NO_NETWORK", "TEXT_TIPS_EMAIL_NOT_AVAILABLE",
-                   "TEXT_TIPS_WRONG_ACCOUNT_OR_PASSWORD", "Confirm", "Are you sure?"]
+                   "TEXT_TIPS_WRONG_ACCOUNT_OR_PASSWORD", "Confirm", "Are you sure?", "TEXT_SAVE_FAILED"]
 
 ALL_KEYS = FAMILY_KEYS + OTHER_KEYS

@@ -16,7 +16,6 @@ internal static class MotionDemoScene
     public static void Build()
     {
         var root = new SceneObject(Name);
-        root.AddComponent<FrameTimeLog>();
 
         var sky = new SceneObject("Sky", root).AddComponent<Skybox>();
         sky.Material = Skybox.CreateMaterial(StarfieldTexture.Generate(seed: 7));

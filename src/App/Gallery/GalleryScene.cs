@@ -14,6 +14,7 @@ internal static class GalleryScene
 
     public static void Build()
     {
+        VS2.Views.Kit.GameTheme.Install();
         GalleryPopups.Register();
         var layout = SceneLayout.Build();
         ShellBackdrop.Build(layout.Main.SceneObject);

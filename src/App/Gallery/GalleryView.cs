@@ -7,6 +7,7 @@ using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Typography;
 using Engine.Ui.Widgets;
+using VS2.Views.Kit;
 using ZanKit.Views;
 
 namespace Voidmarch.App.Gallery;
@@ -59,7 +60,7 @@ internal sealed class GalleryView : ZanScene
     {
         base.Update();
         var fill = (float)(Time.UnscaledElapsed * 0.1 % 1.0);
-        _bar!.RectTransform.AnchorMax = new Vector2(fill, 1f);
+        ProgressBar.SetFill(_bar!, fill);
         _ring!.FillAmount = fill;
         var percent = (int)(fill * 100f);
         if (percent != _shownPercent)
@@ -78,8 +79,8 @@ internal sealed class GalleryView : ZanScene
         (string Key, ButtonStyle Style)[] buttons = [("upgrade", ButtonStyle.Primary), ("details", ButtonStyle.Secondary), ("sell", ButtonStyle.Danger), ("locked", ButtonStyle.Primary)];
         foreach (var (key, style) in buttons)
         {
-            var button = UiBuilder.Button(Cell(row.SceneObject, key, new Vector2(225, 0)), "", style);
-            Localized(button.SceneObject.FindChild("Label")!.GetComponent<Text>()!, key);
+            var (button, label) = UiBuilder.Button(Cell(row.SceneObject, key, new Vector2(225, 0)), "", style);
+            Localized(label, key);
             button.OnClick.AddListener(() => Report(key));
             button.Interactable = key != "locked";
         }
@@ -97,8 +98,8 @@ internal sealed class GalleryView : ZanScene
         var pages = new SceneObject[keys.Length];
         for (var i = 0; i < keys.Length; i++)
         {
-            toggles[i] = UiBuilder.Toggle(Cell(strip.SceneObject, keys[i], new Vector2(312, 0)), "", group);
-            Localized(toggles[i].SceneObject.FindChild("Label")!.GetComponent<Text>()!, keys[i]);
+            (toggles[i], var label) = UiBuilder.Toggle(Cell(strip.SceneObject, keys[i], new Vector2(312, 0)), "", group);
+            Localized(label, keys[i]);
             var page = UiBuilder.Box(row.SceneObject, "Page" + i, new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(960, 110));
             UiBuilder.Image(page, UiPalette.Cell, UiShapes.RoundedRect);
             Localized(UiBuilder.Label(page.SceneObject, "Text", "", UiMetrics.CaptionSize, inset: 16f), "tab_" + keys[i]);
@@ -116,9 +117,7 @@ internal sealed class GalleryView : ZanScene
     private void Progress(SceneObject content)
     {
         var row = Section(content, "progress", 200);
-        var track = UiBuilder.Box(row.SceneObject, "Track", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(640, 36));
-        UiBuilder.Image(track, UiPalette.SpaceDeep, UiShapes.Pill);
-        _bar = UiBuilder.Image(UiBuilder.Stretched(track.SceneObject, "Fill"), UiPalette.Positive, UiShapes.Pill);
+        _bar = ProgressBar.Build(row.SceneObject, "Track", Anchor.MiddleLeft, new Vector2(40, 0), new Vector2(640, 36), UiPalette.Positive).Fill;
         var ring = UiBuilder.Box(row.SceneObject, "Ring", new Vector2(1f, 0.5f), new Vector2(-60, 0), new Vector2(150, 150));
         UiBuilder.Image(ring, UiPalette.SpaceDeep, UiShapes.Circle);
         _ring = UiBuilder.Image(UiBuilder.Stretched(ring.SceneObject, "Fill"), UiPalette.Accent, UiShapes.Circle);
@@ -143,7 +142,7 @@ internal sealed class GalleryView : ZanScene
         var input = UiBuilder.Input(UiBuilder.Box(row.SceneObject, "Name", new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(560, 100)), "");
         Localized((Text)input.Placeholder!, "name_hint");
         input.OnEndEdit.AddListener(text => Report("name: " + text));
-        var check = UiBuilder.Toggle(UiBuilder.Box(row.SceneObject, "Auto", new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(360, 100)), "Auto ✓");
+        var check = UiBuilder.Toggle(UiBuilder.Box(row.SceneObject, "Auto", new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(360, 100)), "Auto ✓").Toggle;
         check.OnValueChanged.AddListener(on => Report(on ? "auto on" : "auto off"));
     }
 
@@ -154,12 +153,17 @@ internal sealed class GalleryView : ZanScene
         cells.SizeDelta = new Vector2(-40, -40);
         var layout = cells.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 10f;
-        var prototype = UiBuilder.Box(row.SceneObject, "CellTemplate", new Vector2(0.5f), Vector2.Zero, new Vector2(0, 120));
-        UiBuilder.Image(prototype, UiPalette.CellHighlight, UiShapes.RoundedRect);
+        var frame = ListCellFrame.Build("CellTemplate", height: 120, actionWidth: 0);
+        var prototype = frame.Root;
+        prototype.SceneObject.SetParent(row.SceneObject);
+        frame.Background.Color = UiPalette.CellHighlight;
+        frame.Icon.Sprite = UiShapes.Circle;
+        frame.Icon.Color = UiPalette.Accent;
         var cell = prototype.SceneObject.AddComponent<ZanUiListViewCell>();
-        cell.ImageIcon = UiBuilder.Image(UiBuilder.Box(prototype.SceneObject, "Icon", new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(84, 84)), UiPalette.Accent, UiShapes.Circle);
-        cell.TextTitle = UiBuilder.Label(UiBuilder.Box(prototype.SceneObject, "Title", new Vector2(0f, 0.5f), new Vector2(130, 0), new Vector2(560, 80)), "", UiMetrics.BodySize, alignment: TextAnchor.MiddleLeft, bold: true);
-        cell.TextDetails = UiBuilder.Label(UiBuilder.Box(prototype.SceneObject, "Details", new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(200, 80)), "", UiMetrics.CaptionSize, UiPalette.Positive, TextAnchor.MiddleRight);
+        cell.ImageIcon = frame.Icon;
+        cell.TextTitle = frame.Title;
+        cell.TextDetails = frame.Details;
+        frame.Details.Color = UiPalette.Positive;
         _list = row.SceneObject.AddComponent<ZanUiListView>();
         _list.Content = cells.SceneObject;
         _list.CellPrototypes = [prototype.SceneObject];
@@ -195,8 +199,8 @@ internal sealed class GalleryView : ZanScene
     private void Highlight(SceneObject root, SceneObject content)
     {
         var row = Section(content, "highlight", 150);
-        var target = UiBuilder.Button(UiBuilder.Box(row.SceneObject, "Target", new Vector2(0.5f), Vector2.Zero, new Vector2(560, UiMetrics.ButtonHeight)), "");
-        Localized(Label(target), "highlight_body");
+        var (target, label) = UiBuilder.Button(UiBuilder.Box(row.SceneObject, "Target", new Vector2(0.5f), Vector2.Zero, new Vector2(560, UiMetrics.ButtonHeight)), "");
+        Localized(label, "highlight_body");
         var shade = UiBuilder.Stretched(root, "Highlight");
         var mask = shade.SceneObject.AddComponent<HoleMask>();
         mask.Color = UiPalette.Mask;
@@ -215,8 +219,8 @@ internal sealed class GalleryView : ZanScene
         (string Key, Action Open)[] buttons = [("open_confirm", OpenConfirm), ("open_prompt", OpenPrompt), ("open_tips", OpenTips)];
         foreach (var (key, open) in buttons)
         {
-            var button = UiBuilder.Button(Cell(row.SceneObject, key, new Vector2(300, 0)), "", ButtonStyle.Secondary);
-            Localized(button.SceneObject.FindChild("Label")!.GetComponent<Text>()!, key);
+            var (button, label) = UiBuilder.Button(Cell(row.SceneObject, key, new Vector2(300, 0)), "", ButtonStyle.Secondary);
+            Localized(label, key);
             button.OnClick.AddListener(open);
         }
     }
@@ -236,7 +240,7 @@ internal sealed class GalleryView : ZanScene
             .SetupView(GalleryTexts.Get("confirm_title", _language), GalleryTexts.Get("confirm_body", _language));
         Label(view.ButtonConfirm!).Value = GalleryTexts.Get("ok", _language);
         Label(view.ButtonCancel!).Value = GalleryTexts.Get("cancel", _language);
-        var more = view.SceneObject.FindChild("More")!.GetComponent<Button>()!;
+        var more = view.SceneObject.FindChild(GalleryPopups.More)!.GetComponent<Button>()!;
         Label(more).Value = GalleryTexts.Get("stack_more", _language);
         more.OnClick.AddListener(OpenConfirm);
         view.AddListener<ZanViewEventConfirmed>(_ => Report("confirmed"));

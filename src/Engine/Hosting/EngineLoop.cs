@@ -22,6 +22,7 @@ public sealed class EngineLoop
     private readonly Dictionary<Type, ILoopFeature> _features = [];
     private readonly Action<Exception> _reportPumpError;
     private CredentialStore? _credentials;
+    private bool _quitRequested;
 
     public EngineLoop(IPreferenceStore preferences, string dataPath)
     {
@@ -65,7 +66,8 @@ public sealed class EngineLoop
 
     public RenderPasses RenderPasses { get; } = new();
 
-    public bool QuitRequested { get; private set; }
+    /// <summary>Set by <see cref="RequestQuit"/>, from any thread (a signal handler asks from its own).</summary>
+    public bool QuitRequested => Volatile.Read(ref _quitRequested);
 
     public bool IsPaused { get; private set; }
 
@@ -164,7 +166,7 @@ public sealed class EngineLoop
     }
 
     /// <summary>Asks the host to end the program after this frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => Volatile.Write(ref _quitRequested, true);
 
     /// <summary>Tells every component that the program ends, then destroys every object.</summary>
     public void Shutdown()

@@ -19,7 +19,7 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost(IPreferenceStore? preferences = null, string? dataPath = null, int width = 720, int height = 1280, IRenderer2D? canvas = null, IRenderer3D? world = null)
     {
-        Loop = new EngineLoop(preferences ?? new MemoryPreferenceStore(), dataPath ?? Path.Combine(Path.GetTempPath(), "voidmarch-headless"));
+        Loop = new EngineLoop(preferences ?? new MemoryPreferenceStore(), dataPath ?? Path.Combine(Path.GetTempPath(), "headless-" + Application.Identifier));
         Loop.Display.Resize(width, height);
         Loop.UnhandledError += _errors.Add;
         _render = new RenderContext(canvas ?? new NullRenderer2D(), world);

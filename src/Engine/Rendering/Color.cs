@@ -17,6 +17,28 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         from.B + (to.B - from.B) * t,
         from.A + (to.A - from.A) * t);
 
+    /// <summary>A colour from hue (turns, wrapped into [0, 1)), saturation and value.</summary>
+    public static Color FromHsv(float hue, float saturation, float value, float alpha = 1f)
+    {
+        hue -= MathF.Floor(hue);
+        saturation = Math.Clamp(saturation, 0f, 1f);
+        value = Math.Clamp(value, 0f, 1f);
+        var sector = hue * 6f;
+        var f = sector - MathF.Floor(sector);
+        var p = value * (1f - saturation);
+        var q = value * (1f - saturation * f);
+        var t = value * (1f - saturation * (1f - f));
+        return ((int)sector % 6) switch
+        {
+            0 => new Color(value, t, p, alpha),
+            1 => new Color(q, value, p, alpha),
+            2 => new Color(p, value, t, alpha),
+            3 => new Color(p, q, value, alpha),
+            4 => new Color(t, p, value, alpha),
+            _ => new Color(value, p, q, alpha),
+        };
+    }
+
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the hash is optional).</summary>

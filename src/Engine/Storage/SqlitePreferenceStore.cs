@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Storage;
@@ -26,13 +27,31 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             Directory.CreateDirectory(folder);
         }
 
-        var builder = new SqliteConnectionStringBuilder { DataSource = databasePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
-        _connection = new SqliteConnection(builder.ToString());
-        _connection.Open();
-        Execute("PRAGMA journal_mode=WAL;");
-        Execute("PRAGMA synchronous=FULL;");
-        Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, real_value REAL, text_value TEXT);");
-        LoadAll();
+        if (File.Exists(databasePath))
+        {
+            // Read and checked through a read-only connection first: a file that is not a readable database of
+            // ours is left exactly as it was, journal files included, to be kept aside.
+            using var reader = Connect(databasePath, SqliteOpenMode.ReadOnly);
+            CheckIntegrity(reader);
+            if (HasTable(reader))
+            {
+                LoadAll(reader);
+            }
+        }
+
+        _connection = Connect(databasePath, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            Execute("PRAGMA journal_mode=WAL;");
+            Execute("PRAGMA synchronous=FULL;");
+            Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, real_value REAL, text_value TEXT);");
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+
         _upsert = _connection.CreateCommand();
         _upsert.CommandText =
             "INSERT INTO prefs (key, kind, int_value, real_value, text_value) VALUES ($key, $kind, $int, $real, $text) " +
@@ -165,9 +184,44 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _cache[key] = value;
     }
 
-    private void LoadAll()
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
     {
-        using var select = _connection.CreateCommand();
+        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false };
+        var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A quick structural check: a damaged file fails here, before any value of it is trusted.</summary>
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var check = connection.CreateCommand();
+        check.CommandText = "PRAGMA quick_check(1);";
+        var result = check.ExecuteScalar() as string;
+        if (result != "ok")
+        {
+            throw new InvalidDataException($"The preferences database fails its check: {result}");
+        }
+    }
+
+    private static bool HasTable(SqliteConnection connection)
+    {
+        using var query = connection.CreateCommand();
+        query.CommandText = "SELECT count(*) FROM sqlite_master WHERE name = 'prefs';";
+        return Convert.ToInt64(query.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
+    }
+
+    private void LoadAll(SqliteConnection connection)
+    {
+        using var select = connection.CreateCommand();
         select.CommandText = "SELECT key, kind, int_value, real_value, text_value FROM prefs;";
         using var reader = select.ExecuteReader();
         while (reader.Read())

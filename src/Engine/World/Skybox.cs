@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Scene;
 
@@ -12,6 +13,8 @@ public sealed class Skybox : Component
 {
     public const string RotationProperty = "_Rotation";
     public const string RotationAxisProperty = "_RotationAxis";
+
+    private Task<Texture>? _pending;
 
     public Material Material { get; set; } = CreateMaterial(null);
 
@@ -35,5 +38,36 @@ public sealed class Skybox : Component
         return material;
     }
 
+    /// <summary>
+    /// Shows the texture once it is built, off the main thread, so the first frames do not wait for it. The sky is
+    /// empty until then.
+    /// </summary>
+    public void UseWhenReady(Task<Texture> texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        _pending = texture;
+        TakeIfReady();
+    }
+
     protected internal override void Awake() => SceneObject.Loop.Feature<WorldRenderer>().Register(this);
+
+    protected internal override void Update() => TakeIfReady();
+
+    private void TakeIfReady()
+    {
+        if (_pending is not { IsCompleted: true } done)
+        {
+            return;
+        }
+
+        _pending = null;
+        if (done.IsCompletedSuccessfully)
+        {
+            Material.MainTexture = done.Result;
+        }
+        else
+        {
+            EngineConsole.Error($"The sky texture could not be built: {done.Exception?.InnerException}");
+        }
+    }
 }

@@ -9,6 +9,7 @@ using VS2.Feature.Context;
 using VS2.GameServices;
 using VS2.GameServices.Backend;
 using VS2.Infos;
+using VS2.Views.UiViews;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.Privacy;
 using ZanKit.Core;
@@ -184,7 +185,7 @@ public sealed class App : ZanApp<App>
         await Started(new ConsoleLog { LogLevel = Level.Warning }, s => ZanServices.LogService = s);
         await global::ZanSDK.ZanSDK.InitAsync();
         ViewAssets.Install();
-        ShellTemplates.Register();
+        GameTemplates.Register();
         await Started(new ZanAssetsService(), s => ZanServices.AssetsService = s);
         await StartLocalization();
         await Started(new ZanStatServiceDispatcher([

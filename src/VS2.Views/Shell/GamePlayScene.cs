@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
-using Engine.Scene;
+using VS2.Feature.Archive;
 using VS2.Feature.Context;
 using VS2.Feature.Offline;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.World;
+using ZanKit.Services.Localization;
 using ZanKit.Services.Logging;
 using ZanKit.Views;
 using ZanSDK.Runtime.PopUp;
@@ -15,7 +16,7 @@ namespace VS2.Shell;
 /// The scene the game is played in: receives the started game, sets up the world and the interface, saves when
 /// the program is paused or closed and works out the offline earnings when it comes back.
 /// </summary>
-public sealed class GamePlayScene : ZanScene
+public sealed partial class GamePlayScene : ZanScene
 {
     public const string SceneName = nameof(GamePlayScene);
 
@@ -25,25 +26,19 @@ public sealed class GamePlayScene : ZanScene
     /// <summary>The game this scene plays, once set up.</summary>
     public Game? Game => _game;
 
-    public GoWorldRootController? WorldController { get; set; }
+    [TemplateRef]
+    public GoWorldRootController WorldController { get; set; } = null!;
 
-    public UiController? UiController { get; set; }
-
-    public static void Build()
-    {
-        var layout = SceneLayout.Build();
-        var scene = new SceneObject(SceneName, layout.Main.SceneObject, new Engine.Ui.Layout.RectTransform());
-        scene.AddComponent<StartFromInitScene>();
-        var view = scene.AddComponent<GamePlayScene>();
-        view.WorldController = GoWorldRootController.Build(layout.World);
-        view.UiController = UiController.Build(layout.Main.SceneObject);
-    }
+    [TemplateRef]
+    public UiController UiController { get; set; } = null!;
 
     public void SetupScene(Game game)
     {
         _game = game;
-        WorldController?.SetupView(game);
-        UiController?.SetupView(game, this);
+        WorldTemplates.Register();
+        WorldController.SetupView(game);
+        UiController.SetupView(game, this);
+        Listen<EventSaveFailed>(game, _ => NoticeBanner.Show("TEXT_SAVE_FAILED".L()));
     }
 
     public void SaveGame() => _game?.SaveGame();
@@ -85,7 +80,7 @@ public sealed class GamePlayScene : ZanScene
         else
         {
             _game?.PostCommand(new CommandCalcOfflineIncome());
-            UiController?.HandleOfflineData(true);
+            UiController.HandleOfflineData(true);
         }
 
         Log.Info($"OnApplicationPause paused:{paused} timeScale:{Engine.Time.TimeScale}");

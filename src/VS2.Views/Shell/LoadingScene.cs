@@ -1,12 +1,10 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.Scene;
 using Engine.Scenes;
-using Engine.Ui.Layout;
-using Engine.Ui.Style;
 using Engine.Ui.Widgets;
 using VS2.Common;
 using VS2.GameServices.Backend;
+using VS2.Views.Kit;
 using ZanKit.Libs.Net;
 using ZanKit.Services;
 using ZanKit.Services.Localization;
@@ -18,7 +16,7 @@ namespace VS2.Shell;
 /// The loading screen: a bar and a line of text that follow start-up, a data-pack download or the gameplay
 /// scene's load; it also runs the backend login.
 /// </summary>
-public sealed class LoadingScene : ZanScene
+public sealed partial class LoadingScene : ZanScene
 {
     public const string SceneName = nameof(LoadingScene);
 
@@ -35,37 +33,24 @@ public sealed class LoadingScene : ZanScene
         LoadGamePlayScene = 3,
     }
 
-    public Image? ImgProgress { get; set; }
+    /// <summary>The bar's fill; its width is the progress.</summary>
+    [TemplateRef]
+    public Image ImgProgress { get; set; } = null!;
 
-    public Text? TextProgress { get; set; }
+    [TemplateRef]
+    public Text TextProgress { get; set; } = null!;
 
-    public SceneObject? GoGroupCN { get; set; }
+    /// <summary>Hidden when the scene is created.</summary>
+    [TemplateRef]
+    public SceneObject GoGroupCN { get; set; } = null!;
+
+    [TemplateRef]
+    public SceneObject GoGroupProgress { get; set; } = null!;
+
+    [TemplateRef]
+    public SceneObject GoGroupStartGame { get; set; } = null!;
 
     public EStatus Status => _status;
-
-    public static void Build()
-    {
-        var layout = SceneLayout.Build();
-        var canvas = layout.Main.SceneObject;
-        ShellBackdrop.Build(canvas);
-        var title = UiBuilder.Box(canvas, "Title", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(960, 300));
-        UiBuilder.Label(title, Engine.Application.ProductName, UiMetrics.TitleSize * 1.4f, UiPalette.AccentBright, bold: true);
-        var group = UiBuilder.Box(canvas, "GroupProgress", new Vector2(0.5f, 0.18f), Vector2.Zero, new Vector2(820, 160));
-        var track = UiBuilder.Box(group.SceneObject, "Track", new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(820, 36));
-        UiBuilder.Image(track, UiPalette.SpaceDeep, UiShapes.RoundedRect);
-        var fill = UiBuilder.Image(UiBuilder.Stretched(track.SceneObject, "Fill"), UiPalette.Accent, UiShapes.RoundedRect);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        var text = UiBuilder.Label(UiBuilder.Box(group.SceneObject, "Text", new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(820, 60)), "", UiMetrics.BodySize, UiPalette.TextSecondary);
-        var cn = new SceneObject("GroupCN", canvas, new RectTransform());
-        var scene = new SceneObject(SceneName, canvas, new RectTransform());
-        scene.AddComponent<StartFromInitScene>();
-        var view = scene.AddComponent<LoadingScene>();
-        view.ImgProgress = fill;
-        view.TextProgress = text;
-        view.GoGroupCN = cn;
-    }
 
     public void SetProgress(float progress) => _progress = progress;
 
@@ -83,6 +68,11 @@ public sealed class LoadingScene : ZanScene
         _status = EStatus.LoadGamePlayScene;
     }
 
+    /// <summary>The start button's handler; start-up goes on by itself, so a press changes nothing.</summary>
+    public void HandleBtnStartGame()
+    {
+    }
+
     public async Task ProcessLogin() => _ = await LoginTask();
 
     public static async Task<bool> LoginTask()
@@ -95,7 +85,7 @@ public sealed class LoadingScene : ZanScene
     protected override void Awake()
     {
         base.Awake();
-        GoGroupCN?.SetActive(false);
+        GoGroupCN.SetActive(false);
     }
 
     protected override void Start()
@@ -113,15 +103,12 @@ public sealed class LoadingScene : ZanScene
             EStatus.DownloadingData when _download is { } download => (DownloadText(download.DownloadProgress), (float)download.DownloadProgress),
             _ => ("TEXT_LOADING".L(), _progress),
         };
-        if (TextProgress is not null && TextProgress.Value != text)
+        if (TextProgress.Value != text)
         {
             TextProgress.Value = text;
         }
 
-        if (ImgProgress is not null)
-        {
-            ImgProgress.FillAmount = bar;
-        }
+        ProgressBar.SetFill(ImgProgress, bar);
     }
 
     /// <summary>The line under the bar while the data pack downloads, the progress as a percentage with two decimals.</summary>

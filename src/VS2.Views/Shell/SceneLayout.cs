@@ -1,6 +1,7 @@
 using Engine.Scene;
 using Engine.Ui.Canvases;
 using Engine.Ui.Style;
+using VS2.Views.Kit;
 using ZanKit.Views;
 
 namespace VS2.Shell;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Scene;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
+using VS2.Views.Kit;
 
 namespace VS2.Shell;
 

@@ -8,6 +8,7 @@ public static class ShellScenes
     public static void Register(ShellPlatform platform)
     {
         App.Platform = platform;
+        Views.Kit.GameTheme.Install();
         SceneManager.Register(InitScene.SceneName, InitScene.Build);
         SceneManager.Register(LoadingScene.SceneName, LoadingScene.Build);
         SceneManager.Register(GamePlayScene.SceneName, GamePlayScene.Build);

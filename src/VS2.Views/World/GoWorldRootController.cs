@@ -29,7 +29,7 @@ public sealed class GoWorldRootController : ZanView, IPointerClickHandler
     public static GoWorldRootController Build(SceneObject worldRoot)
     {
         var sky = new SceneObject("Sky", worldRoot).AddComponent<Skybox>();
-        sky.Material = Skybox.CreateMaterial(StarfieldTexture.Generate(seed: 7));
+        sky.UseWhenReady(Task.Run(static () => StarfieldTexture.Generate(seed: 7)));
         new SceneObject("Stars", worldRoot).AddComponent<StarCloud>().Seed = 3;
         var camera = new SceneObject("Main Camera", worldRoot) { Tag = Camera.MainTag };
         camera.AddComponent<Camera>();
@@ -44,18 +44,12 @@ public sealed class GoWorldRootController : ZanView, IPointerClickHandler
     public void SetupView(Game game)
     {
         _game = game;
-        game.AddListener<EventDidPrestige>(OnDidPrestige);
+        Listen<EventDidPrestige>(game, OnDidPrestige);
         ShowPlanet(game.GetPrestige().Level);
     }
 
     public void OnPointerClick(PointerEventData eventData) =>
         _game?.PostCommand(new CommandClickWorldRoot(eventData.CurrentRaycast.WorldPosition));
-
-    protected override void OnDestroy()
-    {
-        _game?.RemoveListener<EventDidPrestige>(OnDidPrestige);
-        base.OnDestroy();
-    }
 
     private void OnDidPrestige(EventDidPrestige e) => ShowPlanet(_game!.GetPrestige().Level);
 

@@ -5,9 +5,11 @@ namespace ZanKit.Views;
 /// <summary>A pop-up with confirm and cancel buttons; each reports its event and then closes the pop-up.</summary>
 public class ZanUiConfirmView : ZanUiPopView
 {
-    public Button? ButtonConfirm { get; set; }
+    [TemplateRef]
+    public Button ButtonConfirm { get; set; } = null!;
 
-    public Button? ButtonCancel { get; set; }
+    [TemplateRef]
+    public Button ButtonCancel { get; set; } = null!;
 
     public virtual void OnButtonCancel()
     {
@@ -24,11 +26,7 @@ public class ZanUiConfirmView : ZanUiPopView
     protected override void Start()
     {
         base.Start();
-        Required(ButtonCancel, nameof(ButtonCancel)).OnClick.AddListener(OnButtonCancel);
-        Required(ButtonConfirm, nameof(ButtonConfirm)).OnClick.AddListener(OnButtonConfirm);
+        ButtonCancel.OnClick.AddListener(OnButtonCancel);
+        ButtonConfirm.OnClick.AddListener(OnButtonConfirm);
     }
-
-    protected T Required<T>(T? control, string name)
-        where T : class =>
-        control ?? throw new InvalidOperationException($"{GetType().Name} on '{SceneObject.Name}' has no {name}");
 }

@@ -4,6 +4,7 @@ using Engine.Ui.Layout;
 using Engine.Ui.Templates;
 using ZanKit.Events;
 using ZanKit.Services;
+using ZanKit.Services.Localization;
 using ZanKit.Services.Logging;
 
 namespace ZanKit.Views;
@@ -11,10 +12,17 @@ namespace ZanKit.Views;
 /// <summary>
 /// Base of every view: a component with its own event bus on which it reports its controls to whoever opened it.
 /// A view can take child objects, is shown under a parent and is closed by <see cref="DestroyView"/>.
+/// It carries the conventions every view follows: its template's references (<see cref="TemplateRefAttribute"/>)
+/// are checked when it is created; what it listens to through <see cref="Listen{T}"/> and
+/// <see cref="ListenLanguageChanged"/> is let go when it is destroyed; its poll clocks
+/// (<see cref="PollEvery"/>) refresh again when it is shown again.
 /// </summary>
 public class ZanView : Component, IZanEventDispatcher
 {
     private readonly ZanEventDispatcher _dispatcher = new();
+    private List<Action>? _unsubscribers;
+    private List<PollClock>? _clocks;
+    private ILocalizationService? _localization;
 
     public virtual void AddListener<T>(Action<T> listener)
         where T : ZanEvent => _dispatcher.AddListener(listener);
@@ -79,20 +87,33 @@ public class ZanView : Component, IZanEventDispatcher
         SceneObject.SetActive(true);
     }
 
-    /// <summary>A new instance of the template named after T (or <paramref name="name"/>) and its T component.</summary>
+    /// <summary>
+    /// A new instance of the template named after T (or <paramref name="name"/>) and its T component. A view whose
+    /// template left a reference unset is an error that names the view and the reference.
+    /// </summary>
     public static T CreateInstance<T>(string? name = null)
         where T : Component
     {
         var templateName = name ?? typeof(T).Name;
         var assets = ZanServices.AssetsService;
+        T instance;
         if (assets is null)
         {
-            return TemplateRegistry.CreateInstance<T>(templateName);
+            instance = TemplateRegistry.CreateInstance<T>(templateName);
+        }
+        else
+        {
+            ViewAssets.Install();
+            instance = assets.InstantiateTemplate<T>(templateName)
+                ?? throw new InvalidOperationException($"Template '{templateName}' could not be created as {typeof(T).Name}");
         }
 
-        ViewAssets.Install();
-        return assets.InstantiateTemplate<T>(templateName)
-            ?? throw new InvalidOperationException($"Template '{templateName}' could not be created as {typeof(T).Name}");
+        if (instance is ZanView view)
+        {
+            TemplateRefs.Check(view);
+        }
+
+        return instance;
     }
 
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>, made active; its T component or null.</summary>
@@ -102,6 +123,82 @@ public class ZanView : Component, IZanEventDispatcher
         var copy = ObjectCloner.Clone(template, parent);
         copy.SetActive(true);
         return copy.GetComponent<T>();
+    }
+
+    /// <summary>Calls <paramref name="listener"/> for every message of type T on <paramref name="bus"/> (the game's, another view's) until this view is destroyed.</summary>
+    protected void Listen<T>(IZanEventDispatcher bus, Action<T> listener)
+        where T : ZanEvent
+    {
+        ArgumentNullException.ThrowIfNull(bus);
+        ArgumentNullException.ThrowIfNull(listener);
+        bus.AddListener(listener);
+        (_unsubscribers ??= []).Add(() => bus.RemoveListener(listener));
+    }
+
+    /// <summary>Calls <see cref="OnLanguageChanged"/> after every change of language until this view is destroyed.</summary>
+    protected void ListenLanguageChanged()
+    {
+        if (_localization is not null || ZanServices.GetService<ILocalizationService>() is not { } service)
+        {
+            return;
+        }
+
+        _localization = service;
+        service.ELanguageChanged += OnLanguageChanged;
+    }
+
+    /// <summary>The language changed: write the view's texts again.</summary>
+    protected virtual void OnLanguageChanged()
+    {
+    }
+
+    /// <summary>A clock for a refresh every <paramref name="interval"/> seconds; it refreshes at once whenever the view is shown again.</summary>
+    protected PollClock PollEvery(float interval)
+    {
+        var clock = new PollClock(interval);
+        (_clocks ??= []).Add(clock);
+        return clock;
+    }
+
+    /// <summary>Checks that the template set every reference of the view.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        TemplateRefs.Check(this);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_clocks is not null)
+        {
+            foreach (var clock in _clocks)
+            {
+                clock.Restart();
+            }
+        }
+    }
+
+    /// <summary>Lets go of everything the view listened to.</summary>
+    protected override void OnDestroy()
+    {
+        if (_unsubscribers is not null)
+        {
+            foreach (var unsubscribe in _unsubscribers)
+            {
+                unsubscribe();
+            }
+
+            _unsubscribers = null;
+        }
+
+        if (_localization is not null)
+        {
+            _localization.ELanguageChanged -= OnLanguageChanged;
+            _localization = null;
+        }
+
+        base.OnDestroy();
     }
 
     // A UI rectangle fills its new parent; anything else sits at its origin. Both get unit scale.

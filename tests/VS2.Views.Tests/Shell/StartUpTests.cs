@@ -1,34 +1,39 @@
-using System.Numerics;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Scenes;
-using Engine.Storage;
-using Engine.Ui.Layout;
-using Engine.Ui.Widgets;
 using VS2.Feature.Context;
+using VS2.Feature.Inventory;
 using VS2.Feature.Offline;
+using VS2.Feature.Shop;
+using VS2.GameServices.Backend;
+using VS2.Infos;
 using VS2.Shell;
+using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.Privacy;
-using GameApp = VS2.Shell.App;
+using ZanKit.Core;
 using ZanKit.Services;
 using ZanKit.Services.Ads.Simulated;
+using ZanKit.Services.Archive;
 using ZanKit.Services.IAP.Simulated;
+using ZanKit.Services.Localization;
 using ZanKit.Views;
-using VS2.GameServices.Backend;
-using VS2.Feature.Shop;
+using GameApp = VS2.Shell.App;
 
 namespace VS2.Views.Tests.Shell;
 
 /// <summary>The whole start-up, headless: consent, login, a new game, pause and resume, a save and a restart.</summary>
 public sealed class StartUpTests : IDisposable
 {
+    private static readonly TimeSpan StartUpLimit = TimeSpan.FromSeconds(30);
+
     private readonly string _folder = Directory.CreateTempSubdirectory("start-up-").FullName;
-    private readonly MemoryPreferenceStore _preferences = new();
-    private readonly HeadlessHost _host;
+    private readonly FillingDiskPreferences _preferences = new();
+    private readonly ViewDriver _player;
 
     public StartUpTests()
     {
-        ZanKit.Core.ZanRun.StartNew();
-        _host = new HeadlessHost(_preferences, _folder);
+        ZanRun.StartNew();
+        _player = new ViewDriver(new HeadlessHost(_preferences, _folder));
         ShellScenes.Register(new ShellPlatform
         {
             Backend = new LocalBackend(Path.Combine(_folder, "backend.json")),
@@ -37,9 +42,11 @@ public sealed class StartUpTests : IDisposable
         });
     }
 
+    private HeadlessHost Host => _player.Host;
+
     public void Dispose()
     {
-        _host.Dispose();
+        Host.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -47,45 +54,44 @@ public sealed class StartUpTests : IDisposable
     public void A_first_start_asks_for_consent_then_plays_saves_on_pause_and_a_restart_loads_the_save()
     {
         SceneManager.LoadScene(0);
-        var consent = StepUntilShown<UiPrivacyPopView>();
+        StepUntilConsent();
         Assert.IsType<LoadingScene>(ZanScene.CurrentScene);
 
-        Tap(consent.BtnAgree!);
+        _player.Tap("Agree");
         var game = StepUntilPlaying();
         Assert.True(GameApp.HaveAcceptPrivacy);
         Assert.Equal(1, _preferences.GetInt(GameApp.KeyAcceptPrivacy));
-        Assert.Empty(_host.Errors);
 
-        game.DepositU(new VS2.Feature.Inventory.SNU("sci", 42));
+        game.DepositU(new SNU("sci", 42));
         var offlineAsked = 0;
         game.AddListener<CommandCalcOfflineIncome>(_ => offlineAsked++);
-        _host.Pause();
+        Host.Pause();
         Assert.Equal(42, SavedAmount("sci"));
-        _host.Resume();
+        Host.Resume();
         Assert.Equal(1, offlineAsked);
 
-        _ = VS2.Infos.SDBuilding.FirstBuilding;
+        _ = SDBuilding.FirstBuilding;
         GameApp.Instance!.RestartApp();
         var restarted = StepUntilPlaying(previous: game);
         Assert.Equal(42, restarted.GetOrCreateItem("sci").V);
         // The tables were read again: what the last start derived from them must not be kept.
-        Assert.Same(VS2.Infos.SDBuilding.Get(VS2.Infos.SDBuilding.FirstBuildingKey), VS2.Infos.SDBuilding.FirstBuilding);
-        Assert.Empty(_host.Errors);
+        Assert.Same(SDBuilding.Get(SDBuilding.FirstBuildingKey), SDBuilding.FirstBuilding);
+        Assert.Empty(_player.Errors);
     }
 
     [Fact]
     public void Declining_consent_explains_why_and_start_up_waits_even_when_the_question_is_closed()
     {
         SceneManager.LoadScene(0);
-        var consent = StepUntilShown<UiPrivacyPopView>();
+        var consent = StepUntilConsent();
 
-        Tap(consent.BtnDisagree!);
-        var alert = StepUntilShown<VS2.Views.UiViews.Common.UiAlertPopupView>();
-        _host.PressKey(Engine.Input.Key.Escape);
+        _player.Tap("Disagree");
+        var alert = _player.StepUntilShown<UiAlertPopupView>();
+        Host.PressKey(Key.Escape);
         Assert.True(alert.IsDestroyed);
 
-        _host.PressKey(Engine.Input.Key.Escape);
-        var again = StepUntilShown<UiPrivacyPopView>();
+        Host.PressKey(Key.Escape);
+        var again = StepUntilConsent();
         Assert.NotSame(consent, again);
         Assert.IsType<LoadingScene>(ZanScene.CurrentScene);
         Assert.False(GameApp.HaveAcceptPrivacy);
@@ -94,31 +100,49 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void The_back_key_asks_before_quitting_and_a_confirmed_quit_saves_first()
     {
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
-        game.DepositU(new VS2.Feature.Inventory.SNU("sci", 7));
+        var game = PlayingWithConsent();
+        game.DepositU(new SNU("sci", 7));
 
-        _host.PressKey(Engine.Input.Key.Escape);
-        var question = StepUntilShown<VS2.Views.UiViews.Common.UiConfirmPopupView>();
-        _host.PressKey(Engine.Input.Key.Escape);
+        Host.PressKey(Key.Escape);
+        var question = _player.StepUntilShown<UiConfirmPopupView>();
+        Host.PressKey(Key.Escape);
         Assert.True(question.IsDestroyed);
-        Assert.False(_host.Loop.QuitRequested);
+        Assert.False(Host.Loop.QuitRequested);
 
-        _host.PressKey(Engine.Input.Key.Escape);
-        Tap(StepUntilShown<VS2.Views.UiViews.Common.UiConfirmPopupView>().ButtonConfirm!);
+        Host.PressKey(Key.Escape);
+        _player.StepUntilShown<UiConfirmPopupView>();
+        _player.Tap("Confirm");
 
-        Assert.True(_host.Loop.QuitRequested);
+        Assert.True(Host.Loop.QuitRequested);
         Assert.Equal(7, SavedAmount("sci"));
+    }
+
+    [Fact]
+    public void A_save_that_fails_during_play_shows_a_short_notice_and_the_game_plays_on_and_saves_later()
+    {
+        var game = PlayingWithConsent();
+        game.DepositU(new SNU("sci", 3));
+
+        _preferences.Full = true;
+        game.SaveGame();
+        Host.Step();
+
+        Assert.Equal("TEXT_SAVE_FAILED".L(), NoticeBanner.Shown?.Message);
+        Assert.NotEqual("TEXT_SAVE_FAILED", NoticeBanner.Shown?.Message);
+        Host.RunFor(NoticeBanner.DefaultSeconds + 0.1f);
+        Assert.Null(NoticeBanner.Shown);
+
+        _preferences.Full = false;
+        game.SaveGame();
+        Assert.Equal(3, SavedAmount("sci"));
+        Assert.Empty(_player.Errors);
     }
 
     [Fact]
     public void A_damaged_save_list_is_rebuilt_and_the_next_start_plays_on_from_the_slot()
     {
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
-        game.DepositU(new VS2.Feature.Inventory.SNU("sci", 42));
+        var game = PlayingWithConsent();
+        game.DepositU(new SNU("sci", 42));
         game.SaveGame();
         _preferences.SetString("tessel/_default_player_id_/", "[{\"Id\":");
 
@@ -126,7 +150,7 @@ public sealed class StartUpTests : IDisposable
         var restarted = StepUntilPlaying(previous: game);
 
         Assert.Equal(42, restarted.GetOrCreateItem("sci").V);
-        Assert.Empty(_host.Errors);
+        Assert.Empty(_player.Errors);
     }
 
     [Fact]
@@ -134,66 +158,52 @@ public sealed class StartUpTests : IDisposable
     {
         for (var frame = 0; frame < 30 * 24 * 60 * 60 * 60; frame++)
         {
-            _host.Loop.Clock.Advance(HeadlessHost.DefaultDelta);
+            Host.Loop.Clock.Advance(HeadlessHost.DefaultDelta);
         }
 
-        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        SceneManager.LoadScene(0);
-        var game = StepUntilPlaying();
-        game.DepositU(new VS2.Feature.Inventory.SNU("sci", 7));
+        var game = PlayingWithConsent();
+        game.DepositU(new SNU("sci", 7));
 
-        _host.RunFor(31f);
+        Host.RunFor(31f);
 
         Assert.Equal(7, SavedAmount("sci"));
-        Assert.Empty(_host.Errors);
+        Assert.Empty(_player.Errors);
     }
 
-    private T StepUntilShown<T>()
-        where T : ZanUiPopView
+    // Start-up runs work on other threads on the way (downloads, checks): the waits are bounded in real time.
+    private UiPrivacyPopView StepUntilConsent()
     {
-        T? found = null;
-        StepUntil(() => (found = ZanScene.CurrentScene?.PopOuts.OfType<T>().FirstOrDefault()) is not null);
-        _host.Step();
-        return found!;
+        _player.StepUntil(() => ZanScene.CurrentScene?.PopOuts.OfType<UiPrivacyPopView>().Any() == true, "The consent question", StartUpLimit);
+        return _player.StepUntilShown<UiPrivacyPopView>();
+    }
+
+    /// <summary>A start with consent given before, as on every run after the first, up to the game playing.</summary>
+    private Game PlayingWithConsent()
+    {
+        _preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        SceneManager.LoadScene(0);
+        return StepUntilPlaying();
     }
 
     private Game StepUntilPlaying(Game? previous = null)
     {
         Game? game = null;
-        StepUntil(() =>
-        {
-            game = (ZanScene.CurrentScene as GamePlayScene)?.Game;
-            return game is not null && game != previous;
-        });
+        _player.StepUntil(
+            () =>
+            {
+                game = (ZanScene.CurrentScene as GamePlayScene)?.Game;
+                return game is not null && game != previous;
+            },
+            "The gameplay scene with a game",
+            StartUpLimit);
         return game!;
-    }
-
-    /// <summary>Steps until the condition holds (worker threads run meanwhile); a start-up that failed on the way is reported with its error.</summary>
-    private void StepUntil(Func<bool> condition)
-    {
-        try
-        {
-            _host.StepUntil(() => _host.Errors.Count > 0 || condition(), TimeSpan.FromSeconds(30));
-        }
-        catch (TimeoutException)
-        {
-            Assert.Fail($"Start-up did not get there; scene {ZanScene.CurrentScene?.GetType().Name}, pop-ups {string.Join(",", ZanScene.CurrentScene?.PopOuts.Select(p => p.GetType().Name) ?? [])}");
-        }
-
-        Assert.True(_host.Errors.Count == 0, string.Join("\n", _host.Errors));
     }
 
     /// <summary>The amount of an inventory key in the stored default save.</summary>
     private static double SavedAmount(string key)
     {
         var slot = ZanServices.ArchiveService!.LoadArchive("_default_player_id_", "__default_id__").GetAwaiter().GetResult();
-        var items = ((ZanKit.Services.Archive.JsonArchive)slot).Data!["ary_ivt"]!.AsArray();
+        var items = ((JsonArchive)slot).Data!["ary_ivt"]!.AsArray();
         return items.Single(item => (string?)item!["k"] == key)!["v"]!.GetValue<double>();
-    }
-
-    private void Tap(Button button)
-    {
-        var rect = ((RectTransform)button.Transform).WorldRect;
-        _host.Tap(rect.Center);
     }
 }

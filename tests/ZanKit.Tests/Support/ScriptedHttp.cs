@@ -20,7 +20,7 @@ public sealed class ScriptedHttp : IZanHttpClient
         return this;
     }
 
-    public ZanHttpRequest Get(string url, int timeoutSeconds)
+    public ZanHttpRequest Get(string url, int timeoutSeconds, long maxBodyBytes = IZanHttpClient.AnySize)
     {
         Requests.Add((url, timeoutSeconds));
         var path = new Uri(url).AbsolutePath;

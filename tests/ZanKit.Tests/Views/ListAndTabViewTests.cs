@@ -246,7 +246,7 @@ public sealed class ListAndTabViewTests : ViewSceneFixture
         var toggles = new Toggle[count];
         for (var i = 0; i < count; i++)
         {
-            toggles[i] = UiBuilder.Toggle(UiBuilder.Box(root, "Tab" + i, Vector2.Zero, new Vector2(i * 100, 0), new Vector2(100, 50)), "Tab", group);
+            toggles[i] = UiBuilder.Toggle(UiBuilder.Box(root, "Tab" + i, Vector2.Zero, new Vector2(i * 100, 0), new Vector2(100, 50)), "Tab", group).Toggle;
         }
 
         return (group, toggles);

@@ -28,7 +28,7 @@ public sealed class PopOutStackTests : ViewSceneFixture
     public void Without_a_popup_asking_for_it_the_mask_stays_hidden_and_taps_reach_below()
     {
         var clicks = 0;
-        var button = UiBuilder.Button(UiBuilder.Stretched(DefaultCanvas, "Behind"), "Behind");
+        var button = UiBuilder.Button(UiBuilder.Stretched(DefaultCanvas, "Behind"), "Behind").Button;
         button.OnClick.AddListener(() => clicks++);
         var a = Popup<ZanUiPopView>(mask: false);
 

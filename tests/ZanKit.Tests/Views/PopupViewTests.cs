@@ -40,14 +40,19 @@ public sealed class PopupViewTests : ViewSceneFixture
     }
 
     [Fact]
-    public void A_confirm_popup_without_its_buttons_fails_to_start()
+    public void A_confirm_popup_whose_template_left_a_button_unset_fails_at_creation_naming_the_view_and_the_button()
     {
-        var view = new Engine.Scene.SceneObject("bare", null, new Engine.Ui.Layout.RectTransform()).AddComponent<ZanUiConfirmView>();
+        Engine.Ui.Templates.TemplateRegistry.Register("NoCancel", () =>
+        {
+            var root = new Engine.Scene.SceneObject("NoCancel", null, new Engine.Ui.Layout.RectTransform());
+            root.AddComponent<ZanUiConfirmView>().ButtonConfirm = Engine.Ui.Style.UiBuilder.Button(Engine.Ui.Style.UiBuilder.Stretched(root, "Confirm"), "OK").Button;
+            return root;
+        });
 
-        Host.Step();
+        var failure = Assert.Throws<InvalidOperationException>(() => ZanView.CreateInstance<ZanUiConfirmView>("NoCancel"));
 
-        Assert.Contains(Host.Errors, e => e.Message.Contains("has no ButtonCancel", StringComparison.Ordinal));
-        Assert.False(view.IsDestroyed);
+        Assert.Contains("ZanUiConfirmView on 'NoCancel'", failure.Message, StringComparison.Ordinal);
+        Assert.Contains("ButtonCancel", failure.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Engine.Scene;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Templates;
-using Engine.Ui.Widgets;
 using ZanKit.Tests.Support;
 using ZanKit.Views;
 
@@ -26,7 +25,7 @@ public abstract class ViewSceneFixture : IsolatedServices
             PopCanvas = NewCanvas("PopCanvas", ZanScene.TagPopOutCanvas, 10);
             var mask = UiBuilder.Stretched(PopCanvas, "PopMask");
             mask.SceneObject.Tag = ZanScene.TagPopMask;
-            UiBuilder.Image(mask, UiPalette.Mask, raycast: true);
+            UiBuilder.Image(mask, UiTheme.Current.Mask, raycast: true);
             mask.SceneObject.AddComponent<ZanUiPopMask>();
             Scene = new SceneObject("Scene").AddComponent<TestScene>();
         }
@@ -94,11 +93,11 @@ public abstract class ViewSceneFixture : IsolatedServices
             UiBuilder.Panel(panel);
             var view = root.AddComponent<T>();
             view.TextTitle = UiBuilder.Label(UiBuilder.Box(panel.SceneObject, "Title", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(200, 40)), "");
-            view.ButtonClose = UiBuilder.Button(UiBuilder.Box(panel.SceneObject, "Close", Vector2.One, Vector2.Zero, new Vector2(30, 30)), "x");
+            view.ButtonClose = UiBuilder.Button(UiBuilder.Box(panel.SceneObject, "Close", Vector2.One, Vector2.Zero, new Vector2(30, 30)), "x").Button;
             if (view is ZanUiConfirmView confirm)
             {
-                confirm.ButtonConfirm = UiBuilder.Button(UiBuilder.Box(panel.SceneObject, "Confirm", new Vector2(1f, 0f), Vector2.Zero, new Vector2(90, 40)), "OK");
-                confirm.ButtonCancel = UiBuilder.Button(UiBuilder.Box(panel.SceneObject, "Cancel", Vector2.Zero, Vector2.Zero, new Vector2(90, 40)), "Cancel");
+                confirm.ButtonConfirm = UiBuilder.Button(UiBuilder.Box(panel.SceneObject, "Confirm", new Vector2(1f, 0f), Vector2.Zero, new Vector2(90, 40)), "OK").Button;
+                confirm.ButtonCancel = UiBuilder.Button(UiBuilder.Box(panel.SceneObject, "Cancel", Vector2.Zero, Vector2.Zero, new Vector2(90, 40)), "Cancel").Button;
             }
 
             if (view is ZanUiPromptView prompt)

@@ -2,10 +2,10 @@ namespace Engine.Ui.Style;
 
 public enum ButtonStyle
 {
-    /// <summary>The main action: amber with dark text.</summary>
+    /// <summary>The main action: the theme's primary colour.</summary>
     Primary,
 
-    /// <summary>Other actions: blue with light text.</summary>
+    /// <summary>Other actions.</summary>
     Secondary,
 
     /// <summary>Destructive or cancelling actions.</summary>

@@ -90,7 +90,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var root = canvas.RectTransform;
         var blocker = UiBuilder.Stretched(root.SceneObject, "Dropdown Blocker");
         _list = blocker.SceneObject;
-        UiBuilder.Image(blocker, UiPalette.Mask.WithAlpha(0.2f), raycast: true);
+        UiBuilder.Image(blocker, UiTheme.Current.Mask.WithAlpha(0.2f), raycast: true);
         blocker.SceneObject.AddComponent<Button>().OnClick.AddListener(Hide);
 
         var own = ((RectTransform)Transform).WorldRect;
@@ -106,15 +106,15 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             SizeDelta = new Vector2(topRight.X - bottomLeft.X, height),
         };
         _ = new SceneObject("Dropdown List", blocker.SceneObject, frame);
-        UiBuilder.Panel(frame, UiPalette.Cell);
+        UiBuilder.Panel(frame, UiTheme.Current.Cell);
         var scroll = UiBuilder.ScrollList(UiBuilder.Stretched(frame.SceneObject, "Viewport"), spacing: 0f);
         for (var i = 0; i < Options.Count; i++)
         {
             var row = new RectTransform { SizeDelta = new Vector2(0f, RowHeight) };
             _ = new SceneObject("Option " + i.ToString(System.Globalization.CultureInfo.InvariantCulture), scroll.Content!.SceneObject, row);
-            var color = i == _value ? UiPalette.CellHighlight : UiPalette.Cell.WithAlpha(0f);
-            UiBuilder.Image(row, color, UiShapes.RoundedRect, raycast: true);
-            var label = UiBuilder.Label(row.SceneObject, "Label", Options[i].Text, UiMetrics.BodySize, UiPalette.TextPrimary, TextAnchor.MiddleLeft, inset: 24f);
+            var color = i == _value ? UiTheme.Current.CellHighlight : UiTheme.Current.Cell.WithAlpha(0f);
+            UiBuilder.Image(row, color, UiTheme.Current.RoundedRect, raycast: true);
+            var label = UiBuilder.Label(row.SceneObject, "Label", Options[i].Text, alignment: TextAnchor.MiddleLeft, inset: 24f);
             if (Options[i].Image is { } sprite)
             {
                 UiBuilder.Image(UiBuilder.Box(row.SceneObject, "Image", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(RowHeight - 24f, RowHeight - 24f)), Rendering.Color.White, sprite);

@@ -33,12 +33,34 @@ public sealed record PlanetStyle
 
     public Color AtmosphereColor { get; init; } = new(0.35f, 0.65f, 1f, 0.55f);
 
+    /// <summary>Light the surface gives off itself (lava, rifts, crystal glints, unformed crust); alpha is the strength.</summary>
+    public Color GlowColor { get; init; } = new(1f, 0.45f, 0.08f);
+
+    /// <summary>Impact craters on a solid surface, laid out by the seed.</summary>
+    public int CraterCount { get; init; }
+
+    /// <summary>The largest crater's radius, as a share of the planet's radius.</summary>
+    public float CraterSize { get; init; } = 0.16f;
+
+    /// <summary>Oval storms stirring a gas surface.</summary>
+    public int StormCount { get; init; }
+
     public bool HasRings { get; init; }
+
+    /// <summary>Ring edges in planet radii.</summary>
+    public float RingInner { get; init; } = 1.35f;
+
+    public float RingOuter { get; init; } = 2.3f;
 
     public Color RingColor { get; init; } = new(0.85f, 0.75f, 0.6f, 0.8f);
 
     /// <summary>Degrees the rings (and the spin axis) lean.</summary>
     public float AxialTilt { get; init; } = 18f;
+
+    /// <summary>Degrees the north pole leans toward the viewer, which opens the rings and orbits into ellipses.</summary>
+    public float PoleLean { get; init; }
+
+    public IReadOnlyList<MoonStyle> Moons { get; init; } = [];
 
     /// <summary>How far the planet has formed: 1 finished; below 1 patches of cooling rock and lava remain (0: all molten).</summary>
     public float Formation { get; init; } = 1f;
@@ -57,8 +79,8 @@ public sealed record PlanetStyle
             _ => PlanetSurfaceKind.Barren,
         };
         var hue = random.NextFloat();
-        var land = FromHsv(hue, 0.45f + 0.3f * random.NextFloat(), 0.45f + 0.2f * random.NextFloat());
-        var high = FromHsv(hue + 0.08f + 0.1f * random.NextFloat(), 0.35f, 0.7f + 0.2f * random.NextFloat());
+        var land = Color.FromHsv(hue, 0.45f + 0.3f * random.NextFloat(), 0.45f + 0.2f * random.NextFloat());
+        var high = Color.FromHsv(hue + 0.08f + 0.1f * random.NextFloat(), 0.35f, 0.7f + 0.2f * random.NextFloat());
         var sea = hue + 0.45f + 0.15f * random.NextFloat();
         return new PlanetStyle
         {
@@ -66,36 +88,17 @@ public sealed record PlanetStyle
             Kind = kind,
             LowlandColor = land,
             HighlandColor = high,
-            DeepColor = FromHsv(sea, 0.85f, 0.25f),
-            ShallowColor = FromHsv(sea, 0.6f, 0.55f),
+            DeepColor = Color.FromHsv(sea, 0.85f, 0.25f),
+            ShallowColor = Color.FromHsv(sea, 0.6f, 0.55f),
             OceanLevel = 0.35f + 0.35f * random.NextFloat(),
             IceCaps = 0.04f + 0.14f * random.NextFloat(),
             CloudCover = kind == PlanetSurfaceKind.Terrestrial ? 0.25f + 0.45f * random.NextFloat() : kind == PlanetSurfaceKind.Gas ? 0f : 0.1f * random.NextFloat(),
-            AtmosphereColor = FromHsv(sea, 0.5f, 1f) with { A = kind == PlanetSurfaceKind.Barren ? 0.2f : 0.5f },
+            AtmosphereColor = Color.FromHsv(sea, 0.5f, 1f) with { A = kind == PlanetSurfaceKind.Barren ? 0.2f : 0.5f },
+            CraterCount = kind == PlanetSurfaceKind.Barren ? 40 : 0,
             HasRings = random.NextFloat() < (kind == PlanetSurfaceKind.Gas ? 0.6f : 0.15f),
-            RingColor = FromHsv(hue + 0.05f, 0.25f, 0.85f) with { A = 0.8f },
+            RingColor = Color.FromHsv(hue + 0.05f, 0.25f, 0.85f) with { A = 0.8f },
             AxialTilt = -30f + 60f * random.NextFloat(),
             SpinSpeed = 4f + 8f * random.NextFloat(),
-        };
-    }
-
-    private static Color FromHsv(float hue, float saturation, float value)
-    {
-        hue -= MathF.Floor(hue);
-        var sector = hue * 6f;
-        var i = (int)sector % 6;
-        var f = sector - MathF.Floor(sector);
-        var p = value * (1f - saturation);
-        var q = value * (1f - saturation * f);
-        var t = value * (1f - saturation * (1f - f));
-        return i switch
-        {
-            0 => new Color(value, t, p),
-            1 => new Color(q, value, p),
-            2 => new Color(p, value, t),
-            3 => new Color(p, q, value),
-            4 => new Color(t, p, value),
-            _ => new Color(value, p, q),
         };
     }
 }

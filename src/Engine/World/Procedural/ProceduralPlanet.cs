@@ -7,20 +7,37 @@ using Engine.Ui.Sprites;
 namespace Engine.World.Procedural;
 
 /// <summary>
-/// A planet generated from a <see cref="PlanetStyle"/>: a lit surface, a cloud layer that drifts, an atmosphere
-/// glow and optional rings, leaning by the style's tilt and spinning about its axis.
+/// A planet generated from a <see cref="PlanetStyle"/>: a lit surface with the light it gives off, a cloud layer
+/// that drifts, an atmosphere glow, optional rings and moons, leaning by the style's tilt and spinning about its axis.
+/// It shows small stand-in textures at once and, from its first frame on screen, has the full ones made on a worker
+/// thread and wears them when they are done; a planet built and dropped unseen costs no more than its stand-ins.
 /// </summary>
 public sealed class ProceduralPlanet : Component
 {
-    private static readonly Dictionary<float, Mesh> Spheres = [];
+    private static readonly Dictionary<(float Radius, int Segments), Mesh> Spheres = [];
 
     private Transform? _surface;
     private Transform? _clouds;
+    private Material? _surfaceMaterial;
+    private Material? _glowMaterial;
+    private Material? _cloudMaterial;
+    private Material? _ringMaterial;
+    private Material[] _moonMaterials = [];
+    private Transform[] _moons = [];
+    private Task<PlanetTextureSet>? _pending;
+    private int _textureWidth;
     private float _spin;
+    private float _time;
 
     public PlanetStyle Style { get; private set; } = new();
 
     public float Radius { get; private set; } = 1f;
+
+    /// <summary>The full textures, once asked for (at the first frame) or found already made.</summary>
+    public Task<PlanetTextureSet>? Textures { get; private set; }
+
+    /// <summary>Whether the planet wears its full textures (not the stand-ins).</summary>
+    public bool HasFullTextures { get; private set; }
 
     /// <summary>Builds (or rebuilds) the planet's parts below this object.</summary>
     public void Build(PlanetStyle style, float radius = 1f, int textureWidth = 512)
@@ -32,37 +49,39 @@ public sealed class ProceduralPlanet : Component
 
         Style = style;
         Radius = radius;
+        _spin = 0f;
+        _time = 0f;
+        _textureWidth = textureWidth;
+        var made = PlanetTextureLibrary.Made(style, textureWidth);
+        HasFullTextures = made is not null;
+        Textures = made is null ? null : Task.FromResult(made);
+        _pending = null;
+
         var tilt = new SceneObject("Tilt", SceneObject);
-        tilt.Transform.LocalEulerAngles = new Vector3(0f, 0f, style.AxialTilt);
-        _surface = AddSphere(tilt, "Surface", radius, new Material("PlanetSurface")
-        {
-            MainTexture = PlanetTextures.Surface(style, textureWidth),
-            Shading = MaterialShading.Lit,
-            RimColor = style.AtmosphereColor,
-        }, 2000);
-        _clouds = style.CloudCover > 0f
-            ? AddSphere(tilt, "Clouds", radius * 1.02f, new Material("PlanetClouds")
-            {
-                MainTexture = PlanetTextures.Clouds(style, textureWidth),
-                Shading = MaterialShading.Lit,
-                Transparent = true,
-            }, 2500)
-            : null;
+        tilt.Transform.LocalRotation = PlanetGeometry.Tilt(style);
+        _surfaceMaterial = new Material("PlanetSurface") { Shading = MaterialShading.Lit, RimColor = style.AtmosphereColor };
+        _surface = AddSphere(tilt, "Surface", radius, 64, _surfaceMaterial, 2000);
+        _glowMaterial = null;
+        _cloudMaterial = style.CloudCover > 0f ? new Material("PlanetClouds") { Shading = MaterialShading.Lit, Transparent = true } : null;
+        _clouds = _cloudMaterial is null ? null : AddSphere(tilt, "Clouds", radius * 1.02f, 64, _cloudMaterial, 2500);
+        _ringMaterial = null;
         if (style.HasRings)
         {
             var rings = new SceneObject("Rings", tilt);
             var renderer = rings.AddComponent<MeshRenderer>();
             renderer.RenderQueue = 2600;
-            renderer.Mesh = MeshBuilder.Ring(radius * 1.35f, radius * 2.3f);
-            renderer.Material = new Material("PlanetRings") { MainTexture = PlanetTextures.Rings(style), Transparent = true };
+            renderer.Mesh = MeshBuilder.Ring(radius * style.RingInner, radius * style.RingOuter);
+            renderer.Material = _ringMaterial = new Material("PlanetRings") { Transparent = true };
         }
 
+        BuildMoons(style, radius);
         var glow = new SceneObject("Glow", SceneObject).AddComponent<BillboardRenderer>();
         glow.Sprite = new Sprite(ParticleTextures.Halo);
         glow.Size = new Vector2(radius * 2f / ParticleTextures.HaloInner);
         glow.Color = style.AtmosphereColor;
         glow.Blend = BlendMode.Additive;
         glow.RenderQueue = 2400;
+        Wear(made ?? PlanetTextureLibrary.Preview(style));
     }
 
     protected internal override void Update()
@@ -72,20 +91,97 @@ public sealed class ProceduralPlanet : Component
             return;
         }
 
-        _spin = (_spin + Style.SpinSpeed * Engine.Time.DeltaTime) % 360f;
-        _surface.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -_spin * MathF.PI / 180f);
+        if (Textures is null)
+        {
+            _pending = Textures = PlanetTextureLibrary.Request(Style, _textureWidth);
+        }
+
+        if (_pending is { IsCompleted: true } done)
+        {
+            _pending = null;
+            if (done.IsCompletedSuccessfully)
+            {
+                Wear(done.Result);
+                HasFullTextures = true;
+            }
+        }
+
+        var deltaTime = Engine.Time.DeltaTime;
+        _time += deltaTime;
+        _spin = (_spin + Style.SpinSpeed * deltaTime) % 360f;
+        _surface.LocalRotation = PlanetGeometry.Spin(_spin);
         if (_clouds is not null)
         {
-            _clouds.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -_spin * 1.3f * MathF.PI / 180f);
+            _clouds.LocalRotation = PlanetGeometry.Spin(_spin * 1.3f);
+        }
+
+        for (var i = 0; i < _moons.Length; i++)
+        {
+            _moons[i].LocalPosition = PlanetGeometry.MoonOffset(Style, Style.Moons[i], _time) * Radius;
         }
     }
 
-    private static Transform AddSphere(SceneObject parent, string name, float radius, Material material, int queue)
+    private void BuildMoons(PlanetStyle style, float radius)
     {
-        if (!Spheres.TryGetValue(radius, out var mesh))
+        _moons = new Transform[style.Moons.Count];
+        _moonMaterials = new Material[style.Moons.Count];
+        if (_moons.Length == 0)
         {
-            mesh = MeshBuilder.Sphere(radius, 64, 32);
-            Spheres.Add(radius, mesh);
+            return;
+        }
+
+        var holder = new SceneObject("Moons", SceneObject);
+        for (var i = 0; i < _moons.Length; i++)
+        {
+            var moon = style.Moons[i];
+            _moonMaterials[i] = new Material("PlanetMoon") { Shading = MaterialShading.Lit };
+            _moons[i] = AddSphere(holder, $"Moon{i}", radius * moon.Size, 24, _moonMaterials[i], 2000);
+            _moons[i].LocalPosition = PlanetGeometry.MoonOffset(style, moon, 0f) * radius;
+        }
+    }
+
+    private void Wear(PlanetTextureSet textures)
+    {
+        _surfaceMaterial!.MainTexture = textures.Surface;
+        if (textures.Glow is not null)
+        {
+            if (_glowMaterial is null)
+            {
+                // Just above the ground and turning with it, added over whatever light the sun gives.
+                _glowMaterial = new Material("PlanetGlow") { Shading = MaterialShading.Additive };
+                AddSphere(_surface!.SceneObject, "SurfaceGlow", Radius * 1.004f, 64, _glowMaterial, 2100);
+            }
+
+            _glowMaterial.MainTexture = textures.Glow;
+        }
+        else if (_glowMaterial is not null)
+        {
+            _glowMaterial.MainTexture = null;
+            _glowMaterial.Color = Color.Clear;
+        }
+
+        if (_cloudMaterial is not null)
+        {
+            _cloudMaterial.MainTexture = textures.Clouds;
+        }
+
+        if (_ringMaterial is not null)
+        {
+            _ringMaterial.MainTexture = textures.Rings;
+        }
+
+        for (var i = 0; i < _moonMaterials.Length && i < textures.Moons.Count; i++)
+        {
+            _moonMaterials[i].MainTexture = textures.Moons[i];
+        }
+    }
+
+    private static Transform AddSphere(SceneObject parent, string name, float radius, int segments, Material material, int queue)
+    {
+        if (!Spheres.TryGetValue((radius, segments), out var mesh))
+        {
+            mesh = MeshBuilder.Sphere(radius, segments, segments / 2);
+            Spheres.Add((radius, segments), mesh);
         }
 
         var node = new SceneObject(name, parent);

@@ -15,7 +15,8 @@ public static class StarfieldTexture
         var tint = new Noise3D(seed + 5);
         var colorA = new Vector3(0.30f, 0.12f, 0.45f);
         var colorB = new Vector3(0.05f, 0.22f, 0.42f);
-        for (var y = 0; y < height; y++)
+        // Eight octaves a pixel: rows are shared out over the cores (the noise keeps no state).
+        Parallel.For(0, height, y =>
         {
             for (var x = 0; x < width; x++)
             {
@@ -25,7 +26,7 @@ public static class StarfieldTexture
                 var glow = Vector3.Lerp(colorA, colorB, mix) * density * 0.9f + new Vector3(0.008f, 0.01f, 0.025f);
                 texture.SetPixel(x, y, new Color(glow.X, glow.Y, glow.Z));
             }
-        }
+        });
 
         var random = new SeededRandom(seed + 1);
         for (var i = 0; i < starCount; i++)

@@ -4,12 +4,13 @@ using Engine.Scene;
 using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
 using Engine.Ui.Sprites;
+using Engine.Ui.Style;
 using Engine.Ui.Typography;
 using Engine.Ui.Widgets;
 
 namespace ZanSDK.Runtime.BaseView;
 
-/// <summary>The look shared by the SDK's templates and the helpers that build their parts.</summary>
+/// <summary>The SDK's own look (its colours and shapes) over the engine's builders, shared by the SDK's templates.</summary>
 internal static class SdkUi
 {
     public const int OverlaySortOrder = 30000;
@@ -27,9 +28,9 @@ internal static class SdkUi
     private static Sprite? _circle;
 
     /// <summary>A rounded rectangle, sliced so it stretches to any size.</summary>
-    public static Sprite Rounded => _rounded ??= RoundedSprite(24, "sdk_rounded");
+    public static Sprite Rounded => _rounded ??= ShapeSprite.RoundedRect("sdk_rounded", 50, 24f, 24f);
 
-    public static Sprite Circle => _circle ??= RoundedSprite(32, "sdk_circle", sliced: false);
+    public static Sprite Circle => _circle ??= ShapeSprite.Disc("sdk_circle", 66);
 
     /// <summary>A root overlay canvas above the game's interface, scaled from a portrait reference size.</summary>
     public static SceneObject OverlayRoot(string name)
@@ -42,46 +43,18 @@ internal static class SdkUi
         return root;
     }
 
-    public static RectTransform Node(SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var rect = new RectTransform { AnchorMin = anchor, AnchorMax = anchor, Pivot = pivot, AnchoredPosition = position, SizeDelta = size };
-        _ = new SceneObject(name, parent, rect);
-        return rect;
-    }
+    public static RectTransform Node(SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size) =>
+        UiBuilder.Box(parent, name, anchor, pivot, position, size);
 
-    public static RectTransform Stretched(SceneObject parent, string name)
-    {
-        var rect = new RectTransform();
-        _ = new SceneObject(name, parent, rect);
-        rect.StretchToParent();
-        return rect;
-    }
+    public static RectTransform Stretched(SceneObject parent, string name) => UiBuilder.Stretched(parent, name);
 
-    public static Image Fill(SceneObject node, Color color, Sprite? sprite = null, bool receivesTaps = false)
-    {
-        var image = node.AddComponent<Image>();
-        image.Color = color;
-        image.Sprite = sprite;
-        image.Type = sprite is not null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
-        image.RaycastTarget = receivesTaps;
-        return image;
-    }
+    public static Image Fill(SceneObject node, Color color, Sprite? sprite = null, bool receivesTaps = false) =>
+        UiBuilder.Image((RectTransform)node.Transform, color, sprite, receivesTaps);
 
-    public static Text Label(SceneObject node, float size, Color color, TextAnchor alignment, bool bold = false)
-    {
-        var text = node.AddComponent<Text>();
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = alignment;
-        if (bold)
-        {
-            text.Font = FontLibrary.Bold;
-        }
+    public static Text Label(SceneObject node, float size, Color color, TextAnchor alignment, bool bold = false) =>
+        UiBuilder.Label((RectTransform)node.Transform, "", size, color, alignment, bold);
 
-        return text;
-    }
-
-    /// <summary>A tappable rounded button with a centred label.</summary>
+    /// <summary>A tappable rounded button in the SDK's colours with a centred label.</summary>
     public static (Button Tap, Text Label) Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite sprite)
     {
         var rect = Node(parent, name, anchor, new Vector2(0.5f), position, size);
@@ -90,26 +63,5 @@ internal static class SdkUi
         tap.TargetGraphic = background;
         var label = Label(Stretched(rect.SceneObject, "Label").SceneObject, 38f, Ink, TextAnchor.MiddleCenter, bold: true);
         return (tap, label);
-    }
-
-    // White with soft edges; tinted by each image's colour.
-    private static Sprite RoundedSprite(int radius, string name, bool sliced = true)
-    {
-        var side = radius * 2 + 2;
-        var texture = new Texture(side, side, name: name);
-        var center = side / 2f;
-        for (var y = 0; y < side; y++)
-        {
-            for (var x = 0; x < side; x++)
-            {
-                var dx = MathF.Max(MathF.Abs(x + 0.5f - center) - 1f, 0f);
-                var dy = MathF.Max(MathF.Abs(y + 0.5f - center) - 1f, 0f);
-                var coverage = Math.Clamp(radius - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
-                texture.SetPixel(x, y, Color.White.WithAlpha(coverage));
-            }
-        }
-
-        var border = sliced ? new Vector4(radius) : Vector4.Zero;
-        return new Sprite(texture, null, border, name);
     }
 }

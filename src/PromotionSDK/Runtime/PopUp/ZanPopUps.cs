@@ -6,9 +6,6 @@ namespace ZanSDK.Runtime.PopUp;
 /// <summary>The remote pop-up document: the pop-ups in display order.</summary>
 public sealed class ZanPopUps
 {
-    // Plain data only: the document never picks the classes that get built. Enumerations read as names or numbers.
-    private static readonly JsonSerializerOptions Json = new() { Converters = { new JsonStringEnumConverter() } };
-
     [JsonPropertyName("schema")]
     public int Schema { get; set; }
 
@@ -18,7 +15,8 @@ public sealed class ZanPopUps
     /// <summary>Parses a document; the JSON value null reads as an empty document. Malformed text throws.</summary>
     public static ZanPopUps DeserializeFromJson(string json)
     {
-        var document = JsonSerializer.Deserialize<ZanPopUps>(json, Json) ?? new ZanPopUps();
+        // Plain data only: the document never picks the classes that get built.
+        var document = JsonSerializer.Deserialize(json, ZanPopUpsJson.Default.ZanPopUps) ?? new ZanPopUps();
         document.PopUps ??= [];
         return document;
     }

@@ -3,7 +3,7 @@ using ZanKit.Views;
 namespace VS2.Views.UiViews.Common;
 
 /// <summary>A message with a close button.</summary>
-public class UiAlertPopupView : ZanUiPopView
+public partial class UiAlertPopupView : ZanUiPopView
 {
     public static UiAlertPopupView Popup(string title, string content)
     {

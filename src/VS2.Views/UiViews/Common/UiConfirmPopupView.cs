@@ -3,7 +3,7 @@ using ZanKit.Views;
 namespace VS2.Views.UiViews.Common;
 
 /// <summary>A question with cancel and confirm; the answer arrives through the given callbacks, then it closes.</summary>
-public class UiConfirmPopupView : ZanUiConfirmView
+public partial class UiConfirmPopupView : ZanUiConfirmView
 {
     public static UiConfirmPopupView Popup(string title, string content, Action<ZanViewEventCanceled>? cancel,
         Action<ZanViewEventConfirmed>? confirm, string? templateName = null)

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine.Scene;
-using Engine.Ui.Layout;
-using Engine.Ui.Style;
-using Engine.Ui.Typography;
 using Engine.Ui.Widgets;
 using VS2.Common;
 using VS2.Feature.Context;
@@ -15,37 +10,29 @@ namespace VS2.Views.UiViews.GamePlay;
 /// The root of the gameplay interface: for now the heads-up display with the currencies, the planet and the
 /// products of the regions, polled a few times a second and rewritten only when a value changed.
 /// </summary>
-public sealed class UiController : ZanView
+public sealed partial class UiController : ZanView
 {
     private const float RefreshInterval = 0.2f;
 
-    private readonly List<(string Key, Text Label)> _amounts = [];
-    private double[] _shown = [];
-    private int _shownLevel;
-    private float _sinceRefresh = 1f;
-    private Game? _game;
-    private Text? _planetName;
-    private SceneObject? _bar;
+    /// <summary>The resources shown, in the order of <see cref="TextAmounts"/>.</summary>
+    public static readonly string[] ShownKeys = ["sci", "hc", "R1", "R2", "R3"];
 
-    public static UiController Build(SceneObject canvas)
-    {
-        var root = new SceneObject(nameof(UiController), canvas, new RectTransform());
-        ((RectTransform)root.Transform).StretchToParent();
-        var controller = root.AddComponent<UiController>();
-        var bar = UiBuilder.Box(root, "Hud", new Vector2(0.5f, 1f), new Vector2(0, -UiMetrics.Margin), new Vector2(1000, 220));
-        bar.Pivot = new Vector2(0.5f, 1f);
-        UiBuilder.Panel(bar);
-        controller._bar = bar.SceneObject;
-        var name = UiBuilder.Box(bar.SceneObject, "Planet", new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(940, 70));
-        name.Pivot = new Vector2(0.5f, 1f);
-        controller._planetName = UiBuilder.Label(name, "", UiMetrics.HeadingSize, UiPalette.AccentBright, bold: true);
-        return controller;
-    }
+    private readonly double[] _shown = new double[ShownKeys.Length];
+    private PollClock _poll = null!;
+    private int _shownLevel;
+    private Game? _game;
+
+    [TemplateRef]
+    public Text TextPlanet { get; set; } = null!;
+
+    /// <summary>The amount of each of <see cref="ShownKeys"/>.</summary>
+    [TemplateRef]
+    public Text[] TextAmounts { get; set; } = [];
 
     public void SetupView(Game game, ZanScene scene)
     {
         _game = game;
-        BuildAmounts();
+        ListenLanguageChanged();
     }
 
     /// <summary>Offers the offline earnings when there is something to claim (the pop-up comes with the reward views).</summary>
@@ -53,41 +40,24 @@ public sealed class UiController : ZanView
     {
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _poll = PollEvery(RefreshInterval);
+        Array.Fill(_shown, double.NaN);
+    }
+
     protected override void Update()
     {
         base.Update();
-        if (_sinceRefresh >= RefreshInterval)
+        if (_poll.Tick(Engine.Time.DeltaTime))
         {
-            _sinceRefresh = 0f;
             Refresh();
         }
-
-        _sinceRefresh += Engine.Time.DeltaTime;
     }
 
-    private void BuildAmounts()
-    {
-        string[] keys = ["sci", "hc", "R1", "R2", "R3"];
-        for (var i = 0; i < keys.Length; i++)
-        {
-            var cell = UiBuilder.Box(_bar!, keys[i], new Vector2((i + 0.5f) / keys.Length, 0f), new Vector2(0, 24), new Vector2(190, 100));
-            cell.Pivot = new Vector2(0.5f, 0f);
-            UiBuilder.Image(cell, UiPalette.Cell, UiShapes.RoundedRect);
-            var icon = UiBuilder.Box(cell.SceneObject, "Icon", new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(64, 64));
-            icon.Pivot = new Vector2(0f, 0.5f);
-            if (SDR.Get(keys[i]) is { } row)
-            {
-                UiBuilder.Image(icon, Engine.Rendering.Color.White, SpriteHelper.SpriteRIcon(row));
-            }
-
-            var label = UiBuilder.Box(cell.SceneObject, "Amount", new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(110, 80));
-            label.Pivot = new Vector2(1f, 0.5f);
-            _amounts.Add((keys[i], UiBuilder.Label(label, "", UiMetrics.CaptionSize, UiPalette.TextPrimary, TextAnchor.MiddleRight, bold: true)));
-        }
-
-        _shown = new double[keys.Length];
-        Array.Fill(_shown, double.NaN);
-    }
+    /// <summary>The planet's name is a text of the language: write it again.</summary>
+    protected override void OnLanguageChanged() => _shownLevel = 0;
 
     private void Refresh()
     {
@@ -100,16 +70,16 @@ public sealed class UiController : ZanView
         if (level != _shownLevel)
         {
             _shownLevel = level;
-            _planetName!.Value = SDPlanet.GetByLevel(level).Name;
+            TextPlanet.Value = SDPlanet.GetByLevel(level).Name;
         }
 
-        for (var i = 0; i < _amounts.Count; i++)
+        for (var i = 0; i < TextAmounts.Length; i++)
         {
-            var amount = _game.GetOrCreateItem(_amounts[i].Key).V;
+            var amount = _game.GetOrCreateItem(ShownKeys[i]).V;
             if (amount != _shown[i])
             {
                 _shown[i] = amount;
-                _amounts[i].Label.Value = Utils.FormatAmount(amount);
+                TextAmounts[i].Value = Utils.FormatAmount(amount);
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using ZanKit.Services.Logging;
@@ -86,30 +87,10 @@ public sealed class ArchiveFields
     }
 
     /// <summary>An amount the game holds: a finite double that is not negative; a negative one reads as 0 with a warning.</summary>
-    public double Amount(JsonObject obj, string key)
-    {
-        var amount = Double(obj, key);
-        if (amount >= 0)
-        {
-            return amount;
-        }
-
-        Report(string.Create(CultureInfo.InvariantCulture, $"Save key \"{key}\" holds the negative amount {amount}: read as 0"));
-        return 0;
-    }
+    public double Amount(JsonObject obj, string key) => NotNegative(Double(obj, key), key, "amount");
 
     /// <summary>A count the game holds: an int that is not negative; a negative one reads as 0 with a warning.</summary>
-    public int Count(JsonObject obj, string key)
-    {
-        var count = Int(obj, key);
-        if (count >= 0)
-        {
-            return count;
-        }
-
-        Report(string.Create(CultureInfo.InvariantCulture, $"Save key \"{key}\" holds the negative count {count}: read as 0"));
-        return 0;
-    }
+    public int Count(JsonObject obj, string key) => NotNegative(Int(obj, key), key, "count");
 
     public bool Bool(JsonObject obj, string key) => Bool(Member(obj, key), key);
 
@@ -196,6 +177,18 @@ public sealed class ArchiveFields
             Report($"Save object holding \"{key}\" has a repeated key: read as missing");
             return null;
         }
+    }
+
+    private T NotNegative<T>(T value, string key, string kind)
+        where T : INumber<T>
+    {
+        if (value >= T.Zero)
+        {
+            return value;
+        }
+
+        Report(string.Create(CultureInfo.InvariantCulture, $"Save key \"{key}\" holds the negative {kind} {value}: read as 0"));
+        return T.Zero;
     }
 
     private long Integer(JsonNode? node, string key, long min, long max, string kind)

@@ -14,7 +14,6 @@ public sealed class LocalBackend : IBackendClient
 {
     public const string KeyIsTester = "is_tester";
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     private readonly string _path;
     private readonly bool _isTester;
@@ -22,6 +21,7 @@ public sealed class LocalBackend : IBackendClient
     private readonly Queue<int> _failures = new();
     private readonly LocalBackendState _state;
     private LocalBackendAccount? _session;
+    private bool _saveFailing;
 
     public LocalBackend(string path, bool isTester = false, Func<DateTime>? utcNow = null)
     {
@@ -256,13 +256,39 @@ public sealed class LocalBackend : IBackendClient
         return Convert.ToHexString(bytes).ToUpper(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A file that cannot be written (a full disk, a folder in its place) keeps the state in memory only, with one warning.</summary>
     private void Save()
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(_path))!;
-        Directory.CreateDirectory(folder);
         var temporary = _path + ".tmp";
-        File.WriteAllText(temporary, JsonSerializer.Serialize(_state, Json));
-        File.Move(temporary, _path, overwrite: true);
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(_path))!;
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(temporary, JsonSerializer.Serialize(_state, LocalBackendJson.Default.LocalBackendState));
+            File.Move(temporary, _path, overwrite: true);
+            _saveFailing = false;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            if (!_saveFailing)
+            {
+                _saveFailing = true;
+                EngineConsole.Warning($"The local backend file {_path} cannot be written, accounts are kept for this run only: {failure.Message}");
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next save to overwrite.
+        }
     }
 
     private static LocalBackendState Load(string path)
@@ -274,7 +300,12 @@ public sealed class LocalBackend : IBackendClient
 
         try
         {
-            return JsonSerializer.Deserialize<LocalBackendState>(File.ReadAllText(path), Json) ?? new LocalBackendState();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), LocalBackendJson.Default.LocalBackendState) ?? new LocalBackendState();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineConsole.Warning($"The local backend file {path} cannot be read ({failure.Message}); starting with no accounts");
+            return new LocalBackendState();
         }
         catch (JsonException failure)
         {

@@ -124,7 +124,7 @@ public sealed class PlayFabLoginService : ZanBaseService, ILoginService
             _ = ParseArchiveListThenComplete(player, result, completion);
         }, error =>
         {
-            GameStat.LogException(new InvalidOperationException("Account:" + account + "  report:" + error.GenerateErrorReport()), null);
+            GameStat.LogException(new InvalidOperationException("Account:" + Masked(account) + "  report:" + error.GenerateErrorReport()), null);
             if (Array.IndexOf(ClearBothCodes, error.Code) >= 0)
             {
                 Account = "";
@@ -175,7 +175,7 @@ public sealed class PlayFabLoginService : ZanBaseService, ILoginService
         };
         Action<BackendError> failure = error =>
         {
-            GameStat.LogException(new InvalidOperationException("Account:" + Account + "  report:" + error.GenerateErrorReport()), null);
+            GameStat.LogException(new InvalidOperationException("Account:" + Masked(Account) + "  report:" + error.GenerateErrorReport()), null);
             if (Array.IndexOf(SilentClearCodes, error.Code) >= 0)
             {
                 Account = "";
@@ -245,4 +245,21 @@ public sealed class PlayFabLoginService : ZanBaseService, ILoginService
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
+
+    /// <summary>
+    /// The account as crash reports and logs show it: its first letter and the last part of its domain, enough to
+    /// tell accounts apart in a report without naming the player.
+    /// </summary>
+    private static string Masked(string? account)
+    {
+        if (string.IsNullOrEmpty(account))
+        {
+            return "";
+        }
+
+        var at = account.LastIndexOf('@');
+        var dot = account.LastIndexOf('.');
+        var topLevel = at >= 0 && dot > at ? account[dot..] : "";
+        return at >= 0 ? $"{account[0]}***@***{topLevel}" : $"{account[0]}***";
+    }
 }

@@ -5,6 +5,6 @@ public sealed class OfflineHttpClient : IZanHttpClient
 {
     public const string OfflineError = "Cannot connect to destination host (offline build)";
 
-    public ZanHttpRequest Get(string url, int timeoutSeconds) =>
+    public ZanHttpRequest Get(string url, int timeoutSeconds, long maxBodyBytes = IZanHttpClient.AnySize) =>
         new(url) { Completion = Task.FromResult(ZanHttpResponse.Failed(ZanHttpResult.ConnectionError, OfflineError)) };
 }

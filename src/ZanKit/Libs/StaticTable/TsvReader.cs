@@ -84,7 +84,8 @@ public class TsvReader
             cell = cell[1..^1];
         }
 
-        if (CurrentOptions.ReplaceEscape)
+        // Most cells hold no escape at all: look once before replacing three times.
+        if (CurrentOptions.ReplaceEscape && cell.AsSpan().IndexOfAny('<', '\\') >= 0)
         {
             cell = cell.Replace("<br>", "\n", StringComparison.Ordinal)
                 .Replace("\\n", "\n", StringComparison.Ordinal)
@@ -107,7 +108,8 @@ public class TsvReader
                 continue;
             }
 
-            rows.Add([.. ParseLine(line)]);
+            var cells = ParseLine(line);
+            rows.Add(cells as string[] ?? [.. cells]);
             _rowLines.Add(i + 1);
         }
 

@@ -15,19 +15,22 @@ public static partial class DataPackUnpacker
     public const string VersionFileName = "data_version.txt";
     public const long MaxUnpackedBytes = 64L * 1024 * 1024;
 
+    /// <summary>Far more entries than the game has tables: a pack holding more is not one of ours.</summary>
+    public const int MaxEntries = 1000;
+
     private const string StagingFolderName = ".datapack-staging";
 
     /// <summary>Whether an entry name is a bare table file name.</summary>
     public static bool IsAcceptedEntry(string fullName) => TableFileName().IsMatch(fullName);
 
     /// <summary>Unpacks the zip into the folder; throws, with the folder's tables unchanged, when it cannot.</summary>
-    public static void Unpack(string zipPath, string targetFolder, long maxUnpackedBytes = MaxUnpackedBytes)
+    public static void Unpack(string zipPath, string targetFolder, long maxUnpackedBytes = MaxUnpackedBytes, int maxEntries = MaxEntries)
     {
         var staging = Path.Combine(targetFolder, StagingFolderName);
         try
         {
             ResetFolder(staging);
-            var names = ExtractAccepted(zipPath, staging, maxUnpackedBytes);
+            var names = ExtractAccepted(zipPath, staging, maxUnpackedBytes, maxEntries);
             MoveIntoPlace(names, staging, targetFolder);
         }
         finally
@@ -39,11 +42,15 @@ public static partial class DataPackUnpacker
         }
     }
 
-    private static List<string> ExtractAccepted(string zipPath, string staging, long maxUnpackedBytes)
+    private static List<string> ExtractAccepted(string zipPath, string staging, long maxUnpackedBytes, int maxEntries)
     {
         var names = new List<string>();
         long total = 0;
         using var archive = ZipFile.OpenRead(zipPath);
+        if (archive.Entries.Count > maxEntries)
+        {
+            throw new InvalidDataException($"The data pack holds {archive.Entries.Count} entries, more than {maxEntries}");
+        }
         foreach (var entry in archive.Entries)
         {
             if (entry.FullName.EndsWith('/'))

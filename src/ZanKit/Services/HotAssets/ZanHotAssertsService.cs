@@ -8,13 +8,16 @@ namespace ZanKit.Services.HotAssets;
 
 /// <summary>
 /// Compares the remote data version with the local one and, when the remote one is newer, downloads the data
-/// pack and unpacks it into the data folder. A failed download or unpack keeps the tables there were.
+/// pack and unpacks it into the data folder. A failed, slow or oversized download, or a failed unpack, keeps the
+/// tables there were: the loading screen never waits on the server for longer than the time-out.
 /// </summary>
 public sealed class ZanHotAssertsService : ZanBaseService, IHotAssertsService
 {
     public const string KeyLocalDataVersion = "ZanKey_LocalDataVersion";
     public const string StatIdDownSd = "down_sd";
     public const string DataZipName = "Data.zip";
+    public const int DefaultTimeoutSeconds = 60;
+    public const long MaxDownloadBytes = 32L * 1024 * 1024;
 
     private readonly AppConfig _appConfig;
     private readonly int _defaultDataVer;
@@ -22,6 +25,7 @@ public sealed class ZanHotAssertsService : ZanBaseService, IHotAssertsService
     private readonly Action<bool>? _actionDownloaded;
     private readonly IZanHttpClient _http;
     private readonly Func<string> _persistentPath;
+    private readonly int _timeoutSeconds;
     private int _localDataVersion = -1;
 
     public ZanHotAssertsService(
@@ -30,8 +34,10 @@ public sealed class ZanHotAssertsService : ZanBaseService, IHotAssertsService
         Action<ZanHttpRequest>? actionStartDownload,
         Action<bool>? actionDownloaded,
         IZanHttpClient? http = null,
-        string? persistentPath = null)
+        string? persistentPath = null,
+        int timeoutSeconds = DefaultTimeoutSeconds)
     {
+        _timeoutSeconds = timeoutSeconds;
         _appConfig = appConfig;
         _defaultDataVer = defaultDataVer;
         _actionStartDownload = actionStartDownload;
@@ -82,18 +88,14 @@ public sealed class ZanHotAssertsService : ZanBaseService, IHotAssertsService
     {
         ZanServices.StatService?.LogEvent(new StatEventNetReqStart(StatIdDownSd));
         Log.Info(">>> DownloadHotAsserts from url:" + url);
-        var request = _http.Get(url, 0);
+        var request = _http.Get(url, _timeoutSeconds, MaxDownloadBytes);
         _actionStartDownload?.Invoke(request);
         var response = await request.Completion;
 
         var ok = false;
         if (response.Succeeded)
         {
-            var folder = _persistentPath();
-            Directory.CreateDirectory(folder);
-            var zipPath = Path.Combine(folder, DataZipName);
-            await File.WriteAllBytesAsync(zipPath, response.Body);
-            ok = TryUnpack(zipPath, folder);
+            ok = await TryStoreAndUnpack(response.Body);
             ZanServices.StatService?.LogEvent(new StatEventNetReqSuccess(StatIdDownSd));
         }
         else
@@ -110,10 +112,14 @@ public sealed class ZanHotAssertsService : ZanBaseService, IHotAssertsService
         Uri.TryCreate(link, UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
 
-    private bool TryUnpack(string zipPath, string folder)
+    private async Task<bool> TryStoreAndUnpack(byte[] pack)
     {
         try
         {
+            var folder = _persistentPath();
+            Directory.CreateDirectory(folder);
+            var zipPath = Path.Combine(folder, DataZipName);
+            await File.WriteAllBytesAsync(zipPath, pack);
             DataPackUnpacker.Unpack(zipPath, folder);
             _localDataVersion = _appConfig.AssertsVersion;
             Preferences.SetInt(KeyLocalDataVersion, _localDataVersion);

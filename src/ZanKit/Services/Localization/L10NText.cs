@@ -15,6 +15,15 @@ public sealed class L10NText : Component
 
     public string Key { get; set; } = "";
 
+    /// <summary>Makes <paramref name="text"/> show the text of <paramref name="key"/> in the current language, now and after every change.</summary>
+    public static L10NText Bind(Text text, string key)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var localized = text.SceneObject.GetComponent<L10NText>() ?? text.SceneObject.AddComponent<L10NText>();
+        localized.SetKey(key);
+        return localized;
+    }
+
     public void SetKey(string key)
     {
         Key = key;

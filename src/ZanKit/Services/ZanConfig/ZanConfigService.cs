@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Platform;
@@ -111,11 +113,9 @@ public sealed class ZanConfigService : ZanBaseService, IZanConfigService
         return false;
     }
 
-    private static void WarnInvalid(string text, Exception failure)
-    {
-        Log.Warning(">>> Zan can't parse app config by content: " + text);
-        Log.Warning(failure.ToString());
-    }
+    // The text may be large or hostile: its size and the parser's first complaint are enough to look into it.
+    private static void WarnInvalid(string text, Exception failure) =>
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $">>> Zan can't parse app config of {Encoding.UTF8.GetByteCount(text)} bytes: {failure.Message}"));
 
     private void LoadLocal()
     {
@@ -132,13 +132,21 @@ public sealed class ZanConfigService : ZanBaseService, IZanConfigService
         CurrentConfig = AppConfig.CreateInstance(builtIn);
     }
 
-    // Written beside and then moved over, so a crash never leaves half a copy.
+    // Written beside and then moved over, so a crash never leaves half a copy. A copy that cannot be kept (a full
+    // disk) costs only the fallback of a later start without network.
     private void Save(string text)
     {
         var path = SavedConfigPath;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var partial = path + ".part";
-        File.WriteAllText(partial, text);
-        File.Move(partial, path, overwrite: true);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var partial = path + ".part";
+            File.WriteAllText(partial, text);
+            File.Move(partial, path, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($">>> The configuration could not be kept as {path}: {failure.Message}");
+        }
     }
 }

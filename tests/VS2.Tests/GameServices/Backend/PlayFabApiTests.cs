@@ -109,4 +109,20 @@ public sealed class PlayFabApiTests : BackendFixture
         Assert.Equal(BackendError.AccountNotFound, error?.Code);
         Assert.True(File.Exists(BackendFile + ".unreadable"));
     }
+
+    [Fact]
+    public void A_folder_in_place_of_the_local_backend_file_keeps_accounts_for_the_run_with_one_warning()
+    {
+        Directory.CreateDirectory(BackendFile);
+        var backend = new LocalBackend(BackendFile);
+
+        string? first = null;
+        string? again = null;
+        backend.LoginWithDeviceId("device-a", true, r => first = r.PlayFabId, _ => { });
+        backend.LoginWithDeviceId("device-a", false, r => again = r.PlayFabId, _ => { });
+
+        Assert.NotNull(first);
+        Assert.Equal(first, again);
+        Assert.Single(Console.Lines, l => l.Level == Engine.Diagnostics.ConsoleLevel.Warning && l.Text.Contains("cannot be written", StringComparison.Ordinal));
+    }
 }

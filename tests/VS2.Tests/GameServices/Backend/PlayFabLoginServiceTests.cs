@@ -62,7 +62,7 @@ public sealed class PlayFabLoginServiceTests : BackendFixture
     }
 
     [Fact]
-    public void A_failed_email_login_is_reported_with_the_account_and_the_backends_report_only()
+    public void A_failed_email_login_is_reported_with_the_masked_account_and_the_backends_report_only()
     {
         StoreCredentials("pilot@voidmarch.example", "secret");
         Backend.FailNextWith(1123);
@@ -71,8 +71,9 @@ public sealed class PlayFabLoginServiceTests : BackendFixture
         Finish(service.DoLogin());
 
         var report = Assert.Single(CrashReports.Records, r => (string?)r["kind"] == "exception");
-        Assert.Equal("Account:pilot@voidmarch.example  report:Refused by the backend (code 1123)", (string?)report["message"]);
-        Assert.DoesNotContain(CrashReports.Lines, line => line.Contains("secret", StringComparison.Ordinal));
+        Assert.Equal("Account:p***@***.example  report:Refused by the backend (code 1123)", (string?)report["message"]);
+        Assert.DoesNotContain(CrashReports.Lines, line => line.Contains("secret", StringComparison.Ordinal) || line.Contains("pilot", StringComparison.Ordinal));
+        Assert.DoesNotContain(LogRecorder.Entries, e => e.Text.Contains("pilot", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class SimulatedAdOverlayTests : AdServiceFixture
     public SimulatedAdOverlayTests()
     {
         var game = UiBuilder.Canvas("Game", 0);
-        var button = UiBuilder.Button(UiBuilder.Stretched(game.SceneObject, "Everywhere"), "Tap me");
+        var button = UiBuilder.Button(UiBuilder.Stretched(game.SceneObject, "Everywhere"), "Tap me").Button;
         button.OnClick.AddListener(() => _behind.Add("tap"));
         _overlay = SimulatedAdOverlay.Create(_network);
         _service = new AdMobAdService(JsonNode.Parse(OneRewardedUnit) as JsonObject, _network);

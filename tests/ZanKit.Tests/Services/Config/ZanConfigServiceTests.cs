@@ -72,6 +72,33 @@ public sealed class ZanConfigServiceTests : IsolatedServices
     }
 
     [Fact]
+    public async Task AnInvalidAnswerIsLoggedByItsSizeAndFirstErrorNotCopiedWhole()
+    {
+        var body = "{\"secret_like\":\"" + new string('x', 5000) + "\",";
+        _server.Route("/config", 200, body);
+
+        await new ZanConfigService(_server.Url("/config"), 5, _http, _data.Path).Start();
+
+        var warning = Assert.Single(LogRecorder.Warnings);
+        Assert.Contains($"{body.Length} bytes", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain("secret_like", warning, StringComparison.Ordinal);
+        Assert.True(warning.Length < 400, warning);
+    }
+
+    [Fact]
+    public async Task AServedConfigThatCannotBeKeptIsStillUsed()
+    {
+        _server.Route("/config", 200, Served);
+        Directory.CreateDirectory(_data.File("config.json"));
+
+        var service = new ZanConfigService(_server.Url("/config"), 5, _http, _data.Path);
+        await service.Start();
+
+        Assert.Equal("served", service.CurrentConfig!.LatestVersion);
+        Assert.Single(LogRecorder.Warnings);
+    }
+
+    [Fact]
     public async Task OfflineFirstRunUsesTheBuiltInCopyAndWritesNothing()
     {
         var service = new ZanConfigService("https://config.invalid/", 5, new OfflineHttpClient(), _data.Path);

@@ -114,6 +114,47 @@ public sealed class DataPackTests : IsolatedServices
         Assert.Null(_data.Read("cards.txt"));
     }
 
+    [Fact]
+    public async Task AServerThatHangsTimesOutAndTheTablesThereAreStay()
+    {
+        _data.Write("buildings.txt", "old");
+        _server.Stall("/pack.zip");
+        var service = NewService(23030205, _server.Url("/pack.zip"), timeoutSeconds: 1);
+
+        await service.Start().WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal("old", _data.Read("buildings.txt"));
+        Assert.Equal(["start:" + _server.Url("/pack.zip"), "done:False"], _callbacks);
+        Assert.Equal(["LogEvent:ENetReqStart", "LogEvent:ENetReqFail"], _stat.Calls);
+    }
+
+    [Fact]
+    public async Task ADownloadLargerThanTheCapIsNotReadAndTheTablesThereAreStay()
+    {
+        _data.Write("buildings.txt", "old");
+        _server.Route("/pack.zip", 200, new byte[ZanHotAssertsService.MaxDownloadBytes + 1]);
+        var service = NewService(23030205, _server.Url("/pack.zip"));
+
+        await service.Start();
+
+        Assert.Equal("old", _data.Read("buildings.txt"));
+        Assert.Null(_data.Read("Data.zip"));
+        Assert.Equal("done:False", _callbacks[^1]);
+    }
+
+    [Fact]
+    public void APackWithMoreEntriesThanTheCapChangesNothing()
+    {
+        _data.Write("buildings.txt", "old");
+        var entries = Enumerable.Range(0, 11).Select(i => ($"t{i}.txt", "x")).Append(("buildings.txt", "new")).ToArray();
+        File.WriteAllBytes(_data.File("Data.zip"), ZipBuilder.Build(entries));
+
+        Assert.Throws<InvalidDataException>(() => DataPackUnpacker.Unpack(_data.File("Data.zip"), _data.Path, maxEntries: 10));
+
+        Assert.Equal("old", _data.Read("buildings.txt"));
+        Assert.Null(_data.Read("t0.txt"));
+    }
+
     [Theory]
     [InlineData(23030201, 0, false)]
     [InlineData(23030201, 23030100, false)]
@@ -155,7 +196,7 @@ public sealed class DataPackTests : IsolatedServices
         Assert.Single(LogRecorder.Warnings);
     }
 
-    private ZanHotAssertsService NewService(int remoteVersion, string? link)
+    private ZanHotAssertsService NewService(int remoteVersion, string? link, int timeoutSeconds = ZanHotAssertsService.DefaultTimeoutSeconds)
     {
         var linkJson = link is null ? "null" : $"\"{link}\"";
         var config = AppConfig.CreateInstance($$"""{"data_version":{{remoteVersion}},"data_link":{{linkJson}}}""");
@@ -165,6 +206,7 @@ public sealed class DataPackTests : IsolatedServices
             request => _callbacks.Add("start:" + request.Url),
             ok => _callbacks.Add("done:" + ok),
             _http,
-            _data.Path);
+            _data.Path,
+            timeoutSeconds);
     }
 }

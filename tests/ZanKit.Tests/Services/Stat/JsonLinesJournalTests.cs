@@ -4,7 +4,7 @@ using ZanKit.Tests.Support;
 
 namespace ZanKit.Tests.Services.Stat;
 
-public sealed class JsonLinesJournalTests
+public sealed class JsonLinesJournalTests : IsolatedServices
 {
     [Fact]
     public void RecordsFromManyThreadsAppendAsWholeLines()
@@ -18,5 +18,18 @@ public sealed class JsonLinesJournalTests
         Assert.Equal(200, lines.Length);
         Assert.Equal(Enumerable.Range(0, 200), lines.Select(l => JsonNode.Parse(l)!["n"]!.GetValue<int>()).Order());
         Assert.Contains("\"text\":\"引号\\\"\"", lines[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AJournalThatCannotBeWrittenDropsRecordsWithOneWarning()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("analytics.jsonl"));
+        var journal = new JsonLinesJournal(folder.File("analytics.jsonl"));
+
+        journal.Write(new JsonObject { ["kind"] = "event" });
+        journal.Write(new JsonObject { ["kind"] = "event" });
+
+        Assert.Single(LogRecorder.Warnings);
     }
 }

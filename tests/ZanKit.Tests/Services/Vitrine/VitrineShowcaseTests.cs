@@ -168,7 +168,7 @@ public sealed class VitrineShowcaseTests : VitrineFixture
     /// <summary>Sends the feed request of the promotion host to the local server instead.</summary>
     private sealed class RedirectingHttp(IZanHttpClient inner, string localRoot) : IZanHttpClient
     {
-        public ZanHttpRequest Get(string url, int timeoutSeconds) =>
-            inner.Get(url.Replace("https://" + VitrineService.Host, localRoot.TrimEnd('/'), StringComparison.Ordinal), timeoutSeconds);
+        public ZanHttpRequest Get(string url, int timeoutSeconds, long maxBodyBytes = IZanHttpClient.AnySize) =>
+            inner.Get(url.Replace("https://" + VitrineService.Host, localRoot.TrimEnd('/'), StringComparison.Ordinal), timeoutSeconds, maxBodyBytes);
     }
 }

@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Scene;
 using Engine.Ui.Canvases;
+using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Widgets;
+using ZanKit.Views;
 
 namespace ZanKit.Services.Ads.Simulated;
 
@@ -73,28 +75,29 @@ public sealed class SimulatedAdOverlay : Component
     {
         Dismiss();
         _show = show;
-        _canvas = UiBuilder.Canvas("Simulated ad", SortOrder);
-        SceneObject.DontDestroyOnLoad(_canvas.SceneObject);
+        var theme = UiTheme.Current;
+        _canvas = ModalOverlay.Build("Simulated ad", SortOrder, theme.Background);
         var root = _canvas.SceneObject;
-        UiBuilder.Image(UiBuilder.Stretched(root, "Blocker"), UiPalette.SpaceDeep, raycast: true);
-        UiBuilder.Label(Row(root, "Title", 0.78f, 120f), "Advertisement", UiMetrics.TitleSize, bold: true);
+        UiBuilder.Label(Row(root, "Title", 0.78f, 120f), "Advertisement", theme.TitleSize, bold: true);
         UiBuilder.Label(Row(root, "Note", 0.68f, 160f), "A simulated ad: no ad network and no real advertiser are involved.",
-            UiMetrics.CaptionSize, UiPalette.TextSecondary);
-        _countdown = UiBuilder.Label(Row(root, "Countdown", 0.5f, 140f), "", UiMetrics.HeadingSize, UiPalette.AccentBright, bold: true);
+            theme.CaptionSize, theme.TextSecondary);
+        _countdown = UiBuilder.Label(Row(root, "Countdown", 0.5f, 140f), "", theme.HeadingSize, theme.Heading, bold: true);
         LinkButton = UiBuilder.Button(
-            UiBuilder.Box(root, "Link", new Vector2(0.5f, 0.34f), Vector2.Zero, new Vector2(560f, UiMetrics.ButtonHeight)),
-            "Learn more", ButtonStyle.Plain);
+            UiBuilder.Box(root, "Link", new Vector2(0.5f, 0.34f), Vector2.Zero, new Vector2(560f, theme.ButtonHeight)),
+            "Learn more", ButtonStyle.Plain).Button;
         LinkButton.OnClick.AddListener(show.Click);
-        CloseButton = UiBuilder.Button(
-            UiBuilder.Box(root, "Close", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(560f, UiMetrics.ButtonHeight)), "Close");
-        _closeLabel = CloseButton.SceneObject.GetComponentInChildren<Text>();
+        (CloseButton, _closeLabel) = UiBuilder.Button(
+            UiBuilder.Box(root, "Close", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(560f, theme.ButtonHeight)), "Close");
         CloseButton.OnClick.AddListener(show.Close);
         _shownSeconds = -1;
         Refresh();
     }
 
-    private static Engine.Ui.Layout.RectTransform Row(SceneObject parent, string name, float height, float size) =>
-        UiBuilder.Box(parent, name, new Vector2(0.5f, height), Vector2.Zero, new Vector2(UiMetrics.ReferenceWidth - (2 * UiMetrics.Margin), size));
+    private static RectTransform Row(SceneObject parent, string name, float height, float size)
+    {
+        var theme = UiTheme.Current;
+        return UiBuilder.Box(parent, name, new Vector2(0.5f, height), Vector2.Zero, new Vector2(theme.ReferenceResolution.X - (2 * theme.Margin), size));
+    }
 
     // Texts change once a second, not every frame.
     private void Refresh()

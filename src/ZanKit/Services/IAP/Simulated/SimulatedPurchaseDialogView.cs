@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.Ui.Canvases;
 using Engine.Ui.Style;
 using Engine.Ui.Widgets;
+using ZanKit.Views;
 
 namespace ZanKit.Services.IAP.Simulated;
 
@@ -57,24 +58,19 @@ public sealed class SimulatedPurchaseDialogView : Component
     {
         Dismiss();
         _dialog = dialog;
-        _canvas = UiBuilder.Canvas("Simulated purchase", SortOrder);
-        SceneObject.DontDestroyOnLoad(_canvas.SceneObject);
-        var root = _canvas.SceneObject;
-        UiBuilder.Image(UiBuilder.Stretched(root, "Mask"), UiPalette.Mask, raycast: true);
-        var panel = UiBuilder.Box(root, "Panel", new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 640f));
-        UiBuilder.Panel(panel);
+        _canvas = ModalOverlay.Build("Simulated purchase", SortOrder, UiTheme.Current.Mask);
+        var panel = PopupFrame.Panel(_canvas.SceneObject, new Vector2(900f, 640f));
         UiBuilder.Label(
             UiBuilder.Box(panel.SceneObject, "Title", new Vector2(0.5f, 0.85f), Vector2.Zero, new Vector2(820f, 90f)),
-            SimulatedPurchaseDialog.Title, UiMetrics.HeadingSize, bold: true);
+            SimulatedPurchaseDialog.Title, UiTheme.Current.HeadingSize, bold: true);
         UiBuilder.Label(
             UiBuilder.Box(panel.SceneObject, "Message", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(820f, 260f)),
-            dialog.Message, UiMetrics.BodySize);
-        CancelButton = UiBuilder.Button(
-            UiBuilder.Box(panel.SceneObject, "Cancel", new Vector2(0.27f, 0.14f), Vector2.Zero, new Vector2(360f, UiMetrics.ButtonHeight)),
-            "Cancel", ButtonStyle.Secondary);
-        BuyButton = UiBuilder.Button(
-            UiBuilder.Box(panel.SceneObject, "Buy", new Vector2(0.73f, 0.14f), Vector2.Zero, new Vector2(360f, UiMetrics.ButtonHeight)),
-            "Buy");
+            dialog.Message);
+        var (cancel, buy) = PopupFrame.ButtonRow(panel, "Cancel", "Buy");
+        cancel.Label.Value = "Cancel";
+        buy.Label.Value = "Buy";
+        CancelButton = cancel.Button;
+        BuyButton = buy.Button;
         CancelButton.OnClick.AddListener(dialog.Cancel);
         BuyButton.OnClick.AddListener(dialog.Buy);
     }

@@ -1,4 +1,4 @@
-namespace Engine.Ui.Style;
+namespace VS2.Views.Kit;
 
 /// <summary>Sizes of the shared look, in canvas units of the 1080x1920 reference screen.</summary>
 public static class UiMetrics

@@ -1,6 +1,6 @@
 using Engine.Storage;
 
-namespace VS2.Tests.Support;
+namespace TestSupport;
 
 /// <summary>Preferences on a disk that can fill up: while full, every write fails as the disk's would.</summary>
 public sealed class FillingDiskPreferences : IPreferenceStore

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Engine.Ui.Style;
+namespace VS2.Views.Kit;
 
 /// <summary>The game's colours: deep space blues with a warm amber accent.</summary>
 public static class UiPalette

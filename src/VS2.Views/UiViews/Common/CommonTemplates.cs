@@ -1,0 +1,13 @@
+using ZanKit.Views;
+
+namespace VS2.Views.UiViews.Common;
+
+/// <summary>The templates of the common pop-ups.</summary>
+public static class CommonTemplates
+{
+    public static void Register()
+    {
+        ViewTemplates.Register<UiAlertPopupView>();
+        ViewTemplates.Register<UiConfirmPopupView>();
+    }
+}

@@ -1,0 +1,21 @@
+using VS2.Views.Kit;
+using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.GamePlay;
+using VS2.Views.UiViews.Privacy;
+
+namespace VS2.Views.UiViews;
+
+/// <summary>
+/// Every family's templates, in the game's look: start-up and the gameplay scene register them, and so do the
+/// view tests, so a view is built the same way everywhere. A new family adds its registration here.
+/// </summary>
+public static class GameTemplates
+{
+    public static void Register()
+    {
+        GameTheme.Install();
+        CommonTemplates.Register();
+        PrivacyTemplates.Register();
+        GamePlayTemplates.Register();
+    }
+}

@@ -1,0 +1,135 @@
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.Ui.Layout;
+using VS2.Feature.Context;
+using VS2.Shell;
+using VS2.Views.Kit;
+using VS2.Views.UiViews;
+using ZanKit.Core;
+using ZanKit.Services;
+using ZanKit.Services.Assets;
+using ZanKit.Services.Localization;
+using ZanKit.Services.Stat;
+using ZanKit.Views;
+
+namespace TestSupport;
+
+/// <summary>
+/// A gameplay screen headless, as the view tests need it: the window's size, a new run, the shipped tables and
+/// texts, every family's templates in the game's look, a scene with the game's canvases and pop-out stack, and a
+/// new game ticked 20 times a second as frames pass. Every clip lasts <see cref="ClipFrames"/> frames, whatever
+/// its authored length. Use it as a base class or own one; dispose it at the end of the test.
+/// </summary>
+public class ViewFixture : ViewDriver, IDisposable
+{
+    /// <summary>The frames any view clip takes to reach its end.</summary>
+    public const int ClipFrames = 4;
+
+    private Game? _game;
+
+    public ViewFixture(string language = "en")
+        : base(new HeadlessHost(width: 540, height: 960))
+    {
+        ZanRun.StartNew();
+        ZanServices.Reset();
+        ViewClipTiming.Current.FixedLength = ClipFrames * HeadlessHost.DefaultDelta;
+        var assets = new ZanAssetsService(Host.Loop.DataPath);
+        ZanServices.AssetsService = assets;
+        assets.Start().GetAwaiter().GetResult();
+        ZanServices.StatService = new DummyStatService();
+        Localization = new ZanLocalizationService();
+        Localization.AddContent(assets.LoadTsvText("texts"));
+        Localization.Start().GetAwaiter().GetResult();
+        ZanServices.LocalizationService = Localization;
+        SetLanguage(language);
+        GameTemplates.Register();
+        using (Host.Loop.Build())
+        {
+            var layout = SceneLayout.Build();
+            Scene = new SceneObject(nameof(FixtureScene), layout.Main.SceneObject, new RectTransform()).AddComponent<FixtureScene>();
+        }
+
+        Host.Step();
+    }
+
+    /// <summary>The root view of the screen: pop-ups go on its stack.</summary>
+    public ZanScene Scene { get; }
+
+    public ZanLocalizationService Localization { get; }
+
+    /// <summary>A new game over the shipped tables, started on first use and ticked from then on.</summary>
+    public Game Game => _game ??= StartGame();
+
+    /// <summary>Switches the texts to the language of the table code (en, ru, zh-hans, ...).</summary>
+    public void SetLanguage(string code)
+    {
+        var language = LanInfo.GetLanByCode(code);
+        if (language == SystemLanguage.Unknown)
+        {
+            throw new ArgumentException($"The texts have no language '{code}'", nameof(code));
+        }
+
+        Localization.CurrentLanguage = language;
+    }
+
+    /// <summary>A view from its registered template, as the game creates it, shown under the main canvas.</summary>
+    public T Create<T>(string? template = null)
+        where T : ZanView
+    {
+        var view = ZanView.CreateInstance<T>(template);
+        view.SetParent(Scene.DefaultCanvas);
+        return view;
+    }
+
+    /// <summary>A pop-up from its registered template popped out on the scene, once its opening clips have ended.</summary>
+    public T PopOut<T>(string? template = null)
+        where T : ZanUiPopView
+    {
+        var view = ZanView.CreateInstance<T>(template);
+        Scene.PopOutView(view);
+        return StepUntilShown<T>();
+    }
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        Host.Dispose();
+        ZanServices.Reset();
+        ZanRun.StartNew();
+    }
+
+    private Game StartGame()
+    {
+        var game = new Game(null);
+        game.ZanStart();
+        Scene.SceneObject.AddComponent<GameTicker>().Game = game;
+        return game;
+    }
+
+    /// <summary>The fixture's scene root; a scene like the game's, with nothing of its own.</summary>
+    public sealed class FixtureScene : ZanScene;
+
+    // The application's tick: the game advances in steps of 1/20 s of frame time.
+    private sealed class GameTicker : Component
+    {
+        private const float Step = 1f / 20f;
+        private float _pending;
+
+        public Game? Game { get; set; }
+
+        protected override void Update()
+        {
+            _pending += Engine.Time.DeltaTime;
+            while (_pending >= Step && Game is not null)
+            {
+                _pending -= Step;
+                Game.ZanUpdate(Step);
+            }
+        }
+    }
+}
