@@ -1,4 +1,7 @@
 using VS2.Feature.Context;
+using VS2.Feature.Ui;
+using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.Privacy;
 using ZanKit.Core;
 using ZanKit.Views;
 
@@ -22,6 +25,13 @@ public sealed class UiPopUpViewController : ZanView
     {
         ArgumentNullException.ThrowIfNull(game);
         _game = game;
+        Listen<EventPopupRewardAmountView>(game, e => AddPopRequest(() =>
+        {
+            var view = CreateInstance<UiRewardsAmountPopupView>();
+            view.SetupView(game, e.Title, e.Param);
+            return view;
+        }, asFirst: true));
+        Listen<EventUiPopupMaxLvTips>(game, _ => AddPopRequest(static () => CreateInstance<UiMaxLvTipsPopView>(), asFirst: false));
     }
 
     /// <summary>Queues a pop-up: at the front when <paramref name="asFirst"/> is set, else after the others.</summary>

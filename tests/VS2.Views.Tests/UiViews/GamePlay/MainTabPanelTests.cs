@@ -96,6 +96,20 @@ public sealed class MainTabPanelTests : ViewFixture
         Assert.Equal(SDPlanet.GetByLevel(1).Name, panel.TextCurConstellationName.Value);
     }
 
+    [Fact]
+    public void TheTabsClosedWithEveryPanelOnceShownLeaveNothingBehind()
+    {
+        OpenGate();
+        var bar = OpenTab(IndexBuilding);
+        for (var tab = IndexPlanet; tab <= IndexShop; tab++)
+        {
+            Tap(TabNames[tab]);
+            Step(2);
+        }
+
+        AssertClosedLeavingNothingBehind(bar, bar.DestroyView);
+    }
+
     private StargateEntity OpenGate()
     {
         var developer = new GameDeveloper(Game);

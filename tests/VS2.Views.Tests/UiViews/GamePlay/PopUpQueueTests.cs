@@ -1,4 +1,7 @@
+using VS2.Feature.Inventory;
+using VS2.Feature.Ui;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.GamePlay;
 using ZanKit.Views;
 
@@ -94,6 +97,20 @@ public sealed class PopUpQueueTests : ViewFixture
 
         Assert.Equal("daily", OpenAutoPopUp()!.TextTitle!.Value);
         Assert.Same(players, Scene.PopOuts[0]);
+    }
+
+    [Fact]
+    public void TheGamesRequestsBecomeTheirPopUpsRewardsAheadOfTheTip()
+    {
+        SetUpQueue();
+        Game.EmitEvent(new EventUiPopupMaxLvTips());
+        Game.EmitEvent(new EventPopupRewardAmountView("TEXT_REWARDS", [new SNU("hc", 5)]));
+
+        var rewards = StepUntilShown<UiRewardsAmountPopupView>();
+        Assert.Empty(Scene.PopOuts.OfType<UiMaxLvTipsPopView>());
+        rewards.DestroyView();
+
+        StepUntilShown<UiMaxLvTipsPopView>();
     }
 
     private UiPopUpViewController SetUpQueue()
