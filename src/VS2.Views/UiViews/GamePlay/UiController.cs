@@ -67,6 +67,13 @@ public sealed partial class UiController : ZanView
     [TemplateRef]
     public UiPopUpViewController PopViewController { get; set; } = null!;
 
+    /// <summary>
+    /// Whoever creates the tutorial's canvas says so before set-up: the canvas shows the tutorial's opening steps,
+    /// and the interface keeps out of their way. Without it nothing would take the player past them, so the
+    /// interface then opens as it does after them.
+    /// </summary>
+    public bool TutorialShowsOpening { get; set; }
+
     /// <summary>The flags as they stand.</summary>
     public EUiStatus UiStatus => (EUiStatus)_uiStatus;
 
@@ -149,7 +156,7 @@ public sealed partial class UiController : ZanView
             return;
         }
 
-        if (_game.CurTutorial is { } step && step.Id <= LastOpeningTutorialStep)
+        if (TutorialShowsOpening && _game.CurTutorial is { } step && step.Id <= LastOpeningTutorialStep)
         {
             ChangeMainUiStatusWithAni(EAniName.Hide);
             UiTapCollectResView.PlayAni(EAniName.Hide, _ => ChangeUiStatus(EUiStatus.TapUiHide));

@@ -58,11 +58,14 @@ public sealed class UiControllerTests : ViewFixture
 
     [Theory]
     // The tutorial's opening keeps everything out of the way.
-    [InlineData(SDTutorial.tut_welcome_1, false, "MainUiHide, TapUiHide", "Hide", "Hide")]
+    [InlineData(SDTutorial.tut_welcome_1, true, false, "MainUiHide, TapUiHide", "Hide", "Hide")]
+    [InlineData(SDTutorial.tut_welcome_4, true, false, "MainUiHide, TapUiHide", "Hide", "Hide")]
     // The first building cannot be bought yet: the tap-to-collect phase.
-    [InlineData(SDTutorial.tut_tap, false, "MainUiHide, TapUiShow", "Hide", "Show")]
-    [InlineData(SDTutorial.tut_tap, true, "MainUiShow, TapUiHide", "Show", "Hide")]
-    public void ThePhaseItOpensInFollowsTheTutorialAndTheFirstBuilding(int tutorialStep, bool firstAffordable, string flags, string mainState, string tapState)
+    [InlineData(SDTutorial.tut_tap, true, false, "MainUiHide, TapUiShow", "Hide", "Show")]
+    [InlineData(SDTutorial.tut_tap, true, true, "MainUiShow, TapUiHide", "Show", "Hide")]
+    // Without the tutorial's canvas nobody shows the opening: the screen opens as after it.
+    [InlineData(SDTutorial.tut_welcome_1, false, false, "MainUiHide, TapUiShow", "Hide", "Show")]
+    public void ThePhaseItOpensInFollowsTheTutorialAndTheFirstBuilding(int tutorialStep, bool tutorialShown, bool firstAffordable, string flags, string mainState, string tapState)
     {
         new GameDeveloper(Game).CompleteTutorialThrough(tutorialStep);
         if (firstAffordable)
@@ -71,6 +74,7 @@ public sealed class UiControllerTests : ViewFixture
         }
 
         var controller = Create<UiController>();
+        controller.TutorialShowsOpening = tutorialShown;
         controller.SetupView(Game, Scene);
         // Show and Hide are instant: they end at the first animator step.
         Step();
@@ -287,6 +291,7 @@ public sealed class UiControllerTests : ViewFixture
     private UiController SetUp()
     {
         var controller = Create<UiController>();
+        controller.TutorialShowsOpening = true;
         controller.SetupView(Game, Scene);
         Step(ClipFrames + 2);
         return controller;
