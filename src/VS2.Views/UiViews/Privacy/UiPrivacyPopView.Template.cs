@@ -10,7 +10,7 @@ namespace VS2.Views.UiViews.Privacy;
 
 public partial class UiPrivacyPopView : IViewTemplate<UiPrivacyPopView>
 {
-    private static readonly Vector2 Size = new(960, 980);
+    private static readonly Vector2 Size = new(960, 760);
     private static readonly Vector2 LinkSize = new(400, 96);
 
     /// <summary>The question, the two documents as links side by side under it, then disagree and agree.</summary>
@@ -36,12 +36,11 @@ public partial class UiPrivacyPopView : IViewTemplate<UiPrivacyPopView>
         return view;
     }
 
-    // A document's link: its name in the accent colour on a quiet button.
+    // A document's link: its name in the accent colour, a flat button.
     private static LabelledButton Link(RectTransform panel, string name, Vector2 position)
     {
-        var link = UiBuilder.Button(UiBuilder.Box(panel.SceneObject, name, Anchor.LowerCenter, position, LinkSize), "", ButtonStyle.Secondary);
+        var link = UiBuilder.Button(UiBuilder.Box(panel.SceneObject, name, Anchor.LowerCenter, position, LinkSize), "", ButtonStyle.Plain);
         link.Label.Color = UiPalette.AccentBright;
-        link.Label.FontSize = UiMetrics.CaptionSize;
         return link;
     }
 }

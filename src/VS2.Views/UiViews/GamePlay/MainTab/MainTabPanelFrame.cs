@@ -27,7 +27,8 @@ public static class MainTabPanelFrame
     {
         var root = new SceneObject(name, null, new RectTransform());
         var rootRect = (RectTransform)root.Transform;
-        UiBuilder.Panel(rootRect);
+        // Solid: the world behind would show through the panel's lists.
+        UiBuilder.Panel(rootRect, UiPalette.Panel.WithAlpha(1f));
         UiBuilder.Image(UiBuilder.Stretched(root, "Frame"), UiPalette.PanelBorder, UiShapes.RoundedOutline);
         var titleWidth = UiMetrics.ReferenceWidth - 2 * (PopupFrame.CloseSize + Inset + 8);
         var title = UiBuilder.Label(UiBuilder.Box(root, "Title", Anchor.UpperCenter, new Vector2(0, -Inset), new Vector2(titleWidth, TitleHeight - 8)),

@@ -53,7 +53,7 @@ public sealed partial class UiMainTabView : IViewTemplate<UiMainTabView>
         row.AnchorMax = new Vector2(1f, 0f);
         row.Pivot = Anchor.LowerCenter;
         row.SizeDelta = new Vector2(0f, TabRowHeight);
-        UiBuilder.Image(row, UiPalette.SpaceDeep.WithAlpha(0.92f), raycast: true);
+        UiBuilder.Image(row, UiPalette.SpaceDeep, raycast: true);
         UiBuilder.Image(UiBuilder.Box(row.SceneObject, "Edge", Anchor.UpperCenter, Vector2.Zero, new Vector2(UiMetrics.ReferenceWidth * 4, 3)), UiPalette.PanelBorder);
 
         var group = row.SceneObject.AddComponent<ToggleGroup>();
