@@ -2,6 +2,7 @@ using VS2.Views.Kit;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.Privacy;
+using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
 
@@ -17,5 +18,6 @@ public static class GameTemplates
         CommonTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
+        WorldViewTemplates.Register();
     }
 }
