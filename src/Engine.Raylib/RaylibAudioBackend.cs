@@ -11,12 +11,17 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend
 {
+    // The device plays forwards only: a pitch of zero or below is heard at the slowest forward speed.
+    private const float SlowestPitch = 0.001f;
+
     private readonly Dictionary<AudioClip, Sound> _sounds = [];
     private readonly List<RaylibVoice> _voices = [];
 
     private RaylibAudioBackend() { }
 
     public string Name => "raylib";
+
+    public bool PlaysSamples => true;
 
     public static RaylibAudioBackend? TryOpen()
     {
@@ -172,7 +177,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 
         public override void SetVolume(float volume) => RL.SetMusicVolume(_music, volume);
 
-        public override void SetPitch(float pitch) => RL.SetMusicPitch(_music, pitch);
+        public override void SetPitch(float pitch) => RL.SetMusicPitch(_music, Math.Max(pitch, SlowestPitch));
 
         public override void SetLoop(bool loop) => _music.Looping = loop;
 
@@ -245,7 +250,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         public override void SetPitch(float pitch)
         {
             _pitch = pitch;
-            RL.SetSoundPitch(_alias, pitch);
+            RL.SetSoundPitch(_alias, Math.Max(pitch, SlowestPitch));
         }
 
         public override void SetLoop(bool loop) => _loop = loop;

@@ -21,6 +21,9 @@ public static class Time
 
     public static double Realtime => EngineLoop.Current.Clock.Realtime;
 
+    /// <summary>Wall-clock seconds of this frame, never clamped.</summary>
+    public static float RealDeltaTime => EngineLoop.Current.Clock.RealDeltaTime;
+
     public static int FrameCount => EngineLoop.Current.Clock.FrameCount;
 
     public static float TimeScale

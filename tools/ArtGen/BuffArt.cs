@@ -3,23 +3,24 @@ using static ArtGen.Shapes;
 
 namespace ArtGen;
 
-/// <summary>Buff attributes on a round badge and buff targets on a hexagon, each with its sign.</summary>
+/// <summary>
+/// Buff attributes on a round badge whose rim colour tells the attribute at a glance, and buff targets on a hexagon,
+/// each with its sign.
+/// </summary>
 internal static class BuffArt
 {
     private static readonly Color Badge = Ink.Hex("#1D3170");
-    private static readonly Color Rim = Ink.Hex("#3A5BA8");
-    private static readonly Color Green = Ink.Hex("#3FD08A");
 
     public static void Attribute(Canvas c, string key)
     {
-        Ink.Body(c, Circle(0.5f, 0.5f, 0.42f), Rim, 0.04f);
+        Ink.Body(c, Circle(0.5f, 0.5f, 0.42f), Rim(key), 0.04f);
         Ink.Flat(c, Circle(0.5f, 0.5f, 0.35f), Badge);
         switch (key)
         {
             case "auto":
                 Glyphs.Gear(c, 0.5f, 0.5f, 0.22f, Ink.Steel);
-                Ink.Flat(c, Shapes.Arc(0.5f, 0.5f, 0.3f, 0.05f, -2.6f, 1.4f), Green);
-                Ink.Flat(c, Polygon(0.56f, 0.84f, 0.66f, 0.7f, 0.72f, 0.86f), Green);
+                Ink.Flat(c, Shapes.Arc(0.5f, 0.5f, 0.3f, 0.05f, -2.6f, 1.4f), Ink.Positive);
+                Ink.Flat(c, Polygon(0.56f, 0.84f, 0.66f, 0.7f, 0.72f, 0.86f), Ink.Positive);
                 break;
             case "speed":
                 for (var i = 0; i < 3; i++)
@@ -35,22 +36,22 @@ internal static class BuffArt
                     Ink.Body(c, Box(0.3f + i * 0.14f, 0.7f - 0.1f * (i + 1), 0.1f, 0.1f * (i + 1), 0.015f), Ink.Steel, 0.015f, 0.014f);
                 }
 
-                Glyphs.Arrow(c, 0.62f, 0.34f, 0.14f, up: true, Green);
+                Glyphs.Arrow(c, 0.62f, 0.34f, 0.14f, up: true, Ink.Positive);
                 break;
             case "sci_bonus":
                 c.Push(0.16f, 0.18f, 0.6f);
                 ResourceArt.Draw(c, "sci", Ink.Hex("#5CE1FF"));
                 c.Pop();
-                Glyphs.Plus(c, 0.68f, 0.68f, 0.1f, Green);
+                Glyphs.Plus(c, 0.68f, 0.68f, 0.1f, Ink.Positive);
                 break;
             case "cost_reduce":
                 Ink.Body(c, Circle(0.44f, 0.48f, 0.18f), Ink.AccentBright, 0.04f);
                 Ink.Flat(c, Circle(0.44f, 0.48f, 0.11f).Minus(Circle(0.44f, 0.48f, 0.08f)), Ink.Shade(Ink.Accent, 0.7f));
-                Glyphs.Arrow(c, 0.68f, 0.62f, 0.13f, up: false, Green);
+                Glyphs.Arrow(c, 0.68f, 0.62f, 0.13f, up: false, Ink.Positive);
                 break;
             case "explore_duration_percent":
                 Glyphs.Clock(c, 0.44f, 0.46f, 0.2f, Ink.Steel);
-                Glyphs.Percent(c, 0.68f, 0.68f, 0.09f, Green);
+                Glyphs.Percent(c, 0.68f, 0.68f, 0.09f, Ink.Positive);
                 break;
             case "explore_duration_const":
                 Glyphs.Hourglass(c, 0.5f, 0.5f, 0.2f, Ink.AccentBright);
@@ -59,7 +60,7 @@ internal static class BuffArt
                 c.Push(0.16f, 0.16f, 0.6f);
                 ResourceArt.Draw(c, "mat_01", Ink.Hex("#B8C4D6"));
                 c.Pop();
-                Glyphs.Plus(c, 0.68f, 0.68f, 0.1f, Green);
+                Glyphs.Plus(c, 0.68f, 0.68f, 0.1f, Ink.Positive);
                 break;
             case "ad_ratio":
                 Ink.Body(c, Box(0.24f, 0.3f, 0.44f, 0.34f, 0.06f), Ink.Hex("#3A6BE0"), 0.03f);
@@ -73,24 +74,39 @@ internal static class BuffArt
                 c.Push(0.14f, 0.14f, 0.62f);
                 ResourceArt.Draw(c, "card", Ink.White);
                 c.Pop();
-                Glyphs.Plus(c, 0.68f, 0.68f, 0.1f, Green);
+                Glyphs.Plus(c, 0.68f, 0.68f, 0.1f, Ink.Positive);
                 break;
             case "explore_extra_loot_percent":
                 c.Push(0.14f, 0.12f, 0.6f);
                 BoxArt.Draw(c, "box_2", Ink.Hex("#FFC94D"), BoxPart.Closed);
                 c.Pop();
-                Glyphs.Percent(c, 0.68f, 0.68f, 0.09f, Green);
+                Glyphs.Percent(c, 0.68f, 0.68f, 0.09f, Ink.Positive);
                 break;
             case "explore_extra_loot_const":
                 c.Push(0.14f, 0.12f, 0.6f);
                 BoxArt.Draw(c, "box_1", Ink.Hex("#8FD3FF"), BoxPart.Closed);
                 c.Pop();
-                Glyphs.Plus(c, 0.68f, 0.68f, 0.1f, Green);
+                Glyphs.Plus(c, 0.68f, 0.68f, 0.1f, Ink.Positive);
                 break;
             default:
                 throw new InvalidOperationException($"No buff attribute drawing for '{key}'");
         }
     }
+
+    private static Color Rim(string key) => Ink.Hex(key switch
+    {
+        "auto" => "#2FB89A",
+        "speed" => "#F0803A",
+        "production" => "#3FA860",
+        "sci_bonus" => "#2E9AD6",
+        "cost_reduce" => "#D8A030",
+        "ad_ratio" => "#D0507E",
+        "explore_card" => "#9B5CE0",
+        "explore_material" => "#7F93B8",
+        _ when key.StartsWith("explore_duration", StringComparison.Ordinal) => "#5A62E0",
+        _ when key.StartsWith("explore_extra_loot", StringComparison.Ordinal) => "#B0703A",
+        _ => "#3A5BA8",
+    });
 
     public static void Target(Canvas c, string key)
     {

@@ -84,10 +84,25 @@ internal static class BuildingArt
                 Block(c, 0.5f, 0.18f, 0.12f, Ink.Steel);
                 break;
             case "bd_a_08":
-                Block(c, 0.5f, 0.46f, 0.18f, Ochre);
-                Derrick(c, 0.5f, 0.3f, 0.66f, Ink.SteelDark);
-                Drill(c, 0.5f, 0.9f, 0.16f, 0.3f, Lava);
-                Windows(c, 0.5f, 0.42f, 0.6f, 1, 4, WindowLight);
+                // A tunnelling machine: its cutter wheel bites down into the ground, deep rock glowing behind it.
+                Ink.Glow(c, 0.3f, 0.8f, 0.24f, Lava, 0.7f);
+                Ink.Body(c, Box(0.3f, 0.42f, 0.58f, 0.3f, 0.13f).Turn(0.22f, 0.56f, 0.58f), Ochre);
+                foreach (var x in new[] { 0.5f, 0.66f })
+                {
+                    Ink.Flat(c, Box(x, 0.4f, 0.04f, 0.36f).Turn(0.22f, 0.56f, 0.58f).Intersect(Box(0.3f, 0.42f, 0.58f, 0.3f, 0.13f).Turn(0.22f, 0.56f, 0.58f)), Rust);
+                }
+
+                Block(c, 0.72f, 0.2f, 0.12f, Ink.SteelDark, 0.5f);
+                Windows(c, 0.72f, 0.14f, 0.4f, 1, 2, WindowLight);
+                Ink.Body(c, Star(0.32f, 0.64f, 0.21f, 14, 0.18f), Ink.Steel, 0.03f);
+                Ink.Flat(c, Circle(0.32f, 0.64f, 0.14f), Ink.SteelDark);
+                for (var i = 0; i < 4; i++)
+                {
+                    var a = i * MathF.PI / 4f;
+                    Ink.Flat(c, Segment(0.32f - MathF.Cos(a) * 0.13f, 0.64f - MathF.Sin(a) * 0.13f, 0.32f + MathF.Cos(a) * 0.13f, 0.64f + MathF.Sin(a) * 0.13f, 0.014f), Ink.Steel);
+                }
+
+                Ink.Body(c, Circle(0.32f, 0.64f, 0.045f), Lava, 0.015f);
                 break;
             case "bd_a_09":
                 Block(c, 0.5f, 0.56f, 0.14f, Ink.SteelDark);

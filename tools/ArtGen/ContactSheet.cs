@@ -34,9 +34,10 @@ internal static class ContactSheet
             for (var x = 0; x < width; x++)
             {
                 float r = 0, g = 0, b = 0, a = 0, n = 0;
-                for (var j = (int)(y * step); j < (int)((y + 1) * step); j++)
+                // A sprite smaller than its cell is spread out: each cell pixel takes at least the source pixel under it.
+                for (var j = (int)(y * step); j < Math.Max((int)(y * step) + 1, (int)((y + 1) * step)); j++)
                 {
-                    for (var i = (int)(x * step); i < (int)((x + 1) * step); i++)
+                    for (var i = (int)(x * step); i < Math.Max((int)(x * step) + 1, (int)((x + 1) * step)); i++)
                     {
                         var c = texture.GetPixel(i, j);
                         r += c.R * c.A;

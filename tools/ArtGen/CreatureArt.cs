@@ -5,22 +5,29 @@ using static ArtGen.Shapes;
 namespace ArtGen;
 
 /// <summary>
-/// Alien species: a creature built from parts picked by the card id (body, eyes, head and limbs, markings, colours).
-/// More stars add a crest and then a glowing aura.
+/// Alien species: a creature built from parts (body, eyes, head and limbs, markings, colours). Its place among the
+/// species gives it a body, head and limbs no other species has; its id picks the rest. More stars add a crest and
+/// then a glowing aura.
 /// </summary>
 internal static class CreatureArt
 {
-    public static void Draw(Canvas c, int id, int star, bool detail)
+    private const int Bodies = 5;
+    private const int Heads = 5;
+    private const int LimbKinds = 3;
+
+    public static void Draw(Canvas c, int id, int ordinal, int star, bool detail)
     {
         var random = new SeededRandom(id * 7919 + 31);
-        // Consecutive ids land far apart on the colour wheel.
-        var hue = id * 0.618034f % 1f + 0.06f * random.NextFloat();
+        // Species in a row land far apart on the colour wheel.
+        var hue = ordinal * 0.618034f % 1f + 0.04f * random.NextFloat();
         var skin = Ink.Hsv(hue, 0.5f + 0.25f * random.NextFloat(), 0.78f + 0.15f * random.NextFloat());
         var mark = Ink.Hsv(hue + 0.5f + 0.2f * (random.NextFloat() - 0.5f), 0.55f, 0.95f);
-        var body = random.NextInt(0, 5);
+        // A step coprime with the number of silhouettes visits each once, neighbours far apart.
+        var silhouette = ordinal * 37 % (Bodies * Heads * LimbKinds);
+        var body = silhouette % Bodies;
+        var head = silhouette / Bodies % Heads;
+        var limbs = silhouette / (Bodies * Heads);
         var eyes = random.NextInt(1, 4);
-        var head = random.NextInt(0, 5);
-        var limbs = random.NextInt(0, 3);
         var markings = random.NextInt(0, 3);
         var mouth = random.NextInt(0, 3);
 
@@ -39,9 +46,9 @@ internal static class CreatureArt
         }
 
         Ink.GroundShadow(c, 0.5f, 0.89f, 0.26f, 0.04f);
-        var (shape, top, eyeY, width) = Body(body);
+        var (shape, top, eyeY, width, bottom) = Body(body);
         Head(c, head, top, width, skin, mark);
-        Limbs(c, limbs, body, skin);
+        Limbs(c, limbs, body, bottom, skin);
         Ink.Body(c, shape, skin, 0.05f);
         Markings(c, markings, shape, mark, eyeY);
         if (star >= 2)
@@ -53,14 +60,14 @@ internal static class CreatureArt
         Mouth(c, mouth, eyeY + 0.13f);
     }
 
-    /// <summary>The body, the y of its top, the y of its eyes and its half width there.</summary>
-    private static (Shape Shape, float Top, float EyeY, float Width) Body(int kind) => kind switch
+    /// <summary>The body, the y of its top, the y of its eyes, its half width there and the y of its bottom.</summary>
+    private static (Shape Shape, float Top, float EyeY, float Width, float Bottom) Body(int kind) => kind switch
     {
-        0 => (Ellipse(0.5f, 0.58f, 0.27f, 0.28f), 0.3f, 0.5f, 0.22f),
-        1 => (Smooth(0.08f, Ellipse(0.5f, 0.36f, 0.16f, 0.15f), Ellipse(0.5f, 0.67f, 0.24f, 0.2f)), 0.21f, 0.34f, 0.14f),
-        2 => (Smooth(0.06f, Ellipse(0.5f, 0.62f, 0.33f, 0.2f), Circle(0.5f, 0.46f, 0.16f)), 0.3f, 0.46f, 0.2f),
-        3 => (Smooth(0.05f, Circle(0.5f, 0.38f, 0.17f), Circle(0.5f, 0.6f, 0.14f), Circle(0.5f, 0.77f, 0.1f)), 0.21f, 0.37f, 0.15f),
-        _ => (Smooth(0.04f, Ellipse(0.5f, 0.42f, 0.24f, 0.22f), Box(0.3f, 0.5f, 0.4f, 0.18f, 0.05f)), 0.2f, 0.42f, 0.2f),
+        0 => (Ellipse(0.5f, 0.58f, 0.27f, 0.28f), 0.3f, 0.5f, 0.22f, 0.86f),
+        1 => (Smooth(0.08f, Ellipse(0.5f, 0.36f, 0.16f, 0.15f), Ellipse(0.5f, 0.67f, 0.24f, 0.2f)), 0.21f, 0.34f, 0.14f, 0.87f),
+        2 => (Smooth(0.06f, Ellipse(0.5f, 0.62f, 0.33f, 0.2f), Circle(0.5f, 0.46f, 0.16f)), 0.3f, 0.46f, 0.2f, 0.82f),
+        3 => (Smooth(0.05f, Circle(0.5f, 0.38f, 0.17f), Circle(0.5f, 0.6f, 0.14f), Circle(0.5f, 0.77f, 0.1f)), 0.21f, 0.37f, 0.15f, 0.87f),
+        _ => (Smooth(0.04f, Ellipse(0.5f, 0.42f, 0.24f, 0.22f), Box(0.3f, 0.5f, 0.4f, 0.18f, 0.05f)), 0.2f, 0.42f, 0.2f, 0.68f),
     };
 
     private static void Head(Canvas c, int kind, float top, float width, Color skin, Color mark)
@@ -106,9 +113,11 @@ internal static class CreatureArt
         }
     }
 
-    private static void Limbs(Canvas c, int kind, int body, Color skin)
+    /// <summary>Arms, legs or feet; legs and feet reach up into the body, so nothing stands apart from it.</summary>
+    private static void Limbs(Canvas c, int kind, int body, float bottom, Color skin)
     {
         var dark = Ink.Shade(skin, 0.7f);
+        var hip = Math.Min(0.72f, bottom - 0.05f);
         var y = body == 1 || body == 3 ? 0.58f : 0.6f;
         switch (kind)
         {
@@ -123,13 +132,18 @@ internal static class CreatureArt
                 for (var i = 0; i < 4; i++)
                 {
                     var x = 0.32f + i * 0.12f;
-                    Ink.Body(c, Segment(x, 0.72f, x + (i < 2 ? -0.04f : 0.04f), 0.88f, 0.03f), dark, 0.015f);
+                    Ink.Body(c, Segment(x, hip, x + (i < 2 ? -0.04f : 0.04f), 0.88f, 0.03f), dark, 0.015f);
                 }
 
                 break;
             default:
                 foreach (var side in new[] { -1f, 1f })
                 {
+                    if (bottom < 0.8f)
+                    {
+                        Ink.Body(c, Segment(0.5f + side * 0.12f, hip, 0.5f + side * 0.14f, 0.84f, 0.032f), dark, 0.015f);
+                    }
+
                     Ink.Body(c, Ellipse(0.5f + side * 0.14f, 0.85f, 0.08f, 0.045f), dark, 0.015f);
                     Ink.Body(c, Segment(0.5f + side * 0.25f, y - 0.06f, 0.5f + side * 0.35f, y - 0.18f, 0.035f), dark, 0.015f);
                 }

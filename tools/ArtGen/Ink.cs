@@ -19,6 +19,9 @@ internal static class Ink
     public static readonly Color Glass = Hex("#7FE3FF");
     public static readonly Color White = Hex("#F4F7FF");
 
+    /// <summary>The green of gains and go: plus signs, rising arrows, play buttons.</summary>
+    public static readonly Color Positive = Hex("#3FD08A");
+
     public const float Line = 0.022f;
 
     /// <summary>A shaded body with its outline.</summary>

@@ -19,8 +19,11 @@ internal static class Program
         var jobs = SpriteCatalog.Build(Path.Combine(resources, "Tsvs")).Where(job => job.Path.StartsWith(only, StringComparison.Ordinal)).ToList();
         var drawn = new Canvas?[jobs.Count];
         long bytes = 0;
-        Parallel.For(0, jobs.Count, i =>
+        // The biggest pictures first, so none is left running alone at the end.
+        var order = Enumerable.Range(0, jobs.Count).OrderByDescending(i => jobs[i].Width * jobs[i].Height).ToArray();
+        Parallel.For(0, order.Length, k =>
         {
+            var i = order[k];
             var job = jobs[i];
             var canvas = new Canvas(job.Width, job.Height);
             job.Draw(canvas);

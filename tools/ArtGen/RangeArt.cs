@@ -19,7 +19,7 @@ internal static class RangeArt
         }
 
         Ink.Body(c, Box(0.12f, 0.64f, 0.76f, 0.2f, 0.1f), Ink.Hex("#1D3170"), 0.03f);
-        var fill = level switch { 1 => Ink.Hex("#9FB3DD"), 2 => Ink.Hex("#3FD08A"), _ => Ink.AccentBright };
+        var fill = level switch { 1 => Ink.Hex("#9FB3DD"), 2 => Ink.Positive, _ => Ink.AccentBright };
         Ink.Flat(c, Box(0.16f, 0.68f, 0.68f * level / 3f, 0.12f, 0.06f), fill);
     }
 }

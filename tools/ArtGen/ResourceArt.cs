@@ -125,17 +125,30 @@ internal static class ResourceArt
         Ink.Flat(c, Segment(x - halfWidth * 0.45f, y - height * 0.2f, x - halfWidth * 0.45f, y - height * 0.68f, halfWidth * 0.12f).Turn(lean, x, y), Ink.Lift(tint, 0.6f));
     }
 
+    /// <summary>A captured point of darkness held in a gyroscope cage on its stand: a device, not a world.</summary>
     private static void SingularityCore(Canvas c, Color tint)
     {
-        Ink.Glow(c, 0.5f, 0.5f, 0.48f, tint, 0.6f);
-        var disc = Ellipse(0.5f, 0.52f, 0.42f, 0.12f).Minus(Ellipse(0.5f, 0.52f, 0.24f, 0.06f)).Turn(-0.3f, 0.5f, 0.5f);
-        var back = disc.Intersect(Box(0f, 0f, 1f, 0.5f).Turn(-0.3f, 0.5f, 0.5f));
-        Ink.Body(c, back, Ink.Shade(tint, 0.8f), 0.02f);
-        Ink.Body(c, Circle(0.5f, 0.5f, 0.2f), Ink.Hex("#1A0B2E"), 0.03f);
-        Ink.Flat(c, Shapes.Arc(0.5f, 0.5f, 0.2f, 0.03f, 3.4f, 5.2f), Ink.Lift(tint, 0.4f));
-        var front = disc.Intersect(Box(0f, 0.5f, 1f, 0.5f).Turn(-0.3f, 0.5f, 0.5f));
-        Ink.Body(c, front, tint, 0.02f);
-        Ink.Sparkle(c, 0.78f, 0.24f, 0.06f, Ink.White);
+        Ink.Glow(c, 0.5f, 0.44f, 0.4f, tint, 0.7f);
+        Ink.Body(c, Polygon(0.4f, 0.74f, 0.6f, 0.74f, 0.7f, 0.88f, 0.3f, 0.88f), Ink.SteelDark, 0.03f);
+        Ink.Body(c, Box(0.44f, 0.66f, 0.12f, 0.1f, 0.02f), Ink.Steel, 0.02f);
+        var rings = new[] { -0.55f, 0.55f };
+        foreach (var turn in rings)
+        {
+            var ring = Ellipse(0.5f, 0.42f, 0.13f, 0.3f).Minus(Ellipse(0.5f, 0.42f, 0.095f, 0.265f)).Turn(turn, 0.5f, 0.42f);
+            Ink.Body(c, ring.Intersect(Box(0f, 0f, 0.5f, 1f)), Ink.Shade(Ink.Steel, 0.8f), 0.01f, 0.016f);
+        }
+
+        Ink.Glow(c, 0.5f, 0.42f, 0.16f, Ink.Lift(tint, 0.5f), 0.9f);
+        Ink.Body(c, Circle(0.5f, 0.42f, 0.085f), Ink.Hex("#12061F"), 0.02f);
+        Ink.Flat(c, Shapes.Arc(0.5f, 0.42f, 0.085f, 0.02f, 3.5f, 5.4f), Ink.Lift(tint, 0.6f));
+        foreach (var turn in rings)
+        {
+            var ring = Ellipse(0.5f, 0.42f, 0.13f, 0.3f).Minus(Ellipse(0.5f, 0.42f, 0.095f, 0.265f)).Turn(turn, 0.5f, 0.42f);
+            Ink.Body(c, ring.Intersect(Box(0.5f, 0f, 0.5f, 1f)), Ink.Steel, 0.01f, 0.016f);
+        }
+
+        Ink.Body(c, Shapes.Arc(0.5f, 0.42f, 0.3f, 0.035f, 2.2f, 7.2f), Ink.AccentBright, 0.01f, 0.016f);
+        Ink.Sparkle(c, 0.8f, 0.2f, 0.06f, Ink.White);
     }
 
     private static void WarpFuel(Canvas c, Color tint)

@@ -71,7 +71,7 @@ internal static class ShipArt
         Ink.Body(c, Ellipse(0.5f, 0.34f, 0.12f, 0.05f), Ink.White, 0.02f);
         Ink.Body(c, Circle(0.5f, 0.31f, 0.025f), Ink.Accent, 0.01f, 0.014f);
         Cockpit(c, 0.56f, 0.06f, 0.06f);
-        Ink.Body(c, Circle(0.18f, 0.57f, 0.035f), Ink.Hex("#3FD08A"), 0.01f, 0.014f);
+        Ink.Body(c, Circle(0.18f, 0.57f, 0.035f), Ink.Positive, 0.01f, 0.014f);
         Ink.Body(c, Circle(0.82f, 0.57f, 0.035f), Ink.Hex("#FF5A63"), 0.01f, 0.014f);
     }
 

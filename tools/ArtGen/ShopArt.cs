@@ -91,32 +91,64 @@ internal static class ShopArt
         }
     }
 
+    // Tiers of one offer part by colour as well as by how much they show: blue, violet, gold.
+    private static readonly Color[] TierColours = [Ink.Hex("#3A6BE0"), Ink.Hex("#3A6BE0"), Ink.Hex("#8A5CFF"), Ink.Hex("#E0A030")];
+
+    /// <summary>Time skips: a clock with more fast-forward marks, then an hourglass, then a bolt of lightning.</summary>
     private static void Time(Canvas c, int tier)
     {
-        Ink.Glow(c, 0.5f, 0.5f, 0.46f, Ink.AccentBright, 0.2f + tier * 0.1f);
-        Glyphs.Clock(c, 0.46f, 0.48f, 0.3f, Ink.Hex("#3A6BE0"));
+        var colour = TierColours[Math.Clamp(tier, 1, 3)];
+        Ink.Glow(c, 0.5f, 0.5f, 0.46f, Ink.Lift(colour, 0.4f), 0.25f + tier * 0.12f);
+        if (tier >= 2)
+        {
+            Glyphs.Hourglass(c, 0.24f, 0.36f, 0.15f, Ink.AccentBright);
+        }
+
+        Glyphs.Clock(c, 0.5f, 0.5f, 0.22f + 0.03f * tier, colour);
+        if (tier >= 3)
+        {
+            Ink.Body(c, Polygon(0.7f, 0.18f, 0.56f, 0.44f, 0.66f, 0.44f, 0.58f, 0.66f, 0.8f, 0.36f, 0.69f, 0.36f), Ink.AccentBright, 0.02f);
+        }
+
         for (var i = 0; i < Math.Min(tier, 3); i++)
         {
-            var x = 0.72f + i * 0.07f;
-            Ink.Body(c, Polygon(x - 0.04f, 0.62f, x + 0.04f, 0.72f, x - 0.04f, 0.82f), Ink.AccentBright, 0.015f, 0.014f);
+            var x = 0.7f + i * 0.08f;
+            Ink.Body(c, Polygon(x - 0.045f, 0.7f, x + 0.045f, 0.8f, x - 0.045f, 0.9f), Ink.Lift(colour, 0.5f), 0.015f, 0.014f);
         }
     }
 
-    private static void Card(Canvas c, int stars)
+    /// <summary>Species cards: one, two or three fanned in the tier's colour with its stars; the free one with a play sign.</summary>
+    private static void Card(Canvas c, int tier)
     {
-        Ink.Glow(c, 0.5f, 0.5f, 0.46f, stars == 3 ? Ink.AccentBright : SciBlue, 0.3f);
-        c.Push(0.02f, 0f, 0.9f);
-        ResourceArt.Draw(c, "card", Ink.White);
-        c.Pop();
-        if (stars == 0)
+        var colour = TierColours[Math.Clamp(tier, 1, 3)];
+        Ink.Glow(c, 0.5f, 0.5f, 0.46f, Ink.Lift(colour, 0.4f), 0.35f);
+        var count = Math.Max(1, tier);
+        for (var i = 0; i < count; i++)
         {
-            Ink.Body(c, Circle(0.7f, 0.72f, 0.13f), Ink.Hex("#3FD08A"), 0.03f);
+            var turn = (i - (count - 1) / 2f) * 0.32f;
+            FannedCard(c, 0.5f + (i - (count - 1) / 2f) * 0.13f, 0.47f, turn, colour);
+        }
+
+        if (tier == 0)
+        {
+            Ink.Body(c, Circle(0.7f, 0.72f, 0.13f), Ink.Positive, 0.03f);
             Ink.Flat(c, Polygon(0.66f, 0.65f, 0.66f, 0.79f, 0.77f, 0.72f), Ink.White);
         }
         else
         {
-            Glyphs.Stars(c, 0.55f, 0.86f, stars, 0.06f);
+            Glyphs.Stars(c, 0.5f, 0.88f, tier, 0.06f);
         }
+    }
+
+    private static void FannedCard(Canvas c, float x, float y, float turn, Color frame)
+    {
+        var card = Box(x - 0.16f, y - 0.24f, 0.32f, 0.46f, 0.05f).Turn(turn, x, y + 0.3f);
+        Ink.Body(c, card, frame, 0.03f);
+        Ink.Flat(c, Box(x - 0.12f, y - 0.2f, 0.24f, 0.38f, 0.03f).Turn(turn, x, y + 0.3f), Ink.Hex("#1D3170"));
+        var alien = Smooth(0.04f, Ellipse(x, y - 0.06f, 0.07f, 0.08f), Ellipse(x, y + 0.08f, 0.09f, 0.07f)).Turn(turn, x, y + 0.3f);
+        Ink.Flat(c, alien, Ink.Lift(frame, 0.55f));
+        Ink.Flat(c, Ellipse(x - 0.03f, y - 0.07f, 0.018f, 0.026f).Turn(turn, x, y + 0.3f), Ink.Outline);
+        Ink.Flat(c, Ellipse(x + 0.03f, y - 0.07f, 0.018f, 0.026f).Turn(turn, x, y + 0.3f), Ink.Outline);
     }
 
     private static void BeginnerPack(Canvas c)

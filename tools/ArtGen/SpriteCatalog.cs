@@ -1,5 +1,6 @@
 using System.Globalization;
 using VS2.Infos;
+using VS2.Views.UiViews.Common;
 using VS2.Views.World;
 
 namespace ArtGen;
@@ -29,12 +30,14 @@ internal static class SpriteCatalog
             jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => BuildingArt.Draw(c, name)));
         }
 
+        var species = 0;
         foreach (var row in TableRows.Read(tables, "cards"))
         {
             var id = int.Parse(row["id"], CultureInfo.InvariantCulture);
             var star = int.Parse(row["star"], CultureInfo.InvariantCulture);
-            jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => CreatureArt.Draw(c, id, star, detail: false)));
-            jobs.Add(new SpriteJob(row["sprite_detail"], Detail, c => CreatureArt.Draw(c, id, star, detail: true)));
+            var ordinal = species++;
+            jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => CreatureArt.Draw(c, id, ordinal, star, detail: false)));
+            jobs.Add(new SpriteJob(row["sprite_detail"], Detail, c => CreatureArt.Draw(c, id, ordinal, star, detail: true)));
         }
 
         foreach (var row in TableRows.Read(tables, "loot_boxes"))
@@ -86,6 +89,13 @@ internal static class SpriteCatalog
         {
             var name = row["sprite_icon"][(row["sprite_icon"].LastIndexOf('/') + 1)..];
             jobs.Add(new SpriteJob(row["sprite_icon"], Icon, c => ShopArt.Draw(c, name, box => boxColours[box])));
+        }
+
+        foreach (var path in InterfaceIcons.All)
+        {
+            var name = path[(path.LastIndexOf('/') + 1)..];
+            var (width, height) = InterfaceArt.Size(name);
+            jobs.Add(new SpriteJob(path, width, height, c => InterfaceArt.Draw(c, name)));
         }
 
         jobs.Add(new SpriteJob("Sprites/ConstellationBg/constellation_bg_developing", 540, 960, BackdropArt.Constellation));

@@ -23,6 +23,8 @@ public sealed class AudioService : IAudioService, IDisposable
 
     public string BackendName => Backend.Name;
 
+    public bool PlaysSamples => Backend.PlaysSamples;
+
     public AudioClip? CurrentMusic => _music?.Clip;
 
     public bool IsMusicPlaying => _music?.IsPlaying ?? false;

@@ -11,6 +11,8 @@ public sealed class AudioSource : IDisposable
     private AudioClip? _clip;
     private bool _loop;
     private float _pitch = 1f;
+    private float _volume = 1f;
+    private bool _mute;
 
     internal AudioSource(AudioService service, AudioGroup group)
     {
@@ -36,9 +38,27 @@ public sealed class AudioSource : IDisposable
         }
     }
 
-    public float Volume { get; set; } = 1f;
+    /// <summary>The source's own volume; the device hears it at once, times its group's gain.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = value;
+            Apply();
+        }
+    }
 
-    public bool Mute { get; set; }
+    /// <summary>Silences the source while it keeps playing (its volume is kept).</summary>
+    public bool Mute
+    {
+        get => _mute;
+        set
+        {
+            _mute = value;
+            Apply();
+        }
+    }
 
     public bool Loop
     {
@@ -116,7 +136,7 @@ public sealed class AudioSource : IDisposable
             return;
         }
 
-        _voice.SetVolume(Mute ? 0f : Math.Max(0f, Volume) * _service.EffectiveGain(Group));
+        _voice.SetVolume(_mute ? 0f : Math.Max(0f, _volume) * _service.EffectiveGain(Group));
     }
 
     private IAudioVoice CreateVoice(AudioClip clip)

@@ -2,7 +2,7 @@ using Engine.Hosting;
 
 namespace Engine.Audio;
 
-/// <summary>The loop's audio service (silent until a host hands it a device backend), updated every frame on unscaled time.</summary>
+/// <summary>The loop's audio service (silent until a host hands it a device backend), updated every frame by the wall-clock time that passed.</summary>
 public sealed class AudioSystem : ILoopFeature, IFrameSystem, IDisposable
 {
     private EngineLoop _loop = null!;
@@ -26,7 +26,8 @@ public sealed class AudioSystem : ILoopFeature, IFrameSystem, IDisposable
         _service = new AudioService(backend, resourceRoot ?? DefaultResourceRoot);
     }
 
-    public void RunFrame() => _service.Update(_loop.Clock.UnscaledDeltaTime);
+    // A device plays on through a long frame, so the silent backend and fades keep to the same unclamped time.
+    public void RunFrame() => _service.Update(_loop.Clock.RealDeltaTime);
 
     public void Dispose() => _service.Dispose();
 }

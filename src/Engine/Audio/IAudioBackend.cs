@@ -5,6 +5,9 @@ public interface IAudioBackend : IDisposable
 {
     string Name { get; }
 
+    /// <summary>Whether it plays the clips' samples (a device); a silent one needs only their lengths.</summary>
+    bool PlaysSamples { get; }
+
     /// <summary>A voice for <paramref name="clip"/>; <paramref name="streamed"/> for long music.</summary>
     IAudioVoice CreateVoice(AudioClip clip, bool streamed);
 

@@ -9,6 +9,9 @@ public interface IAudioService
     /// <summary>"silent" when no device is available.</summary>
     string BackendName { get; }
 
+    /// <summary>Whether the backend plays samples, so that generated clips are worth rendering ahead of their first play.</summary>
+    bool PlaysSamples { get; }
+
     /// <summary>The clip at a resource path (the same object for the same path), or null with a warning.</summary>
     AudioClip? LoadClip(string path);
 

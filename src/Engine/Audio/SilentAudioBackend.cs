@@ -10,6 +10,8 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public string Name => "silent";
 
+    public bool PlaysSamples => false;
+
     public IAudioVoice CreateVoice(AudioClip clip, bool streamed)
     {
         var voice = new SilentVoice(this, clip);

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Motion;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Scenes;
@@ -104,6 +105,18 @@ public sealed class EngineLoop
         _features.Add(typeof(T), feature);
         feature.Attach(this);
         return feature;
+    }
+
+    /// <summary>Adds the delayed calls, routines and tweens the loop will still run.</summary>
+    public void CollectPendingCalls(List<PendingCall> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        Invokes.CollectPending(into);
+        Routines.CollectPending(into);
+        if (_features.TryGetValue(typeof(TweenRunner), out var tweens))
+        {
+            ((TweenRunner)tweens).CollectPending(into);
+        }
     }
 
     /// <summary>Builds objects whose components wake only when the whole tree is wired (templates).</summary>

@@ -52,6 +52,22 @@ public sealed class TweenRunner : ILoopFeature, IFrameSystem
         return killed + KillIn(_added, target, complete);
     }
 
+    /// <summary>The tweens still to step: not killed, their target and link alive.</summary>
+    public void CollectPending(List<Diagnostics.PendingCall> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        foreach (var list in (ReadOnlySpan<List<Tween>>)[_running, _added])
+        {
+            foreach (var tween in list)
+            {
+                if (!tween.IsKilled && !tween.IsTargetDestroyed())
+                {
+                    into.Add(new Diagnostics.PendingCall("tween", tween.Target, tween));
+                }
+            }
+        }
+    }
+
     public bool IsTweening(object target) => Has(_running, target) || Has(_added, target);
 
     public void RunFrame()

@@ -40,6 +40,18 @@ internal sealed class InvokeScheduler
         }
     }
 
+    /// <summary>The calls still to run: not cancelled, their owner alive.</summary>
+    public void CollectPending(List<Diagnostics.PendingCall> into)
+    {
+        foreach (var call in _calls)
+        {
+            if (!call.Cancelled && !call.Owner.IsDestroyed)
+            {
+                into.Add(new Diagnostics.PendingCall("scheduled call", call.Owner, call.Action));
+            }
+        }
+    }
+
     public bool IsScheduled(Component owner, Action action)
     {
         foreach (var call in _calls)

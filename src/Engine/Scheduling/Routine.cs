@@ -18,6 +18,9 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>The iterators in progress, the innermost first.</summary>
+    internal IEnumerable<IEnumerator> Bodies => _stack;
+
     /// <summary>What the routine waits for now (null: the next frame).</summary>
     internal object? Waiting { get; set; }
 

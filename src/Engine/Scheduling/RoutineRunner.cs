@@ -33,6 +33,21 @@ internal sealed class RoutineRunner
 
     public void Stop(Routine routine) => routine.Stop();
 
+    /// <summary>The routines still to resume: running, their owner alive; the work is the innermost iterator.</summary>
+    public void CollectPending(List<Diagnostics.PendingCall> into)
+    {
+        foreach (var routine in _routines)
+        {
+            if (routine.IsRunning && !routine.Owner.IsDestroyed)
+            {
+                foreach (var body in routine.Bodies)
+                {
+                    into.Add(new Diagnostics.PendingCall("routine", routine.Owner, body));
+                }
+            }
+        }
+    }
+
     public void StopAll(Component owner)
     {
         for (var i = 0; i < _routines.Count; i++)

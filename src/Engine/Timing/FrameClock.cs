@@ -21,6 +21,9 @@ public sealed class FrameClock
 
     public float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>Wall-clock seconds of this frame, never clamped: what sound, which goes on playing through a stall, has moved on.</summary>
+    public float RealDeltaTime { get; private set; }
+
     public float FixedDeltaTime { get; set; } = 0.02f;
 
     /// <summary>Unscaled time as it stood at the latest whole fixed step.</summary>
@@ -45,6 +48,7 @@ public sealed class FrameClock
         }
 
         Realtime += realDeltaSeconds;
+        RealDeltaTime = (float)realDeltaSeconds;
         var delta = (float)Math.Min(realDeltaSeconds, MaximumDeltaTime);
         FrameCount++;
         UnscaledDeltaTime = delta;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine.Ui.Sprites;
 using Engine.Ui.Style;
+using VS2.Views.UiViews.Common;
 
 namespace VS2.Views.Kit;
 
@@ -39,6 +41,7 @@ public static class GameTheme
         RoundedRect = UiShapes.RoundedRect,
         RoundedOutline = UiShapes.RoundedOutline,
         Circle = UiShapes.Circle,
+        CloseIcon = SpriteLibrary.Load(InterfaceIcons.Close),
     };
 
     /// <summary>Everything built from now on, the framework's and the services' own views included, takes the game's look.</summary>

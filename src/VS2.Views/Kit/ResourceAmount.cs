@@ -4,8 +4,10 @@ using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Typography;
 using Engine.Ui.Widgets;
+using Engine.Hosting;
 using VS2.Common;
 using VS2.Infos;
+using VS2.Views.Kit.Widgets;
 
 namespace VS2.Views.Kit;
 
@@ -25,6 +27,24 @@ public static class ResourceAmount
         var amount = UiBuilder.Label(label, "", UiMetrics.CaptionSize, UiPalette.TextPrimary, TextAnchor.MiddleRight, bold: true);
         amount.Wrap = false;
         return new Parts(root, icon, amount);
+    }
+
+    /// <summary>
+    /// A cell as <see cref="Build"/> makes it that shows a unit and follows its amount; until a unit is set up the
+    /// icon shows a neutral disc (card keys keep it too).
+    /// </summary>
+    public static UiResAmountView BuildView(Engine.Scene.SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        using (EngineLoop.Current.Build())
+        {
+            var parts = Build(parent, name, anchor, position, size, pivot);
+            parts.Icon.Sprite = UiShapes.Circle;
+            parts.Icon.Color = UiPalette.TextSecondary;
+            var view = parts.Root.SceneObject.AddComponent<UiResAmountView>();
+            view.ImgIcon = parts.Icon;
+            view.TextAmount = parts.Amount;
+            return view;
+        }
     }
 
     /// <summary>The amount cell: its root, the icon (a flight target) and the amount text.</summary>

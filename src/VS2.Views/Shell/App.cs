@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Storage;
+using VS2.Audio;
 using VS2.Feature.Archive;
 using VS2.Feature.Context;
 using VS2.GameServices;
@@ -186,6 +188,7 @@ public sealed class App : ZanApp<App>
         await global::ZanSDK.ZanSDK.InitAsync();
         ViewAssets.Install();
         GameTemplates.Register();
+        GameClips.Prepare(Engine.Hosting.EngineLoop.Current.Feature<AudioSystem>().Service);
         await Started(new ZanAssetsService(), s => ZanServices.AssetsService = s);
         await StartLocalization();
         await Started(new ZanStatServiceDispatcher([

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
+using VS2.Audio;
 using VS2.Feature.Archive;
 using VS2.Feature.Context;
 using VS2.Feature.Offline;
@@ -39,6 +40,7 @@ public sealed partial class GamePlayScene : ZanScene
         WorldController.SetupView(game);
         UiController.SetupView(game, this);
         Listen<EventSaveFailed>(game, _ => NoticeBanner.Show("TEXT_SAVE_FAILED".L()));
+        AudioManager.PlayBgm();
     }
 
     public void SaveGame() => _game?.SaveGame();

@@ -2,13 +2,14 @@ using Engine.Scene;
 using Engine.Ui.Canvases;
 using Engine.Ui.Style;
 using VS2.Views.Kit;
+using VS2.Views.Kit.Widgets;
 using ZanKit.Views;
 
 namespace VS2.Shell;
 
 /// <summary>
 /// The objects every scene of the game has: the main canvas, the world root, the pop-out canvas and its tap mask,
-/// tagged so the scene's root view finds them.
+/// tagged so the scene's root view finds them. Both canvases match the screen's width, or its height on a wide one.
 /// </summary>
 public sealed class SceneLayout
 {
@@ -32,9 +33,11 @@ public sealed class SceneLayout
     {
         var main = UiBuilder.Canvas("MainCanvas", MainCanvasOrder);
         main.SceneObject.Tag = ZanScene.TagDefaultCanvas;
+        main.SceneObject.AddComponent<UiCanvasScalerAdapter>();
         var world = new SceneObject("WorldRoot") { Tag = ZanScene.TagWorldRoot };
         var popOut = UiBuilder.Canvas("PopOutCanvas", PopOutCanvasOrder);
         popOut.SceneObject.Tag = ZanScene.TagPopOutCanvas;
+        popOut.SceneObject.AddComponent<UiCanvasScalerAdapter>();
         var mask = UiBuilder.Stretched(popOut.SceneObject, "PopMask");
         mask.SceneObject.Tag = ZanScene.TagPopMask;
         UiBuilder.Image(mask, UiPalette.Mask, raycast: true);

@@ -1,3 +1,4 @@
+using VS2.Audio;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
@@ -15,6 +16,7 @@ public static class GameTemplates
     public static void Register()
     {
         GameTheme.Install();
+        AudioTemplates.Register();
         CommonTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();

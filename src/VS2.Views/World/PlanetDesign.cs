@@ -6,14 +6,18 @@ namespace VS2.Views.World;
 /// </summary>
 public readonly record struct PlanetDesign(int Seed, int Ordinal)
 {
-    // Rings and moon counts by ordinal; where a layout comes back, the hue lands far from its first use.
+    // Rings and moon counts by ordinal.
     private static readonly (bool Rings, int Moons)[] Layouts =
     [
         (false, 0), (false, 1), (true, 0), (false, 2), (true, 1), (false, 3), (true, 2), (false, 1), (true, 0), (false, 2),
     ];
 
-    /// <summary>A share of the look's hue range; successive ordinals land far apart (golden-ratio steps).</summary>
-    public float Hue => Ordinal * 0.618034f % 1f;
+    // Tenths of the hue range by ordinal: the ordinals that share a layout of rings and moons (1 and 7, 2 and 8,
+    // 3 and 9) sit at least half the range apart.
+    private static readonly int[] HueSteps = [4, 0, 1, 2, 9, 3, 5, 6, 7, 8];
+
+    /// <summary>A share (0 to 1) of the look's hue range, its own among the look's planets.</summary>
+    public float Hue => ((HueSteps[Ordinal % HueSteps.Length] + 0.5f) / HueSteps.Length + Ordinal / HueSteps.Length * 0.05f) % 1f;
 
     public bool Rings => Layouts[Ordinal % Layouts.Length].Rings;
 

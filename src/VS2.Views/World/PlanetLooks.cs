@@ -35,15 +35,17 @@ public static class PlanetLooks
 
     private static PlanetStyle Cratered(PlanetDesign d)
     {
-        var hue = 0.02f + 0.12f * d.Hue;
+        var hue = 0.0f + 0.16f * d.Hue;
         // Every fourth one is grey rock, so the browns do not run together.
         var saturation = d.Ordinal % 4 == 3 ? 0.12f : 0.42f + 0.15f * d.Hue;
+        // Pale dust to dark rock, so worlds of neighbouring hues still part.
+        var light = 0.75f + 0.5f * (d.Ordinal * 3 % 5 / 4f);
         var random = Random(d);
         return Common(d, random) with
         {
             Kind = PlanetSurfaceKind.Barren,
-            LowlandColor = Color.FromHsv(hue, saturation, 0.42f),
-            HighlandColor = Color.FromHsv(hue + 0.02f, saturation * 0.7f, 0.8f),
+            LowlandColor = Color.FromHsv(hue, saturation, 0.36f * light),
+            HighlandColor = Color.FromHsv(hue + 0.02f, saturation * 0.7f, 0.68f * light),
             CraterCount = 24 + random.NextInt(0, 36),
             CraterSize = 0.12f + 0.12f * random.NextFloat(),
             CloudCover = 0f,
@@ -55,7 +57,7 @@ public static class PlanetLooks
 
     private static PlanetStyle Frozen(PlanetDesign d)
     {
-        var hue = 0.48f + 0.26f * d.Hue;
+        var hue = 0.45f + 0.33f * d.Hue;
         var random = Random(d);
         return Common(d, random) with
         {
@@ -96,7 +98,7 @@ public static class PlanetLooks
 
     private static PlanetStyle Stormy(PlanetDesign d)
     {
-        var hue = 0.42f + 0.4f * d.Hue;
+        var hue = 0.4f + 0.45f * d.Hue;
         var random = Random(d);
         return Common(d, random) with
         {
@@ -201,8 +203,8 @@ public static class PlanetLooks
         return Common(d, random) with
         {
             Kind = PlanetSurfaceKind.Fractured,
-            LowlandColor = Color.FromHsv(plate, 0.16f, 0.36f),
-            HighlandColor = Color.FromHsv(plate, 0.1f, 0.64f),
+            LowlandColor = Color.FromHsv(plate, 0.32f, 0.36f),
+            HighlandColor = Color.FromHsv(plate, 0.2f, 0.64f),
             DeepColor = Color.FromHsv(plate, 0.2f, 0.1f),
             GlowColor = Color.FromHsv(rift, 0.8f, 1f),
             CraterCount = random.NextInt(4, 14),

@@ -79,6 +79,9 @@ public class ZanGame : IZanEventDispatcher, IZanUpdatable
 
     public virtual void Clear() => _eventDispatcher.Clear();
 
+    /// <summary>Adds every listener of the game's bus with its event class.</summary>
+    public void CollectListeners(List<(Type EventType, Delegate Listener)> into) => _eventDispatcher.CollectListeners(into);
+
     public virtual void ZanStart()
     {
         Log.Info($"{this} Start");

@@ -14,6 +14,14 @@ internal sealed class ListenerList<T> : ListenerList
     // The bus keeps one list per exact event class, so the event is a T.
     public override void Invoke(int index, ZanEvent e) => _listeners[index](Unsafe.As<T>(e));
 
+    public override void CollectInto(Type type, List<(Type EventType, Delegate Listener)> into)
+    {
+        foreach (var listener in _listeners)
+        {
+            into.Add((type, listener));
+        }
+    }
+
     public override void RemoveFirst(Delegate listener)
     {
         if (listener is Action<T> typed)

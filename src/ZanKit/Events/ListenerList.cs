@@ -9,4 +9,6 @@ internal abstract class ListenerList
     public abstract void Invoke(int index, ZanEvent e);
 
     public abstract void RemoveFirst(Delegate listener);
+
+    public abstract void CollectInto(Type type, List<(Type EventType, Delegate Listener)> into);
 }

@@ -98,6 +98,21 @@ public sealed class ZanEventDispatcher : IZanEventDispatcher
         }
     }
 
+    /// <summary>Adds every listener with the event class it listens to (common listeners under <see cref="ZanEvent"/>); for checks that a closed view let go.</summary>
+    public void CollectListeners(List<(Type EventType, Delegate Listener)> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        foreach (var (type, list) in _map)
+        {
+            list.CollectInto(type, into);
+        }
+
+        foreach (var listener in _commonListeners)
+        {
+            into.Add((typeof(ZanEvent), listener));
+        }
+    }
+
     public void Clear()
     {
         _tobeRemoved.Clear();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
@@ -14,22 +15,41 @@ namespace ZanKit.Views;
 /// </summary>
 public static class PopupFrame
 {
+    /// <summary>The close button's side: big enough to hit with a thumb or at a glance with the mouse.</summary>
+    public const float CloseSize = 112f;
+
     private const float TitleHeight = 80f;
+    private const float CloseInset = 20f;
 
     /// <summary>A pop-up root (it fills the pop-out canvas once shown) holding the framed panel.</summary>
     public static Parts Build(string name, Vector2 size, bool withClose = true)
     {
         var root = new SceneObject(name, null, new RectTransform());
         var panel = Panel(root, size);
-        var title = UiBuilder.Label(UiBuilder.Box(panel.SceneObject, "Title", Anchor.UpperCenter, new Vector2(0, -40), new Vector2(size.X - 160, TitleHeight)),
+        // The title keeps clear of the close button on both sides, so it stays centred.
+        var titleWidth = size.X - (withClose ? 2 * (CloseSize + CloseInset + 8) : 160);
+        var title = UiBuilder.Label(UiBuilder.Box(panel.SceneObject, "Title", Anchor.UpperCenter, new Vector2(0, -40), new Vector2(titleWidth, TitleHeight)),
             "", UiTheme.Current.HeadingSize, UiTheme.Current.Heading, bold: true);
-        Button? close = null;
-        if (withClose)
+        var close = withClose ? CloseButton(panel) : null;
+        return new Parts(root, panel, title, close);
+    }
+
+    /// <summary>The round close button in the panel's top right corner, named "Close".</summary>
+    public static Button CloseButton(RectTransform panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        var theme = UiTheme.Current;
+        var rect = UiBuilder.Box(panel.SceneObject, "Close", Anchor.UpperRight, new Vector2(-CloseInset, -CloseInset), new Vector2(CloseSize, CloseSize));
+        var icon = theme.CloseIcon;
+        var disc = UiBuilder.Image(rect, icon is null ? theme.Danger : Color.White, icon ?? theme.Circle, raycast: true);
+        var button = rect.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = disc;
+        if (icon is null)
         {
-            close = UiBuilder.Button(UiBuilder.Box(panel.SceneObject, "Close", Anchor.UpperRight, new Vector2(-24, -24), new Vector2(80, 80)), "×", ButtonStyle.Plain).Button;
+            UiBuilder.Label(rect.SceneObject, "Cross", "×", theme.TitleSize * 1.3f, Color.White, bold: true);
         }
 
-        return new Parts(root, panel, title, close);
+        return button;
     }
 
     /// <summary>A pop-up view T on a new frame, with its title, body text and close button (when asked for) wired.</summary>

@@ -48,6 +48,9 @@ public class ZanView : Component, IZanEventDispatcher
 
     public virtual void Clear() => _dispatcher.Clear();
 
+    /// <summary>Adds every listener of this view's bus with its event class.</summary>
+    public void CollectListeners(List<(Type EventType, Delegate Listener)> into) => _dispatcher.CollectListeners(into);
+
     /// <summary>Moves <paramref name="child"/> under <paramref name="parent"/> (this view's object when null) and fits it there.</summary>
     public virtual void AddChild(SceneObject child, SceneObject? parent)
     {

@@ -34,6 +34,20 @@ public sealed class AudioServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_longer_than_the_game_clock_allows_still_moves_sound_on_by_all_of_it()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var audio = host.Loop.Feature<AudioSystem>().Service;
+        var source = audio.CreateSource(AudioGroup.Effects);
+        source.Clip = Silence("long", 5f);
+        source.Play();
+
+        host.Step(2f);
+
+        Assert.Equal(2f, source.Time, 3);
+    }
+
+    [Fact]
     public void Music_cross_fades_and_the_old_stream_is_released()
     {
         var first = Silence("first", 10f);

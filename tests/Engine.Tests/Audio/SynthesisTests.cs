@@ -30,6 +30,40 @@ public sealed class SynthesisTests
     }
 
     [Fact]
+    public void A_deferred_clip_knows_its_length_before_it_renders_and_renders_what_a_built_one_holds()
+    {
+        var renders = 0;
+        var deferred = SoundDesigner.Defer("chime", 0.2f, d =>
+        {
+            renders++;
+            return d.Note(Waveform.Sine, "E6", 0f, 0.1f, Envelope.Pluck).Echo(0.05f, 0.5f, 2);
+        });
+        var built = new SoundDesigner(0.2f).Note(Waveform.Sine, "E6", 0f, 0.1f, Envelope.Pluck).Echo(0.05f, 0.5f, 2).Build("chime");
+
+        var length = deferred.Length;
+        var before = renders;
+
+        Assert.Equal(built.Length, length);
+        Assert.Equal(0, before);
+        Assert.Equal(built.Samples, deferred.Samples);
+        Assert.Equal(built.Samples, deferred.Samples);
+        Assert.Equal(1, renders);
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0.01f)]
+    public void A_looping_designer_carries_what_rings_past_the_end_round_to_the_start(bool loops, float minimumAtStart)
+    {
+        // A note starting just before the end rings on for a tenth of a second.
+        var clip = SoundDesigner.Defer("loop", 0.5f, d => d.Note(Waveform.Sine, "A4", 0.45f, 0.1f, Envelope.Swell), loops: loops);
+
+        var start = clip.Samples.AsSpan(0, 2000).ToArray().Max(MathF.Abs);
+
+        Assert.InRange(start, minimumAtStart, loops ? 1f : 0f);
+    }
+
+    [Fact]
     public void Encoded_clips_decode_to_the_same_samples()
     {
         var clip = new SoundDesigner(0.05f).Tone(Waveform.Sine, 440f, 440f, 0f, 0.04f, Envelope.Pluck).Build("tone");

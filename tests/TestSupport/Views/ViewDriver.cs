@@ -68,6 +68,14 @@ public class ViewDriver(HeadlessHost host)
         return shown!;
     }
 
+    /// <summary>Steps until no clip under <paramref name="node"/> is still playing to its end (loops never end, so they do not count).</summary>
+    public void StepUntilSettled(SceneObject node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        Host.Step();
+        StepUntil(() => node.IsDestroyed || !IsAnimating(node), $"the clips of '{node.Name}' ending");
+    }
+
     /// <summary>The one active object named <paramref name="name"/>; none or several is an error that lists them.</summary>
     public SceneObject Find(string name)
     {
@@ -150,8 +158,11 @@ public class ViewDriver(HeadlessHost host)
     {
         var animators = new List<Animator>();
         node.GetComponentsInChildren(animators);
-        return animators.Exists(a => a.IsActiveAndEnabled && a.IsPlaying);
+        return animators.Exists(a => a.IsActiveAndEnabled && a.IsPlaying && !Loops(a));
     }
+
+    private static bool Loops(Animator animator) =>
+        animator.CurrentStateName is { } state && animator.Controller?.TryGetState(state, out var playing) == true && playing.Clip.Loop;
 
     private static void Collect(SceneObject node, string name, List<SceneObject> found)
     {

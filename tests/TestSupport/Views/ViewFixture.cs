@@ -90,6 +90,72 @@ public class ViewFixture : ViewDriver, IDisposable
         return StepUntilShown<T>();
     }
 
+    /// <summary>
+    /// Opens a view with <paramref name="open"/> in every language of the texts table, once its clips have ended
+    /// lays it out with the window's fonts, and fails naming the view, the label and the language of every text that
+    /// overflows its box, is cut by a mask or runs off the screen. Each view is closed again before the next language.
+    /// </summary>
+    public void AssertTextsFitInEveryLanguage(Func<ZanView> open)
+    {
+        ArgumentNullException.ThrowIfNull(open);
+        var problems = new List<string>();
+        var language = Localization.CurrentLanguage;
+        try
+        {
+            foreach (var shipped in Localization.SupportedLanguages)
+            {
+                var code = LanInfo.GetLanCode(shipped.Language);
+                SetLanguage(code);
+                var view = open();
+                var name = view.GetType().Name;
+                StepUntilSettled(view.SceneObject);
+                TextFit.Collect(view.SceneObject, name, code, problems);
+                Close(view);
+            }
+        }
+        finally
+        {
+            Localization.CurrentLanguage = language;
+        }
+
+        if (problems.Count > 0)
+        {
+            throw new InvalidOperationException($"{problems.Count} text(s) do not fit:\n" + string.Join("\n", problems));
+        }
+    }
+
+    /// <summary>
+    /// Closes <paramref name="view"/> by <paramref name="close"/> (a tap, the back key, a call in the middle of a
+    /// clip), lets its last frames and a change of language pass, then fails naming everything that would still call
+    /// into it: listeners on the game's bus and on the open views' buses, the language notification, and delayed
+    /// calls, routines and tweens.
+    /// </summary>
+    public void AssertClosedLeavingNothingBehind(ZanView view, Action close)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(close);
+        var name = view.GetType().Name;
+        var tree = LeftBehind.TreeOf(view.SceneObject);
+        close();
+        Step(ClipFrames + 2);
+        if (!view.IsDestroyed)
+        {
+            throw new InvalidOperationException($"{name} is still open; {Shown()}");
+        }
+
+        var language = Localization.CurrentLanguage;
+        var other = Localization.SupportedLanguages.First(l => l.Language != language).Language;
+        Localization.CurrentLanguage = other;
+        Step();
+        Localization.CurrentLanguage = language;
+        Step();
+        var found = LeftBehind.Find(tree, _game, Localization);
+        if (Errors.Count > 0 || found.Count > 0)
+        {
+            throw new InvalidOperationException($"{name} was closed, but:\n" + string.Join("\n", [.. found, .. Errors.Select(e => e.Message)]));
+        }
+    }
+
     public void Dispose()
     {
         Dispose(true);
@@ -101,6 +167,22 @@ public class ViewFixture : ViewDriver, IDisposable
         Host.Dispose();
         ZanServices.Reset();
         ZanRun.StartNew();
+    }
+
+    private void Close(ZanView view)
+    {
+        if (!view.IsDestroyed)
+        {
+            view.DestroyView();
+        }
+
+        // A view that refuses to close in its state goes anyway: the next language needs a clean screen.
+        if (!view.IsDestroyed)
+        {
+            SceneObject.DestroyImmediate(view.SceneObject);
+        }
+
+        Step();
     }
 
     private Game StartGame()

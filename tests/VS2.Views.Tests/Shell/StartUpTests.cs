@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Scenes;
@@ -115,6 +116,26 @@ public sealed class StartUpTests : IDisposable
 
         Assert.True(Host.Loop.QuitRequested);
         Assert.Equal(7, SavedAmount("sci"));
+    }
+
+    [Fact]
+    public void The_gameplay_scene_starts_the_game_music_and_a_restart_lets_it_play_on()
+    {
+        var device = new RecordingAudioBackend();
+        Host.Loop.Feature<AudioSystem>().UseBackend(device);
+
+        var game = PlayingWithConsent();
+        var music = Assert.Single(device.Voices, v => v.Streamed);
+        Assert.Equal("bgm_outpost_dawn", music.Clip.Name);
+        Assert.True(music.IsPlaying);
+        Host.RunFor(1f);
+
+        GameApp.Instance!.RestartApp();
+        StepUntilPlaying(previous: game);
+
+        Assert.Same(music, Assert.Single(device.Voices, v => v.Streamed));
+        Assert.True(music.IsPlaying);
+        Assert.True(music.Time > 1f);
     }
 
     [Fact]

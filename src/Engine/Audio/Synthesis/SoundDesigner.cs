@@ -2,18 +2,34 @@ using Engine.Randomness;
 
 namespace Engine.Audio.Synthesis;
 
-/// <summary>Layers tones (with pitch slides and envelopes) into one clip; the same calls give the same samples.</summary>
+/// <summary>
+/// Layers tones (with pitch slides and envelopes) into one clip; the same calls give the same samples. A looping
+/// designer wraps whatever runs past the end (note releases, echoes) round to the start, so the clip loops
+/// without a seam.
+/// </summary>
 public sealed class SoundDesigner
 {
     private readonly float[] _samples;
     private readonly int _sampleRate;
+    private readonly bool _loops;
     private readonly SeededRandom _noise;
 
-    public SoundDesigner(float seconds, int seed = 1, int sampleRate = 44100)
+    public SoundDesigner(float seconds, int seed = 1, int sampleRate = 44100, bool loops = false)
     {
         _sampleRate = sampleRate;
-        _samples = new float[Math.Max(1, (int)(seconds * sampleRate))];
+        _samples = new float[SampleCount(seconds, sampleRate)];
+        _loops = loops;
         _noise = new SeededRandom(seed);
+    }
+
+    /// <summary>How many samples a designer of <paramref name="seconds"/> makes.</summary>
+    public static int SampleCount(float seconds, int sampleRate = 44100) => Math.Max(1, (int)(seconds * sampleRate));
+
+    /// <summary>A clip whose samples <paramref name="compose"/> makes only when they are first needed.</summary>
+    public static AudioClip Defer(string name, float seconds, Func<SoundDesigner, SoundDesigner> compose, int seed = 1, int sampleRate = 44100, bool loops = false)
+    {
+        ArgumentNullException.ThrowIfNull(compose);
+        return new AudioClip(name, SampleCount(seconds, sampleRate), sampleRate, () => compose(new SoundDesigner(seconds, seed, sampleRate, loops)).Finish());
     }
 
     /// <summary>Adds a tone sliding from <paramref name="fromHz"/> to <paramref name="toHz"/> over its length.</summary>
@@ -22,13 +38,29 @@ public sealed class SoundDesigner
         var phase = 0f;
         var first = (int)(start * _sampleRate);
         var total = (int)((length + envelope.Release) * _sampleRate);
-        for (var i = 0; i < total && first + i < _samples.Length; i++)
+        if (_loops)
         {
+            total = Math.Min(total, _samples.Length);
+        }
+
+        for (var i = 0; i < total; i++)
+        {
+            var index = first + i;
+            if (index >= _samples.Length)
+            {
+                if (!_loops)
+                {
+                    break;
+                }
+
+                index %= _samples.Length;
+            }
+
             var time = i / (float)_sampleRate;
             var frequency = fromHz + (toHz - fromHz) * Math.Min(1f, time / length);
             phase += frequency / _sampleRate;
             phase -= MathF.Floor(phase);
-            _samples[first + i] += Oscillate(waveform, phase) * envelope.At(time, length) * volume;
+            _samples[index] += Oscillate(waveform, phase) * envelope.At(time, length) * volume;
         }
 
         return this;
@@ -41,8 +73,53 @@ public sealed class SoundDesigner
         return Tone(waveform, frequency, frequency, start, length, envelope, volume);
     }
 
-    /// <summary>The clip, with a short fade at the end and peaks kept under full scale.</summary>
-    public AudioClip Build(string name)
+    /// <summary>Repeats everything added so far <paramref name="repeats"/> times, each <paramref name="delay"/> s later and <paramref name="feedback"/> times softer: a sense of space.</summary>
+    public SoundDesigner Echo(float delay, float feedback, int repeats)
+    {
+        var dry = (float[])_samples.Clone();
+        var gain = 1f;
+        for (var repeat = 1; repeat <= repeats; repeat++)
+        {
+            gain *= feedback;
+            var offset = (int)(delay * repeat * _sampleRate);
+            for (var i = 0; i < dry.Length; i++)
+            {
+                var index = i + offset;
+                if (index >= _samples.Length)
+                {
+                    if (!_loops)
+                    {
+                        break;
+                    }
+
+                    index %= _samples.Length;
+                }
+
+                _samples[index] += dry[i] * gain;
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>Rounds off the highs above about <paramref name="cutoffHz"/> (one pole), taking the edge off bright waveforms.</summary>
+    public SoundDesigner Soften(float cutoffHz)
+    {
+        var k = 1f - MathF.Exp(-MathF.Tau * cutoffHz / _sampleRate);
+        var state = _loops ? _samples[^1] : 0f;
+        for (var i = 0; i < _samples.Length; i++)
+        {
+            state += (_samples[i] - state) * k;
+            _samples[i] = state;
+        }
+
+        return this;
+    }
+
+    /// <summary>The clip, with a short fade at the end (unless it loops) and peaks kept under full scale.</summary>
+    public AudioClip Build(string name) => new(name, Finish(), _sampleRate);
+
+    internal float[] Finish()
     {
         var peak = 0f;
         foreach (var sample in _samples)
@@ -51,14 +128,14 @@ public sealed class SoundDesigner
         }
 
         var scale = peak > 0.95f ? 0.95f / peak : 1f;
-        var fade = Math.Min(_samples.Length, _sampleRate / 200);
+        var fade = _loops ? 0 : Math.Min(_samples.Length, _sampleRate / 200);
         for (var i = 0; i < _samples.Length; i++)
         {
             var tail = _samples.Length - i;
             _samples[i] *= scale * (tail < fade ? tail / (float)fade : 1f);
         }
 
-        return new AudioClip(name, _samples, _sampleRate);
+        return _samples;
     }
 
     private float Oscillate(Waveform waveform, float phase) => waveform switch

@@ -111,6 +111,9 @@ public sealed record UiTheme
 
     public required Sprite Circle { get; init; }
 
+    /// <summary>The whole close button of pop-ups, drawn as it is; without one the button is a disc with a cross.</summary>
+    public Sprite? CloseIcon { get; init; }
+
     /// <summary>The fill and label colours of a button of that style.</summary>
     public (Color Fill, Color Label) Button(ButtonStyle style) => style switch
     {

@@ -2,7 +2,8 @@ namespace Engine.Ui.Typography;
 
 /// <summary>
 /// Breaks styled runs into lines: at newlines always, and, when wrapping, at spaces and around wide (CJK)
-/// characters. Results are kept in reused lists; layout happens only when its inputs change.
+/// characters, but never before a closing mark (。，」) nor after an opening one (「（). Results are kept in reused
+/// lists; layout happens only when its inputs change.
 /// </summary>
 public sealed class TextLayout
 {
@@ -89,18 +90,37 @@ public sealed class TextLayout
         _segments.Add(new TextSegment(start, length, line, x, width, run.Color, run.Bold));
     }
 
-    // A word, a stretch of spaces or a single wide character.
+    // A word, a stretch of spaces or a single wide character, with the marks that may not be parted from it: the
+    // opening marks before it and the closing marks after it.
     private static int TokenLength(string text, int start, int end)
     {
-        var first = text[start];
-        if (TextScript.IsWide(first))
+        var i = start;
+        while (i + 1 < end && TextScript.IsNoBreakAfter(text[i]) && text[i + 1] != ' ' && text[i + 1] != '\n')
         {
-            return 1;
+            i++;
         }
 
-        var space = first == ' ';
-        var i = start + 1;
-        while (i < end && text[i] != '\n' && (text[i] == ' ') == space && !TextScript.IsWide(text[i]))
+        var first = text[i];
+        if (first == ' ')
+        {
+            while (i < end && text[i] == ' ')
+            {
+                i++;
+            }
+
+            return i - start;
+        }
+
+        i++;
+        if (!TextScript.IsWide(first))
+        {
+            while (i < end && text[i] != '\n' && text[i] != ' ' && !TextScript.IsWide(text[i]))
+            {
+                i++;
+            }
+        }
+
+        while (i < end && TextScript.IsNoBreakBefore(text[i]))
         {
             i++;
         }

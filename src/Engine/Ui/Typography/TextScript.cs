@@ -11,4 +11,19 @@ public static class TextScript
             or >= '\uF900' and <= '\uFAFF'
             or >= '\uFF00' and <= '\uFF60'
             or >= '\uFFE0' and <= '\uFFE6';
+
+    /// <summary>Closing marks, small kana and the prolonged sound mark: a wrapped line never starts with one.</summary>
+    public static bool IsNoBreakBefore(char character) =>
+        ClosingMarks.Contains(character);
+
+    /// <summary>Opening brackets and quotes: a wrapped line never ends with one.</summary>
+    public static bool IsNoBreakAfter(char character) =>
+        OpeningMarks.Contains(character);
+
+    private const string ClosingMarks =
+        "、。，．：；？！）」』】〕〉》〗〙〛｝］｠〞ー～…‥・ゝゞヽヾ々〻"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ"
+        + ",.:;?!)]}%’”»";
+
+    private const string OpeningMarks = "（「『【〔〈《〖〘〚｛［｟〝‘“«([{";
 }

@@ -27,6 +27,9 @@ public sealed class ZanLocalizationService : ZanBaseService, ILocalizationServic
 
     public event Action? ELanguageChanged;
 
+    /// <summary>Who hears the next change of language.</summary>
+    public IReadOnlyList<Delegate> LanguageChangedListeners => ELanguageChanged?.GetInvocationList() ?? [];
+
     public IReadOnlyList<LanInfo> SupportedLanguages => _supportedLanguages;
 
     /// <summary>Setting a language that the table lacks, or the current one, does nothing.</summary>
