@@ -1,5 +1,5 @@
 using Engine.Scene;
-using VS2.Views.Audio;
+using VS2.Audio;
 
 namespace VS2.Views.World;
 

@@ -1,6 +1,6 @@
 using Engine.Motion;
 using VS2.Feature.Context;
-using VS2.Views.Audio;
+using VS2.Audio;
 using ZanKit.Views;
 
 namespace VS2.Views.World;

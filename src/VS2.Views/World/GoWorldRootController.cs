@@ -17,7 +17,7 @@ using VS2.Feature.Quest;
 using VS2.Feature.Tutorial;
 using VS2.Feature.WorldRoot;
 using VS2.Infos;
-using VS2.Views.Audio;
+using VS2.Audio;
 using VS2.Views.UiViews.GamePlay;
 using ZanKit.Events;
 using ZanKit.Views;

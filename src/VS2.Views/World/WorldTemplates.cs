@@ -17,6 +17,9 @@ public static class WorldTemplates
     /// <summary>The finished planet's radius in world units (the camera stands 10 away).</summary>
     public const float PlanetRadius = 2f;
 
+    /// <summary>Sharp on the window the game opens (960 high): the front half of the surface spans 512 texels.</summary>
+    public const int TextureWidth = 1024;
+
     // At the usual distance a finished planet is this share of the screen's height across.
     private const float PlanetHeightShare = 0.3464f;
 
@@ -34,7 +37,7 @@ public static class WorldTemplates
     }
 
     /// <summary>Registers the templates; their surfaces are <paramref name="textureWidth"/> texels round.</summary>
-    public static void Register(int textureWidth)
+    public static void Register(int textureWidth = TextureWidth)
     {
         foreach (var (row, style) in PlanetDesigns.ForRows(SDPlanet.All()))
         {

@@ -47,6 +47,7 @@ public sealed class PlanetBrowseTests : WorldFixture
         Assert.Equal(0f, SkyRotation, 3);
         Assert.Equal(new Vector4(1f, 0f, 0f, 0f), SkyAxis);
         Assert.Equal(0, Count<GoAniTransitionPlanet>());
+        Assert.Equal(["sfx_planet_switch", "sfx_planet_switch"], Sounds);
     }
 
     [Fact]

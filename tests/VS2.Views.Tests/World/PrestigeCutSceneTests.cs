@@ -41,6 +41,7 @@ public sealed class PrestigeCutSceneTests : WorldFixture
         Assert.Single(Recorded<EventUiCreatePlanetAniFinished>());
         Assert.Equal([SDPlanet.GetByLevel(1).Template!], Models.Select(m => m.Name));
         Assert.Empty(World.TransEffectParent.Children);
+        Assert.Equal(["sfx_planet_creation"], Sounds);
     }
 
     [Fact]
@@ -70,6 +71,7 @@ public sealed class PrestigeCutSceneTests : WorldFixture
         Assert.False(Game.InPrestige);
         Assert.Equal(0, Count<GoAniTransitionGoToPlanetCore>());
         Assert.Equal(GoWorldRootController.CameraOffset, Camera.Main!.Position);
+        Assert.Equal(["sfx_core_dive"], Sounds);
     }
 
     [Fact]
@@ -87,6 +89,7 @@ public sealed class PrestigeCutSceneTests : WorldFixture
         StepLong(0.4f);
         Assert.Equal(1, Count<GoAniTransitionGoToFirstPlanetCore>());
         StepLong(4f);
+        Assert.Equal(["sfx_core_dive"], Sounds);
 
         Assert.Single(Recorded<EventMoveToFirstPlanetCoreAniFinished>());
         Assert.Equal(0, Count<GoAniTransitionGoToFirstPlanetCore>());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Randomness;
 using Engine.Scene;
 using Engine.World.Procedural;
@@ -26,7 +27,14 @@ public class WorldFixture : ViewFixture
         World = ZanKit.Views.ZanView.CreateInstance<GoWorldRootController>();
         World.SetParent(Scene.WorldRoot);
         World.Random = Random;
+        Host.Loop.Feature<AudioSystem>().UseBackend(Device);
     }
+
+    /// <summary>Hears every sound the world plays.</summary>
+    public RecordingAudioBackend Device { get; } = new();
+
+    /// <summary>The clips of the sound effects played so far, in order.</summary>
+    public IReadOnlyList<string> Sounds => [.. Device.Voices.Where(v => !v.Streamed).Select(v => v.Clip.Name)];
 
     public GoWorldRootController World { get; }
 

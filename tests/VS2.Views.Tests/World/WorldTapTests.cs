@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Effects;
 using VS2.Feature.WorldRoot;
-using VS2.Views.Audio;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.World;
 
@@ -17,12 +16,11 @@ public sealed class WorldTapTests : WorldFixture
     {
         SetUp();
         var before = Product;
-        var sounds = AudioManager.Played;
 
         Host.Tap(Centre);
 
         Assert.Equal(before + 1, Product);
-        Assert.Equal(1, AudioManager.Played - sounds);
+        Assert.StartsWith("sfx_tap_", Assert.Single(Sounds), StringComparison.Ordinal);
         var icon = Assert.Single(World.TransEffectParent.Children, c => c.Name == "TapIcon");
         Assert.Single(World.TransEffectParent.Children, c => c.Name == GoWorldRootController.TapEffectTemplate);
         Assert.True(icon.GetComponent<BillboardRenderer>()!.Sprite is { IsPlaceholder: false });
