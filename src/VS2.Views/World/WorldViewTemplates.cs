@@ -38,8 +38,10 @@ public static class WorldViewTemplates
         ps.StartSpeed = 3.5f;
         ps.SpeedVariation = 0.5f;
         ps.Spread = 1f;
-        ps.StartSize = 0.16f;
-        ps.EndSizeScale = 0.2f;
+        ps.Texture = ParticleTextures.Glow;
+        ps.StartSize = 0.4f;
+        ps.SizeVariation = 0.3f;
+        ps.EndSizeScale = 0.25f;
         ps.Drag = 2f;
         ps.StartColor = new Color(1f, 0.9f, 0.6f);
         ps.EndColor = new Color(1f, 0.6f, 0.2f, 0f);

@@ -41,7 +41,7 @@ internal sealed class WorldStops : ITourStops
             .Wait(200)
             .Capture("world-streams")
             .Tap(ScriptTarget.AtShare(0.62f, 0.45f))
-            .Wait(12)
+            .Wait(6)
             .Capture("world-tap")
             .Run("move on to a later planet", () =>
             {
