@@ -11,9 +11,9 @@ public sealed partial class GoAniTransitionGoToFirstPlanetCore : IViewTemplate<G
     private const float Length = 2.8f;
 
     /// <summary>Far out and above, looking down at the first planet still forming.</summary>
-    private static readonly Vector3 FarPosition = new(0f, 5f, -24f);
+    private static readonly Vector3 FarPosition = new(0f, 3f, -19f);
 
-    private static readonly Vector3 FarLook = new(11.77f, 0f, 0f);
+    private static readonly Vector3 FarLook = new(8.97f, 0f, 0f);
 
     /// <summary>A camera that holds a wide view of space until the fly-in swoops it down to the usual one.</summary>
     public static GoAniTransitionGoToFirstPlanetCore BuildTemplate()
