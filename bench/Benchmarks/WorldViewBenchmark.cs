@@ -1,21 +1,14 @@
 using BenchmarkDotNet.Attributes;
-using Engine.Effects;
 using Engine.Hosting;
 using Engine.Motion;
-using Engine.Scenes;
-using Engine.Storage;
 using Engine.World;
 using Engine.World.Procedural;
 using VS2.Feature.Card;
 using VS2.Feature.Context;
 using VS2.Infos;
-using VS2.Shell;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.World;
-using ZanKit.Core;
 using ZanKit.Services.Ads.Simulated;
-using ZanKit.Views;
-using GameApp = VS2.Shell.App;
 
 namespace Benchmarks;
 
@@ -46,14 +39,7 @@ public class WorldViewBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        ZanRun.StartNew();
-        var preferences = new MemoryPreferenceStore();
-        preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        _host = new HeadlessHost(preferences, _folder, width: 540, height: 960);
-        ShellScenes.Register(ShellPlatform.Local(_folder, isTester: false, _adThread));
-        SceneManager.LoadScene(0);
-        _host.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, TimeSpan.FromSeconds(60));
-        var scene = (GamePlayScene)ZanScene.CurrentScene!;
+        (_host, var scene) = GameplayStart.Run(_folder, _adThread);
         _game = scene.Game!;
         var world = scene.WorldController;
         BuildColony();

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Effects;
-using Engine.Hosting;
 using Engine.Motion;
 using Engine.Randomness;
 using Engine.Scene;

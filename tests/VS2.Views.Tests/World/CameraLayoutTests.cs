@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Scene;
 using Engine.World;
 using VS2.Infos;
-using VS2.Views.UiViews.GamePlay;
 using VS2.Views.World;
 using static VS2.Views.UiViews.GamePlay.UiMainTabView;
 
@@ -60,7 +59,4 @@ public sealed class CameraLayoutTests : WorldFixture
         Game.CurTutorial = SDTutorial.Get(4);
         SetUp();
     }
-
-    private List<string> LiveLayoutCameras() =>
-        [.. World.VcsCameras.Where(c => c.GoTrans.ActiveSelf).Select(c => c.GoTrans.Name)];
 }

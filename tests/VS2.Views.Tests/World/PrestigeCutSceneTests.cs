@@ -134,7 +134,4 @@ public sealed class PrestigeCutSceneTests : WorldFixture
         World.SceneObject.GetComponentsInChildren(cameras);
         return cameras;
     }
-
-    private List<string> LiveLayoutCameras() =>
-        [.. World.VcsCameras.Where(c => c.GoTrans.ActiveSelf).Select(c => c.GoTrans.Name)];
 }

@@ -1,6 +1,5 @@
 using VS2.Feature.Building;
 using VS2.Infos;
-using VS2.Views.World;
 
 namespace VS2.Views.Tests.World;
 

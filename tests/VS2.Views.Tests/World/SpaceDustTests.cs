@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Ui.Canvases;
 using VS2.Views.World;
 
 namespace VS2.Views.Tests.World;

@@ -65,6 +65,10 @@ public class WorldFixture : ViewFixture
     /// <summary>The one model shown; none or several fails.</summary>
     public string ShownModel => Assert.Single(Models, m => m.Shown).Name;
 
+    /// <summary>The layouts' camera objects that are on.</summary>
+    public List<string> LiveLayoutCameras() =>
+        [.. World.VcsCameras.Where(c => c.GoTrans.ActiveSelf).Select(c => c.GoTrans.Name)];
+
     public void SetUp()
     {
         World.SetupView(Game);
