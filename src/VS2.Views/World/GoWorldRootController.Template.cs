@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Effects;
+using Engine.Randomness;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Ui.Layout;
@@ -17,6 +18,7 @@ public sealed partial class GoWorldRootController : IViewTemplate<GoWorldRootCon
     public static readonly Vector3 CameraOffset = new(0f, 0f, -10f);
 
     private const int StreamParticleRoom = 64;
+    private const int DustSpecks = 16;
 
     // Where each region's stream comes from: off the screen's edges, a little behind the planet, so the streams
     // curl in from all sides.
@@ -62,6 +64,8 @@ public sealed partial class GoWorldRootController : IViewTemplate<GoWorldRootCon
         return background;
     }
 
+    // A few faint specks a screen, the same in every tile so the layer wraps without a seam; small, so they cost
+    // next to nothing to draw.
     private static void BuildDust(SceneObject root)
     {
         var canvas = UiBuilder.Canvas("SpaceDust", sortOrder: -10);
@@ -71,13 +75,20 @@ public sealed partial class GoWorldRootController : IViewTemplate<GoWorldRootCon
         var holder = UiBuilder.Stretched(canvas.SceneObject, "Dust");
         holder.Pivot = new Vector2(0.5f);
         var layer = UiBuilder.Box(holder.SceneObject, "Layer", Anchor.MiddleCenter, Vector2.Zero, tile * 3f);
-        var sprite = new Sprite(SpaceDustTexture.Tile);
-        for (var row = 0; row < 3; row++)
+        var speck = new Sprite(ParticleTextures.SoftDot);
+        var random = new SeededRandom(11);
+        for (var i = 0; i < DustSpecks; i++)
         {
-            for (var column = 0; column < 3; column++)
+            var at = new Vector2(random.NextFloat() * tile.X, random.NextFloat() * tile.Y);
+            var size = new Vector2(10f + 16f * MathF.Pow(random.NextFloat(), 2f));
+            var color = new Color(0.75f + 0.25f * random.NextFloat(), 0.85f, 1f, 0.25f + 0.35f * random.NextFloat());
+            for (var row = 0; row < 3; row++)
             {
-                var piece = UiBuilder.Box(layer.SceneObject, "Tile", Anchor.LowerLeft, new Vector2(column * tile.X, row * tile.Y), tile);
-                UiBuilder.Image(piece, Color.White.WithAlpha(0.7f), sprite);
+                for (var column = 0; column < 3; column++)
+                {
+                    var place = at + new Vector2(column * tile.X, row * tile.Y);
+                    UiBuilder.Image(UiBuilder.Box(layer.SceneObject, "Speck", Anchor.LowerLeft, Anchor.MiddleCenter, place, size), color, speck);
+                }
             }
         }
 
