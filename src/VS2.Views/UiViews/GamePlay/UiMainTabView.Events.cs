@@ -1,9 +1,10 @@
+using VS2.Views.Kit;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay;
 
 /// <summary>The row of tabs at the bottom of the gameplay screen and the list area that slides up above it.</summary>
-public sealed partial class UiMainTabView : ZanView
+public sealed partial class UiMainTabView : UiAnimatedView
 {
     /// <summary>How much of the screen the list area takes.</summary>
     public enum EMainListUiStatus
