@@ -92,6 +92,13 @@ public sealed partial class GoWorldRootController : ZanView, IPointerDownHandler
     [TemplateRef]
     public CameraBrain CameraBrain { get; set; } = null!;
 
+    /// <summary>
+    /// Whoever creates the tutorial's canvas says so before set-up: the canvas shows the tutorial's opening steps,
+    /// and the world holds the fly-in for the third of them. Without it nothing would ask for the fly-in, so the
+    /// world then opens as it does after it.
+    /// </summary>
+    public bool TutorialShowsOpening { get; set; }
+
     /// <summary>Chooses between the two planet-creation effects.</summary>
     public IRandomSource Random { get; set; } = new SeededRandom(Environment.TickCount);
 
@@ -260,12 +267,13 @@ public sealed partial class GoWorldRootController : ZanView, IPointerDownHandler
     /// <summary>Before the opening tutorial's first steps are over, holds the fly-in to the first planet ready.</summary>
     public void TryInitTutorial()
     {
-        if (_game!.CurTutorial is not { Id: < FirstTutorialsBelow })
+        if (!TutorialShowsOpening || _game!.CurTutorial is not { Id: < FirstTutorialsBelow })
         {
             return;
         }
 
-        _goAniGoToFirstPlanetCore = GoAniTransitionGoToFirstPlanetCore.Create(SceneObject, () => _game.EmitEvent(new EventMoveToFirstPlanetCoreAniFinished()));
+        var game = _game;
+        _goAniGoToFirstPlanetCore = GoAniTransitionGoToFirstPlanetCore.Create(SceneObject, () => game.EmitEvent(new EventMoveToFirstPlanetCoreAniFinished()));
         _onTutorialStart = e =>
         {
             if (e.Param.Id == FlyInTutorialId)
@@ -280,8 +288,8 @@ public sealed partial class GoWorldRootController : ZanView, IPointerDownHandler
                 RemoveTutorialListeners();
             }
         };
-        _game.AddListener(_onTutorialStart);
-        _game.AddListener(_onTutorialCompleted);
+        game.AddListener(_onTutorialStart);
+        game.AddListener(_onTutorialCompleted);
     }
 
     /// <summary>After a prestige: flies into the completed planet to the new planet's core.</summary>
@@ -372,6 +380,7 @@ public sealed partial class GoWorldRootController : ZanView, IPointerDownHandler
         var old = RefreshCurPlanet(false);
         var shown = _goCurPlanet!;
         shown.SceneObject.SetActive(false);
+        shown.PrepareToShow();
         GoAniTransitionPlanet.Show(
             SceneObject,
             state,

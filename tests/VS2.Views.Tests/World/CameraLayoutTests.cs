@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Scene;
 using Engine.World;
-using VS2.Infos;
 using VS2.Views.World;
 using static VS2.Views.UiViews.GamePlay.UiMainTabView;
 
@@ -23,7 +22,7 @@ public sealed class CameraLayoutTests : WorldFixture
     [MemberData(nameof(Layouts))]
     public void EachLayoutShowsItsCameraWhereThePlanetFitsAndTiltsTheSky(EMainListUiStatus status, float y, float z, string? camera, float tilt)
     {
-        SetUpSettled();
+        SetUp();
 
         Emit(new EventListViewUiStatusChanged(status, y, z, 0.3f));
         StepLong(1f);
@@ -44,7 +43,7 @@ public sealed class CameraLayoutTests : WorldFixture
     [InlineData(0f, float.NaN)]
     public void AFramingThatWentWrongLeavesTheCamerasWhereTheyAre(float y, float z)
     {
-        SetUpSettled();
+        SetUp();
 
         Emit(new EventListViewUiStatusChanged(EMainListUiStatus.HalfOfScreen, y, z, 0.3f));
         StepLong(1f);
@@ -52,11 +51,5 @@ public sealed class CameraLayoutTests : WorldFixture
         Assert.Equal(["VcNoUi"], LiveLayoutCameras());
         Assert.Equal(GoWorldRootController.CameraOffset, Camera.Main!.Position);
         Assert.Equal(0f, World.Skybox.Material.GetFloat(Skybox.RotationProperty));
-    }
-
-    private void SetUpSettled()
-    {
-        Game.CurTutorial = SDTutorial.Get(4);
-        SetUp();
     }
 }

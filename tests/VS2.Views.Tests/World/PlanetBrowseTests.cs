@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.World;
+using Engine.World.Procedural;
 using VS2.DevTools;
 using VS2.Feature.Prestige;
 using VS2.Views.UiViews.GamePlay;
@@ -66,6 +67,19 @@ public sealed class PlanetBrowseTests : WorldFixture
 
         Assert.Equal([("GoPlanet_002", true)], Models);
         Assert.False(World.PlanetAttractResParticle.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheHiddenNewModelStartsOnItsFullTexturesBeforeItShows()
+    {
+        WorldTemplates.Register(textureWidth: 128);
+        SetUpOnPlanet(Current);
+
+        Emit(new UiDisplayPlanetInfo.EventSwitchPrePlanet());
+
+        var model = World.TransPlanetParent.FindChild("GoPlanet_002")!;
+        Assert.False(model.ActiveSelf);
+        Assert.NotNull(model.GetComponentInChildren<ProceduralPlanet>(includeInactive: true)!.Textures);
     }
 
     [Fact]

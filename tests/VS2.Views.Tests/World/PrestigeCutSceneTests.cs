@@ -77,6 +77,7 @@ public sealed class PrestigeCutSceneTests : WorldFixture
     [Fact]
     public void TheOpeningFlyInWaitsForTheThirdStepThenFliesAndSaysSoOnce()
     {
+        World.TutorialShowsOpening = true;
         SetUp();
         Record<EventMoveToFirstPlanetCoreAniFinished>();
         Assert.Equal(1, Count<GoAniTransitionGoToFirstPlanetCore>());
@@ -99,6 +100,7 @@ public sealed class PrestigeCutSceneTests : WorldFixture
     [Fact]
     public void OnceTheThirdStepIsDoneTheTutorialNoLongerMovesTheWorld()
     {
+        World.TutorialShowsOpening = true;
         SetUp();
         Emit(new EventTutorialCompleted(SDTutorial.Get(3)!));
 
@@ -108,10 +110,14 @@ public sealed class PrestigeCutSceneTests : WorldFixture
         Assert.Equal(1, Count<GoAniTransitionGoToFirstPlanetCore>());
     }
 
-    [Fact]
-    public void AGameBeyondTheOpeningStepsHasNoFlyIn()
+    [Theory]
+    // Past the opening steps, or with nobody to show them, the world opens on the planet.
+    [InlineData(4, true)]
+    [InlineData(1, false)]
+    public void WithoutTheOpeningToShowThereIsNoFlyIn(int step, bool tutorialShowsOpening)
     {
-        Game.CurTutorial = SDTutorial.Get(4);
+        Game.CurTutorial = SDTutorial.Get(step);
+        World.TutorialShowsOpening = tutorialShowsOpening;
 
         SetUp();
 
@@ -122,7 +128,6 @@ public sealed class PrestigeCutSceneTests : WorldFixture
     // The prestige has moved the game on to planet 2; the world still shows planet 1 being built.
     private void SetUpAfterPrestige()
     {
-        Game.CurTutorial = SDTutorial.Get(4);
         SetUp();
         new GameDeveloper(Game).SetPlanetLevel(2);
         Game.InPrestige = true;

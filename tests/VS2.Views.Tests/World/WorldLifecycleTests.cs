@@ -32,6 +32,7 @@ public sealed class WorldLifecycleTests : WorldFixture
     public void ADestroyedWorldNoLongerAnswersTheGamesEvents()
     {
         new GameDeveloper(Game).SetPlanetLevel(3);
+        World.TutorialShowsOpening = true;
         SetUp();
         SceneObject.DestroyImmediate(World.SceneObject);
         Step();

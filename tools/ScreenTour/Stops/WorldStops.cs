@@ -29,7 +29,13 @@ internal sealed class WorldStops : ITourStops
 
     public void Add(Tour tour)
     {
-        tour.Capture("world-opening")
+        tour.Run("the tutorial's opening, as its canvas will show it", () =>
+            {
+                World.TutorialShowsOpening = true;
+                World.TryInitTutorial();
+            })
+            .Wait(30)
+            .Capture("world-opening")
             .Run("finish the welcome steps", () => CompleteTutorialStep(1))
             .WaitUntil("the second welcome step", () => Game.CurTutorial?.Id == 2)
             .Run("finish the second welcome step", () => CompleteTutorialStep(2))
@@ -67,6 +73,8 @@ internal sealed class WorldStops : ITourStops
     }
 
     private static Game Game => ((GamePlayScene)ZanScene.CurrentScene!).Game!;
+
+    private static GoWorldRootController World => ((GamePlayScene)ZanScene.CurrentScene!).WorldController;
 
     private static void Emit(ZanEvent e) => Game.EmitEvent(e);
 
