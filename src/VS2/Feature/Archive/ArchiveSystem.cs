@@ -30,6 +30,9 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     // Whether the latest save failed: a disk that stays full fails every save point, and one report is enough.
     private bool _saveFailing;
 
+    // Once off the tick the game is over: whatever replaced it (a reset, another slot, an import) owns the slots now.
+    private bool _stopped;
+
     /// <summary>This device's archive id, built on first use; a device id kept in the preferences takes precedence.</summary>
     public static string ArchiveId => _archiveId ??= "archive-" + Utils.GetDeviceId();
 
@@ -54,6 +57,12 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         UpdateAutoSave(deltaTime);
     }
 
+    public override void ZanStop()
+    {
+        base.ZanStop();
+        _stopped = true;
+    }
+
     public void UpdateAutoSave(float delta)
     {
         _curAutoSaveInterval += delta;
@@ -66,9 +75,21 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
 
     public void ResetAutoSaveInterval() => _curAutoSaveInterval = 0;
 
-    public void OnEvent(CommandSaveGame e) => Watch(SaveCurrent(e.ArchiveName), e.ArchiveName);
+    public void OnEvent(CommandSaveGame e)
+    {
+        if (!RefusedWhenStopped(e.ArchiveName))
+        {
+            Watch(SaveCurrent(e.ArchiveName), e.ArchiveName);
+        }
+    }
 
-    public void OnEvent(CommandSaveGameAs e) => Watch(SaveAs(e.ArchiveName), e.ArchiveName);
+    public void OnEvent(CommandSaveGameAs e)
+    {
+        if (!RefusedWhenStopped(e.ArchiveName))
+        {
+            Watch(SaveAs(e.ArchiveName), e.ArchiveName);
+        }
+    }
 
     public static IGameArchive LoadDefaultArchive()
     {
@@ -131,6 +152,16 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         }
 
         return found;
+    }
+
+    private bool RefusedWhenStopped(string name)
+    {
+        if (_stopped)
+        {
+            Log.Info($"Save \"{name}\" of a stopped game is not written");
+        }
+
+        return _stopped;
     }
 
     private static IArchiveService ArchiveService =>
@@ -297,30 +328,12 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         {
             var archive = JsonArchive.FromJson(text);
             // Parsing is lazy: walk the whole tree now, so a repeated key fails here and not in the reader.
-            Walk(archive.Data);
+            JsonTree.Walk(archive.Data);
             return archive;
         }
         catch (Exception ex) when (IsUnreadable(ex))
         {
             return null;
-        }
-    }
-
-    private static void Walk(JsonNode? node)
-    {
-        if (node is JsonObject obj)
-        {
-            foreach (var (_, member) in obj)
-            {
-                Walk(member);
-            }
-        }
-        else if (node is JsonArray array)
-        {
-            foreach (var element in array)
-            {
-                Walk(element);
-            }
         }
     }
 
