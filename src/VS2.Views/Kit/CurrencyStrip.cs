@@ -1,14 +1,18 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Ui.Layout;
+using Engine.Ui.Sprites;
 using Engine.Ui.Style;
+using Engine.Ui.Typography;
 using Engine.Ui.Widgets;
+using VS2.Views.UiViews.Common;
 
 namespace VS2.Views.Kit;
 
 /// <summary>
-/// The science and gem counters side by side, each with its "add" shortcut (a round button with a "+" mark) at
-/// its right end: the heads-up display carries one, and so do the pop-ups that show what the player holds.
+/// The science and gem counters side by side; each counter is a shortcut into the shop, with a round "+" mark at
+/// its right end that shows it: the heads-up display carries them.
 /// </summary>
 public static class CurrencyStrip
 {
@@ -29,16 +33,23 @@ public static class CurrencyStrip
     {
         var amount = ResourceAmount.Build(strip.SceneObject, name, anchor, Vector2.Zero, CounterSize);
         amount.ShowIcon(resourceKey);
-        amount.Amount.RectTransform.AnchoredPosition -= new Vector2(CounterSize.Y - 16, 0);
         var side = CounterSize.Y - 20;
-        var add = UiBuilder.Box(amount.Root.SceneObject, "BtnAdd" + name, Anchor.MiddleRight, new Vector2(-10, 0), new Vector2(side, side));
-        var button = UiBuilder.Image(add, UiPalette.Accent, UiShapes.Circle, raycast: true).SceneObject.AddComponent<Button>();
-        button.TargetGraphic = add.SceneObject.GetComponent<Image>();
-        var mark = UiBuilder.Label(add.SceneObject, "ImgAdd" + name, "+", UiMetrics.HeadingSize, UiPalette.TextOnAccent, bold: true);
+        var text = amount.Amount.RectTransform;
+        text.SizeDelta -= new Vector2(side + 10, 0);
+        text.AnchoredPosition -= new Vector2(side + 10, 0);
+        amount.Amount.FontSize = UiMetrics.HeadingSize;
+        amount.Amount.Alignment = TextAnchor.MiddleCenter;
+        var cell = amount.Root.SceneObject.GetComponent<Image>()!;
+        cell.RaycastTarget = true;
+        var button = amount.Root.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = cell;
+        button.SceneObject.Name = "BtnAdd" + name;
+        var mark = UiBuilder.Box(amount.Root.SceneObject, "ImgAdd" + name, Anchor.MiddleRight, new Vector2(-10, 0), new Vector2(side, side));
+        UiBuilder.Image(mark, Color.White, SpriteLibrary.Load(InterfaceIcons.Plus));
         return new CounterParts(amount, button, mark.SceneObject);
     }
 
-    /// <summary>One counter: its amount cell, its shortcut button and the "+" mark on it.</summary>
+    /// <summary>One counter: its amount cell, the shortcut button over the cell and the "+" mark on it.</summary>
     public readonly record struct CounterParts(ResourceAmount.Parts Amount, Button Add, SceneObject AddMark);
 
     /// <summary>The strip: its root and the science and gem counters.</summary>

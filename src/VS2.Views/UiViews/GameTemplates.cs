@@ -1,5 +1,6 @@
 using VS2.Audio;
 using VS2.Views.Kit;
+using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.Privacy;
@@ -17,6 +18,7 @@ public static class GameTemplates
         GameTheme.Install();
         AudioTemplates.Register();
         CommonTemplates.Register();
+        BadgeTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
     }

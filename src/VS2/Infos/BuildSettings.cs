@@ -13,4 +13,7 @@ public static class BuildSettings
     public const string ContactEmail = "support@voidmarch.example";
     public const string ShareUrlAppStore = "https://voidmarch.example/get";
     public const string ShareUrlGooglePlay = "https://voidmarch.example/get";
+
+    /// <summary>The publisher's web site: what a share from the desktop links to.</summary>
+    public const string LinkWebSite = "https://voidmarch.example";
 }

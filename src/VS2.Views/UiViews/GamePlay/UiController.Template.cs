@@ -1,33 +1,27 @@
-using System.Numerics;
 using Engine.Scene;
 using Engine.Ui.Layout;
-using Engine.Ui.Style;
-using VS2.Views.Kit;
+using VS2.Views.Kit.Widgets;
+using VS2.Views.UiViews.GamePlay.FlyingRes;
+using VS2.Views.UiViews.GamePlay.Hud;
+using VS2.Views.UiViews.GamePlay.TapCollect;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay;
 
 public sealed partial class UiController : IViewTemplate<UiController>
 {
-    private static readonly Vector2 BarSize = new(1000, 220);
-
+    /// <summary>Over the screen (a column of the reference width on a wide window): the display, the tap-to-collect view, and the flying icons above both.</summary>
     public static UiController BuildTemplate()
     {
         var root = new SceneObject(nameof(UiController), null, new RectTransform());
+        root.AddComponent<UiCanvasScalerChildAdapter>();
         var view = root.AddComponent<UiController>();
-        var bar = UiBuilder.Box(root, "Hud", Anchor.UpperCenter, new Vector2(0, -UiMetrics.Margin), BarSize);
-        UiBuilder.Panel(bar);
-        view.TextPlanet = UiBuilder.Label(UiBuilder.Box(bar.SceneObject, "Planet", Anchor.UpperCenter, new Vector2(0, -20), new Vector2(940, 70)),
-            "", UiMetrics.HeadingSize, UiPalette.AccentBright, bold: true);
-        view.TextAmounts = new Engine.Ui.Widgets.Text[ShownKeys.Length];
-        for (var i = 0; i < ShownKeys.Length; i++)
-        {
-            var anchor = new Vector2((i + 0.5f) / ShownKeys.Length, 0f);
-            var amount = ResourceAmount.Build(bar.SceneObject, ShownKeys[i], anchor, new Vector2(0, 24), new Vector2(190, 100), pivot: Anchor.LowerCenter);
-            amount.ShowIcon(ShownKeys[i]);
-            view.TextAmounts[i] = amount.Amount;
-        }
-
+        view.UiHud = CreateInstance<UiHud>();
+        view.UiHud.SetParent(root);
+        view.UiTapCollectResView = CreateInstance<UiTapCollectResView>();
+        view.UiTapCollectResView.SetParent(root);
+        view.UiResFlyingCanvas = CreateInstance<UiResFlyingCanvas>();
+        view.UiResFlyingCanvas.SetParent(root);
         return view;
     }
 }

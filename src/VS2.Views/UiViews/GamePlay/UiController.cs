@@ -1,38 +1,38 @@
-using Engine.Ui.Widgets;
-using VS2.Common;
 using VS2.Feature.Context;
 using VS2.Infos;
+using VS2.Views.UiViews.GamePlay.FlyingRes;
+using VS2.Views.UiViews.GamePlay.Hud;
+using VS2.Views.UiViews.GamePlay.TapCollect;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay;
 
 /// <summary>
-/// The root of the gameplay interface: for now the heads-up display with the currencies, the planet and the
-/// products of the regions, polled a few times a second and rewritten only when a value changed.
+/// The root of the gameplay interface. For now it sets up the heads-up display, the flying icons and the
+/// tap-to-collect view, opens a planet in the tap-to-collect phase while its first building cannot be bought,
+/// and brings the display in once the taps have paid for it.
 /// </summary>
 public sealed partial class UiController : ZanView
 {
-    private const float RefreshInterval = 0.2f;
-
-    /// <summary>The resources shown, in the order of <see cref="TextAmounts"/>.</summary>
-    public static readonly string[] ShownKeys = ["sci", "hc", "R1", "R2", "R3"];
-
-    private readonly double[] _shown = new double[ShownKeys.Length];
-    private PollClock _poll = null!;
-    private int _shownLevel;
-    private Game? _game;
+    [TemplateRef]
+    public UiHud UiHud { get; set; } = null!;
 
     [TemplateRef]
-    public Text TextPlanet { get; set; } = null!;
+    public UiResFlyingCanvas UiResFlyingCanvas { get; set; } = null!;
 
-    /// <summary>The amount of each of <see cref="ShownKeys"/>.</summary>
     [TemplateRef]
-    public Text[] TextAmounts { get; set; } = [];
+    public UiTapCollectResView UiTapCollectResView { get; set; } = null!;
 
     public void SetupView(Game game, ZanScene scene)
     {
-        _game = game;
-        ListenLanguageChanged();
+        ArgumentNullException.ThrowIfNull(game);
+        UiHud.SetupView(game);
+        UiResFlyingCanvas.SetupView(game);
+        UiTapCollectResView.SetupView(game);
+        var tapPhase = game.NeedTapCollectRes();
+        UiHud.PlayAni(tapPhase ? EAniName.Hide : EAniName.Show, null);
+        UiTapCollectResView.PlayAni(tapPhase ? EAniName.Show : EAniName.Hide, null);
+        UiTapCollectResView.AddListener<UiTapCollectResView.EventResEnoughUpgradeBuilding>(_ => EndTapPhase());
     }
 
     /// <summary>Offers the offline earnings when there is something to claim (the pop-up comes with the reward views).</summary>
@@ -40,47 +40,5 @@ public sealed partial class UiController : ZanView
     {
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        _poll = PollEvery(RefreshInterval);
-        Array.Fill(_shown, double.NaN);
-    }
-
-    protected override void Update()
-    {
-        base.Update();
-        if (_poll.Tick(Engine.Time.DeltaTime))
-        {
-            Refresh();
-        }
-    }
-
-    /// <summary>The planet's name is a text of the language: write it again.</summary>
-    protected override void OnLanguageChanged() => _shownLevel = 0;
-
-    private void Refresh()
-    {
-        if (_game is null)
-        {
-            return;
-        }
-
-        var level = _game.GetPrestige().Level;
-        if (level != _shownLevel)
-        {
-            _shownLevel = level;
-            TextPlanet.Value = SDPlanet.GetByLevel(level).Name;
-        }
-
-        for (var i = 0; i < TextAmounts.Length; i++)
-        {
-            var amount = _game.GetOrCreateItem(ShownKeys[i]).V;
-            if (amount != _shown[i])
-            {
-                _shown[i] = amount;
-                TextAmounts[i].Value = Utils.FormatAmount(amount);
-            }
-        }
-    }
+    private void EndTapPhase() => UiTapCollectResView.PlayAni(EAniName.AniHide, _ => UiHud.PlayAni(EAniName.AniShow, null));
 }

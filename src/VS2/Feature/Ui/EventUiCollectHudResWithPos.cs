@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Ui.Layout;
 using VS2.Infos;
 using ZanKit.Events;
 
@@ -19,4 +20,7 @@ public sealed class EventUiCollectHudResWithPos : ZanEvent
     public Vector3 Pos { get; }
 
     public double Amount { get; }
+
+    /// <summary>What <see cref="Pos"/> is measured in: an interface object's position unless told otherwise.</summary>
+    public PointSpace Space { get; init; } = PointSpace.Interface;
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.Storage;
+using VS2.Feature.Context;
+using VS2.Infos;
+using VS2.Shell;
+using VS2.Views.UiViews.GamePlay.FlyingRes;
+using ZanKit.Core;
+using ZanKit.Services.Ads.Simulated;
+using ZanKit.Utils;
+using ZanKit.Views;
+using GameApp = VS2.Shell.App;
+
+namespace Benchmarks;
+
+/// <summary>
+/// A headless frame of the gameplay screen reached by the real start-up (world, heads-up display, flying icons):
+/// steady, and with 20 resource icons always in flight (a batch of 20 starts every 1.6 s, the longest flight, so
+/// its creation is counted once in 96 frames). Each runs with the interface off too, to tell its share.
+/// </summary>
+[MemoryDiagnoser]
+public class HudFrameBenchmark
+{
+    private const int FramesPerBatch = 96;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("hud-bench-").FullName;
+    private readonly AdCallbackThread _adThread = new();
+    private HeadlessHost _host = null!;
+    private Game _game = null!;
+    private IRandomSource _random = null!;
+    private EventShowFlyingRes _batch = null!;
+    private int _frame;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        ZanRun.StartNew();
+        var preferences = new MemoryPreferenceStore();
+        preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        _host = new HeadlessHost(preferences, _folder, width: 540, height: 960);
+        ShellScenes.Register(ShellPlatform.Local(_folder, isTester: false, _adThread));
+        SceneManager.LoadScene(0);
+        _host.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, TimeSpan.FromSeconds(60));
+        _game = ((GamePlayScene)ZanScene.CurrentScene!).Game!;
+        _host.Steps(120);
+        ((GamePlayScene)ZanScene.CurrentScene!).UiController.SceneObject.SetActive(Interface);
+        _host.Steps(120);
+
+        // Every flight takes the longest time, so a batch lands just as the next one starts.
+        _random = ZanRandom.Source;
+        ZanRandom.Source = new Longest();
+        _batch = new EventShowFlyingRes(SDR.Get("sci")!, new Vector3(270, 300, 0), new Vector3(120, 930, 0), 1000);
+    }
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        ZanRandom.Source = _random;
+        _host.Dispose();
+        _adThread.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>Whether the interface is on; off, the frame is the world's and the game's alone.</summary>
+    [Params(true, false)]
+    public bool Interface { get; set; }
+
+    [Benchmark(Description = "Gameplay screen with the heads-up display, steady")]
+    public void SteadyFrame() => _host.Step();
+
+    [Benchmark(Description = "Gameplay screen with 20 icons flying")]
+    public void FlyingFrame()
+    {
+        if (_frame++ % FramesPerBatch == 0)
+        {
+            _game.EmitEvent(_batch);
+        }
+
+        _host.Step();
+    }
+
+    private sealed class Longest : IRandomSource
+    {
+        public int Range(int minInclusive, int maxExclusive) => minInclusive;
+
+        public float Value01() => 1f;
+
+        public float Range(float min, float max) => max;
+    }
+}
