@@ -4,28 +4,11 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>GPU copies of engine textures, uploaded on first use and again when a texture's version changes.</summary>
-internal sealed class RaylibTextures : IDisposable
+/// <summary>Engine textures as Raylib textures in GPU memory.</summary>
+internal sealed class RaylibTextures : TextureUploads<Texture2D>
 {
-    private readonly Dictionary<int, (Texture2D Gpu, int Version)> _uploaded = [];
-
-    public unsafe Texture2D Get(Texture texture)
+    protected override unsafe Texture2D Upload(Texture texture)
     {
-        if (_uploaded.TryGetValue(texture.Id, out var entry))
-        {
-            if (entry.Version != texture.Version)
-            {
-                fixed (byte* pixels = texture.Pixels)
-                {
-                    RL.UpdateTexture(entry.Gpu, pixels);
-                }
-
-                _uploaded[texture.Id] = (entry.Gpu, texture.Version);
-            }
-
-            return entry.Gpu;
-        }
-
         Texture2D gpu;
         fixed (byte* pixels = texture.Pixels)
         {
@@ -41,17 +24,16 @@ internal sealed class RaylibTextures : IDisposable
         }
 
         RL.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
-        _uploaded[texture.Id] = (gpu, texture.Version);
         return gpu;
     }
 
-    public void Dispose()
+    protected override unsafe void Update(Texture2D gpu, Texture texture)
     {
-        foreach (var (gpu, _) in _uploaded.Values)
+        fixed (byte* pixels = texture.Pixels)
         {
-            RL.UnloadTexture(gpu);
+            RL.UpdateTexture(gpu, pixels);
         }
-
-        _uploaded.Clear();
     }
+
+    protected override void Unload(Texture2D gpu) => RL.UnloadTexture(gpu);
 }

@@ -126,6 +126,7 @@ public sealed class RaylibWindowHost : IDisposable
             }
 
             RL.EndDrawing();
+            _textures.UnloadReleased();
             times?.Scene(SceneManager.ActiveSceneName, Pace(frameStart), Interval(previousStart, frameStart));
             if (last)
             {

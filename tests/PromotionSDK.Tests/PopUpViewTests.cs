@@ -76,6 +76,24 @@ public sealed class PopUpViewTests : SdkRuns
             Analytics.EventLines);
     }
 
+    [Fact]
+    public void Each_banner_picture_is_released_once_the_queue_steps_past_it_or_the_view_closes()
+    {
+        var view = ZanPopUpPopView.PopUp([PopUp("a"), PopUp("b")]);
+        StepUntil(() => view.Banner.Main.Sprite is not null);
+        var first = view.Banner.Main.Sprite!.Texture;
+
+        view.CloseButton.OnClick.Invoke();
+        StepUntil(() => view.Banner.Main.Sprite is not null);
+        var second = view.Banner.Main.Sprite!.Texture;
+        Assert.Equal((true, false), (first.IsReleased, second.IsReleased));
+
+        view.CloseButton.OnClick.Invoke();
+        Host.Step();
+        Assert.True(IsGone(view));
+        Assert.True(second.IsReleased);
+    }
+
     [Theory]
     [InlineData("/missing.png", "ProtocolError")]
     [InlineData("/not-a-picture", "DataProcessingError")]

@@ -1,11 +1,14 @@
 namespace Engine.Rendering;
 
 /// <summary>
-/// An RGBA image kept in memory. The drawing backend uploads it on first use and again after <see cref="MarkChanged"/>.
+/// An RGBA image kept in memory. The drawing backend uploads it on first use, again after <see cref="MarkChanged"/>,
+/// and frees its copy after <see cref="Release"/>.
 /// </summary>
 public sealed class Texture
 {
     private static int _nextId;
+    private static int _releaseCount;
+    private int _released;
 
     public Texture(int width, int height, byte[]? rgba = null, string name = "")
     {
@@ -42,7 +45,24 @@ public sealed class Texture
 
     public bool Smooth { get; set; } = true;
 
+    /// <summary>How many textures have been released so far, so a backend can tell cheaply whether to look for them.</summary>
+    public static int ReleaseCount => Volatile.Read(ref _releaseCount);
+
+    public bool IsReleased => Volatile.Read(ref _released) != 0;
+
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Says the texture is drawn no more: the backend frees its GPU copy after the frame, on the render thread. The
+    /// pixels stay readable. Safe from any thread and more than once.
+    /// </summary>
+    public void Release()
+    {
+        if (Interlocked.Exchange(ref _released, 1) == 0)
+        {
+            Interlocked.Increment(ref _releaseCount);
+        }
+    }
 
     public void SetPixel(int x, int y, Color color)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.Ui.Templates;
 
 namespace Engine.World;
 
@@ -14,7 +15,12 @@ public sealed class Skybox : Component
     public const string RotationProperty = "_Rotation";
     public const string RotationAxisProperty = "_RotationAxis";
 
+    [NotCloned]
     private Task<Texture>? _pending;
+
+    // The texture handed over by UseWhenReady, which the sky releases when it goes.
+    [NotCloned]
+    private Texture? _owned;
 
     public Material Material { get; set; } = CreateMaterial(null);
 
@@ -40,7 +46,7 @@ public sealed class Skybox : Component
 
     /// <summary>
     /// Shows the texture once it is built, off the main thread, so the first frames do not wait for it. The sky is
-    /// empty until then.
+    /// empty until then. The sky owns the texture and releases it when it is destroyed or handed another.
     /// </summary>
     public void UseWhenReady(Task<Texture> texture)
     {
@@ -53,6 +59,12 @@ public sealed class Skybox : Component
 
     protected internal override void Update() => TakeIfReady();
 
+    protected internal override void OnDestroy()
+    {
+        _owned?.Release();
+        _owned = null;
+    }
+
     private void TakeIfReady()
     {
         if (_pending is not { IsCompleted: true } done)
@@ -63,7 +75,8 @@ public sealed class Skybox : Component
         _pending = null;
         if (done.IsCompletedSuccessfully)
         {
-            Material.MainTexture = done.Result;
+            _owned?.Release();
+            Material.MainTexture = _owned = done.Result;
         }
         else
         {

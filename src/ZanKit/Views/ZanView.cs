@@ -20,8 +20,12 @@ namespace ZanKit.Views;
 public class ZanView : Component, IZanEventDispatcher
 {
     private readonly ZanEventDispatcher _dispatcher = new();
+    // What a view listens to and its clocks are its own: a copy of a view (a list cell) subscribes for itself.
+    [NotCloned]
     private List<Action>? _unsubscribers;
+    [NotCloned]
     private List<PollClock>? _clocks;
+    [NotCloned]
     private ILocalizationService? _localization;
 
     public virtual void AddListener<T>(Action<T> listener)

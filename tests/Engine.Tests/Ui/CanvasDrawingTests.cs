@@ -133,7 +133,8 @@ public sealed class CanvasDrawingTests : IDisposable
         text.Alignment = TextAnchor.UpperRight;
         _host.Step();
 
-        Assert.Equal(["text 'aaaa ' at 15,90 size 10 rgb=1,1,1", "text 'bbbb' at 5,80 size 10 rgb=1,0,0", "text ' cc' at 25,80 size 10 rgb=1,1,1"], _renderer.Calls);
+        // Right-aligned lines end at their last letter: the space the first line broke at hangs past the edge.
+        Assert.Equal(["text 'aaaa ' at 20,90 size 10 rgb=1,1,1", "text 'bbbb' at 5,80 size 10 rgb=1,0,0", "text ' cc' at 25,80 size 10 rgb=1,1,1"], _renderer.Calls);
     }
 
     [Theory]

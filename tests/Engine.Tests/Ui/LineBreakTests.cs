@@ -26,6 +26,18 @@ public sealed class LineBreakTests
         Assert.Equal(lines, Lines(text, layout));
     }
 
+    // A wrapped line is as wide as its words, so it centres on them and fits a box exactly its width.
+    [Fact]
+    public void AWrappedLineLeavesOutTheSpaceItBrokeAt()
+    {
+        var layout = new TextLayout();
+
+        layout.Build("aaa bbb", richText: false, FontLibrary.Regular, FontLibrary.Bold, 1f, 5f, wrap: true, new UnitMeasurer());
+
+        Assert.Equal([3f, 3f], layout.LineWidths);
+        Assert.Equal(3f, layout.WidestLine);
+    }
+
     private static string Lines(string text, TextLayout layout)
     {
         var lines = new StringBuilder[layout.LineCount];

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Motion;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.World;
 
@@ -51,6 +52,27 @@ public sealed class SkyboxTests : IDisposable
 
         Assert.False(completed);
         Assert.False(Tweens.IsTweening(_sky.Material));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_destroyed_sky_releases_the_texture_it_was_handed_to_build_and_no_other(bool handedToBuild)
+    {
+        var stars = new Texture(2, 2, name: "stars");
+        if (handedToBuild)
+        {
+            _sky.UseWhenReady(Task.FromResult(stars));
+        }
+        else
+        {
+            _sky.Material = Skybox.CreateMaterial(stars);
+        }
+
+        _host.Step();
+        SceneObject.DestroyImmediate(_sky.SceneObject);
+
+        Assert.Equal(handedToBuild, stars.IsReleased);
     }
 
     [Fact]

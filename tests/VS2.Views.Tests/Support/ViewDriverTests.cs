@@ -14,6 +14,7 @@ public sealed class ViewDriverTests : ViewFixture
         var alert = PopOut<UiAlertPopupView>();
 
         Tap("Close");
+        Step(ClipFrames + 2);
 
         Assert.True(alert.IsDestroyed);
         Assert.Empty(Scene.PopOuts);

@@ -28,6 +28,8 @@ public sealed class TextLayout
         WidestLine = 0f;
         var line = 0;
         var x = 0f;
+        // The spaces a line ends with: a line broken there is as wide as its last visible character.
+        var trailing = 0f;
         for (var r = 0; r < _runs.Count; r++)
         {
             var run = _runs[r];
@@ -38,7 +40,8 @@ public sealed class TextLayout
             {
                 if (text[i] == '\n')
                 {
-                    EndLine(ref line, ref x);
+                    EndLine(ref line, ref x, 0f);
+                    trailing = 0f;
                     i++;
                     continue;
                 }
@@ -49,7 +52,7 @@ public sealed class TextLayout
                 var isSpace = text[i] == ' ';
                 if (wrap && x > 0f && x + width > maxWidth && !isSpace)
                 {
-                    EndLine(ref line, ref x);
+                    EndLine(ref line, ref x, trailing);
                 }
 
                 // Spaces that would start a wrapped line are dropped.
@@ -57,6 +60,7 @@ public sealed class TextLayout
                 {
                     Append(i, tokenLength, line, x, width, run);
                     x += width;
+                    trailing = isSpace ? trailing + width : 0f;
                 }
 
                 i += tokenLength;
@@ -67,10 +71,10 @@ public sealed class TextLayout
         WidestLine = MathF.Max(WidestLine, x);
     }
 
-    private void EndLine(ref int line, ref float x)
+    private void EndLine(ref int line, ref float x, float trailing)
     {
-        _lineWidths.Add(x);
-        WidestLine = MathF.Max(WidestLine, x);
+        _lineWidths.Add(x - trailing);
+        WidestLine = MathF.Max(WidestLine, x - trailing);
         line++;
         x = 0f;
     }

@@ -5,7 +5,8 @@ namespace Engine.World.Procedural;
 /// <summary>
 /// Planet textures made once per style and width and kept for the few planets most recently asked for, so a model
 /// rebuilt from the same style (a new construction stage, a planet browsed back to) appears at once. Full-size sets
-/// are made on a worker thread; a small preview is made on the spot to stand in meanwhile.
+/// are made on a worker thread; a small preview is made on the spot to stand in meanwhile. A planet claims the sets
+/// it wears; a dropped set is released once no planet holds it.
 /// </summary>
 public static class PlanetTextureLibrary
 {
@@ -16,35 +17,64 @@ public static class PlanetTextureLibrary
 
     // Styles are matched by instance: a design hands out the same style object each time, and records with lists
     // inside would compare those lists by reference anyway.
-    private static readonly List<(PlanetStyle Style, int Width, Task<PlanetTextureSet> Set)> Entries = [];
+    private static readonly List<SharedPlanetTextures> Entries = [];
     private static readonly Lock Gate = new();
 
-    /// <summary>The set of <paramref name="style"/> at <paramref name="width"/>, made off the calling thread unless kept.</summary>
-    public static Task<PlanetTextureSet> Request(PlanetStyle style, int width) =>
-        Find(style, width) ?? Keep(style, width, Task.Run(() => Generate(style, width)));
-
-    /// <summary>The set when it is kept and made, without asking for it otherwise.</summary>
-    public static PlanetTextureSet? Made(PlanetStyle style, int width) =>
-        Find(style, width) is { IsCompletedSuccessfully: true } kept ? kept.Result : null;
-
-    /// <summary>The small stand-in set, made now when not kept.</summary>
-    public static PlanetTextureSet Preview(PlanetStyle style)
+    /// <summary>A claim on the set of <paramref name="style"/> at <paramref name="width"/>, made off the calling thread unless kept.</summary>
+    internal static SharedPlanetTextures Claim(PlanetStyle style, int width)
     {
-        if (Made(style, PreviewWidth) is { } kept)
+        lock (Gate)
+        {
+            if (Find(style, width) is { } kept)
+            {
+                kept.Claim();
+                return kept;
+            }
+
+            return Keep(new SharedPlanetTextures(style, width, Task.Run(() => Generate(style, width))));
+        }
+    }
+
+    /// <summary>A claim on the set when it is kept and made, without asking for it otherwise.</summary>
+    internal static SharedPlanetTextures? ClaimMade(PlanetStyle style, int width)
+    {
+        lock (Gate)
+        {
+            if (Find(style, width) is not { Set.IsCompletedSuccessfully: true } kept)
+            {
+                return null;
+            }
+
+            kept.Claim();
+            return kept;
+        }
+    }
+
+    /// <summary>A claim on the small stand-in set, made now when not kept.</summary>
+    internal static SharedPlanetTextures ClaimPreview(PlanetStyle style)
+    {
+        if (ClaimMade(style, PreviewWidth) is { } kept)
         {
             return kept;
         }
 
         var set = PlanetTextureSet.Generate(style, PreviewWidth);
-        Keep(style, PreviewWidth, Task.FromResult(set));
-        return set;
+        lock (Gate)
+        {
+            return Keep(new SharedPlanetTextures(style, PreviewWidth, Task.FromResult(set)));
+        }
     }
 
-    /// <summary>Forgets every kept set (tests, a restart).</summary>
+    /// <summary>Forgets every kept set (tests, a restart); planets keep what they wear.</summary>
     public static void Clear()
     {
         lock (Gate)
         {
+            foreach (var entry in Entries)
+            {
+                entry.Drop();
+            }
+
             Entries.Clear();
         }
     }
@@ -62,37 +92,33 @@ public static class PlanetTextureLibrary
         }
     }
 
-    private static Task<PlanetTextureSet>? Find(PlanetStyle style, int width)
+    private static SharedPlanetTextures? Find(PlanetStyle style, int width)
     {
-        lock (Gate)
+        for (var i = 0; i < Entries.Count; i++)
         {
-            for (var i = 0; i < Entries.Count; i++)
+            var entry = Entries[i];
+            if (ReferenceEquals(entry.Style, style) && entry.Width == width && !entry.Set.IsFaulted)
             {
-                var entry = Entries[i];
-                if (ReferenceEquals(entry.Style, style) && entry.Width == width && !entry.Set.IsFaulted)
-                {
-                    // Most recently used last, so the oldest is the one to drop.
-                    Entries.RemoveAt(i);
-                    Entries.Add(entry);
-                    return entry.Set;
-                }
+                // Most recently used last, so the oldest is the one to drop.
+                Entries.RemoveAt(i);
+                Entries.Add(entry);
+                return entry;
             }
-
-            return null;
         }
+
+        return null;
     }
 
-    private static Task<PlanetTextureSet> Keep(PlanetStyle style, int width, Task<PlanetTextureSet> set)
+    private static SharedPlanetTextures Keep(SharedPlanetTextures entry)
     {
-        lock (Gate)
+        entry.Claim();
+        Entries.Add(entry);
+        if (Entries.Count > Capacity)
         {
-            Entries.Add((style, width, set));
-            if (Entries.Count > Capacity)
-            {
-                Entries.RemoveAt(0);
-            }
+            Entries[0].Drop();
+            Entries.RemoveAt(0);
         }
 
-        return set;
+        return entry;
     }
 }

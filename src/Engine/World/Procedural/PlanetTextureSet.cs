@@ -29,6 +29,19 @@ public sealed class PlanetTextureSet
     /// <summary>One surface per moon of the style, in its order.</summary>
     public IReadOnlyList<Texture> Moons { get; }
 
+    /// <summary>Releases every texture of the set (see <see cref="Texture.Release"/>).</summary>
+    public void Release()
+    {
+        Surface.Release();
+        Glow?.Release();
+        Clouds?.Release();
+        Rings?.Release();
+        foreach (var moon in Moons)
+        {
+            moon.Release();
+        }
+    }
+
     /// <summary>Makes the set; pure work on the calling thread, so it can run away from the frame loop.</summary>
     public static PlanetTextureSet Generate(PlanetStyle style, int width)
     {

@@ -3,6 +3,7 @@ using Engine.Effects;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Ui.Sprites;
+using Engine.Ui.Templates;
 
 namespace Engine.World.Procedural;
 
@@ -24,7 +25,11 @@ public sealed class ProceduralPlanet : Component
     private Material? _ringMaterial;
     private Material[] _moonMaterials = [];
     private Transform[] _moons = [];
-    private Task<PlanetTextureSet>? _pending;
+    // Claims on the sets worn and awaited: a clone must not end the claims of the planet it copies.
+    [NotCloned]
+    private SharedPlanetTextures? _worn;
+    [NotCloned]
+    private SharedPlanetTextures? _pending;
     private int _textureWidth;
     private float _spin;
     private float _time;
@@ -52,10 +57,11 @@ public sealed class ProceduralPlanet : Component
         _spin = 0f;
         _time = 0f;
         _textureWidth = textureWidth;
-        var made = PlanetTextureLibrary.Made(style, textureWidth);
+        LetGoOfTextures();
+        var made = PlanetTextureLibrary.ClaimMade(style, textureWidth);
         HasFullTextures = made is not null;
-        Textures = made is null ? null : Task.FromResult(made);
-        _pending = null;
+        Textures = made?.Set;
+        _worn = made ?? PlanetTextureLibrary.ClaimPreview(style);
 
         var tilt = new SceneObject("Tilt", SceneObject);
         tilt.Transform.LocalRotation = PlanetGeometry.Tilt(style);
@@ -81,7 +87,7 @@ public sealed class ProceduralPlanet : Component
         glow.Color = style.AtmosphereColor;
         glow.Blend = BlendMode.Additive;
         glow.RenderQueue = 2400;
-        Wear(made ?? PlanetTextureLibrary.Preview(style));
+        Wear(_worn.Set.Result);
     }
 
     protected internal override void Update()
@@ -93,16 +99,23 @@ public sealed class ProceduralPlanet : Component
 
         if (Textures is null)
         {
-            _pending = Textures = PlanetTextureLibrary.Request(Style, _textureWidth);
+            _pending = PlanetTextureLibrary.Claim(Style, _textureWidth);
+            Textures = _pending.Set;
         }
 
-        if (_pending is { IsCompleted: true } done)
+        if (_pending is { Set.IsCompleted: true } done)
         {
             _pending = null;
-            if (done.IsCompletedSuccessfully)
+            if (done.Set.IsCompletedSuccessfully)
             {
-                Wear(done.Result);
+                Wear(done.Set.Result);
                 HasFullTextures = true;
+                _worn?.Unclaim();
+                _worn = done;
+            }
+            else
+            {
+                done.Unclaim();
             }
         }
 
@@ -119,6 +132,16 @@ public sealed class ProceduralPlanet : Component
         {
             _moons[i].LocalPosition = PlanetGeometry.MoonOffset(Style, Style.Moons[i], _time) * Radius;
         }
+    }
+
+    protected internal override void OnDestroy() => LetGoOfTextures();
+
+    private void LetGoOfTextures()
+    {
+        _worn?.Unclaim();
+        _pending?.Unclaim();
+        _worn = null;
+        _pending = null;
     }
 
     private void BuildMoons(PlanetStyle style, float radius)

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Scheduling;
 using Engine.Ui.Templates;
@@ -16,6 +17,10 @@ public sealed class ZanImageFromUrl : Component
     [NotCloned]
     private Routine? _loading;
 
+    // The downloaded picture shown, which is nobody else's.
+    [NotCloned]
+    private Texture? _picture;
+
     public string? Url => _url;
 
     public Image Main => main;
@@ -31,16 +36,30 @@ public sealed class ZanImageFromUrl : Component
         _url = imgUrl;
         main.Sprite = null;
         main.Enabled = false;
+        ReleasePicture();
         ActiveLoading();
         _loading = Utils.LoadSpriteFromUrl(this, imgUrl, sprite =>
         {
             DeActiveLoading();
             main.Sprite = sprite;
             main.Enabled = sprite is not null;
+            _picture = sprite?.Texture;
         });
     }
 
     public void ActiveLoading() => goLoading?.SetActive(true);
 
     public void DeActiveLoading() => goLoading?.SetActive(false);
+
+    protected override void OnDestroy()
+    {
+        ReleasePicture();
+        base.OnDestroy();
+    }
+
+    private void ReleasePicture()
+    {
+        _picture?.Release();
+        _picture = null;
+    }
 }

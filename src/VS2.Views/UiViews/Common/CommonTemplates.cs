@@ -9,5 +9,10 @@ public static class CommonTemplates
     {
         ViewTemplates.Register<UiAlertPopupView>();
         ViewTemplates.Register<UiConfirmPopupView>();
+        ViewTemplates.Register<UiConsumeResConfirmPopupView>();
+        ViewTemplates.Register<UiWatchAdConfirmPopView>();
+        ViewTemplates.Register<UiRewardsAmountPopupView>();
+        ViewTemplates.Register<UiToast>();
+        ViewTemplates.Register<UiIndicator>();
     }
 }

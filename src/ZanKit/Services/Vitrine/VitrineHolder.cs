@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Ui.Sprites;
+using Engine.Ui.Templates;
 using Engine.Ui.Widgets;
 
 namespace ZanKit.Services.Vitrine;
@@ -14,6 +15,10 @@ public sealed class VitrineHolder : Component, IVitrineButton
 {
     private Button _button = null!;
     private VitrineShowcase _showcase = null!;
+
+    // Each app's icon is downloaded afresh, so the button owns the one it shows.
+    [NotCloned]
+    private Texture? _icon;
 
     /// <summary>The object that shows the promotion; set by the interface template.</summary>
     public SceneObject? GoContent { get; set; }
@@ -31,10 +36,18 @@ public sealed class VitrineHolder : Component, IVitrineButton
 
     public void ShowIcon(Texture icon)
     {
-        if (ImgIcon is not null)
+        if (ImgIcon is null)
         {
-            ImgIcon.Sprite = new Sprite(icon, name: icon.Name);
+            return;
         }
+
+        if (!ReferenceEquals(_icon, icon))
+        {
+            _icon?.Release();
+            _icon = icon;
+        }
+
+        ImgIcon.Sprite = new Sprite(icon, name: icon.Name);
     }
 
     public bool TryShowVitrine() => _showcase.TryShowVitrine();
@@ -63,6 +76,13 @@ public sealed class VitrineHolder : Component, IVitrineButton
         {
             StartRoutine(SetUpWhenLoaded(service));
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        _icon?.Release();
+        _icon = null;
+        base.OnDestroy();
     }
 
     // The feed is loaded without anyone waiting for it, so the button looks once a frame until it is there.

@@ -44,6 +44,28 @@ public sealed class VitrineHolderTests : VitrineFixture
     }
 
     [Fact]
+    public void The_icon_of_an_app_moved_past_is_released_and_the_last_one_goes_with_the_button()
+    {
+        Http.Route("/icon1.png", 200, TestImages.Png(6, 6));
+        Http.Route("/icon2.png", 200, TestImages.Png(8, 8));
+        Http.Route("/v2", 200, Feed(App(1) + "," + App(2), "1,2", maxShow: 3, maxClick: 1));
+        var service = StartedService();
+        ZanServices.VitrineService = service;
+        var holder = NewHolder();
+        Pump(service.LoadData("4"));
+        Host.StepUntil(() => holder.ImgIcon!.Sprite is not null, TimeSpan.FromSeconds(20));
+        var first = holder.ImgIcon!.Sprite!.Texture;
+
+        holder.GetComponent<Button>()!.OnClick.Invoke();
+        Host.StepUntil(() => holder.ImgIcon!.Sprite!.Texture != first, TimeSpan.FromSeconds(20));
+        var second = holder.ImgIcon.Sprite!.Texture;
+        Assert.Equal((true, false), (first.IsReleased, second.IsReleased));
+
+        SceneObject.DestroyImmediate(holder.SceneObject);
+        Assert.True(second.IsReleased);
+    }
+
+    [Fact]
     public void Without_a_feed_load_the_button_is_never_shown()
     {
         ZanServices.VitrineService = StartedService();
