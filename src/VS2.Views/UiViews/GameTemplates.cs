@@ -1,4 +1,5 @@
 using VS2.Audio;
+using VS2.DevTools;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
@@ -21,5 +22,6 @@ public static class GameTemplates
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
+        DevToolsTemplates.Register();
     }
 }
