@@ -36,10 +36,8 @@ public sealed partial class DebugPanel : IViewTemplate<DebugPanel>
         for (var i = 0; i < keys.Length; i++)
         {
             pageRects[i] = UiBuilder.Stretched(pages.SceneObject, names[i] + "Page");
-            var tab = new RectTransform { AnchorMin = new Vector2(i / (float)keys.Length, 0f), AnchorMax = new Vector2((i + 1) / (float)keys.Length, 1f) };
-            _ = new SceneObject(names[i], tabs.SceneObject, tab);
-            tab.OffsetMin = new Vector2(UiMetrics.Spacing / 4, 0);
-            tab.OffsetMax = new Vector2(-UiMetrics.Spacing / 4, 0);
+            var tab = DevLayout.Span(tabs.SceneObject, names[i], new Vector2(i / (float)keys.Length, 0f), new Vector2((i + 1) / (float)keys.Length, 1f),
+                UiMetrics.Spacing / 4, UiMetrics.Spacing / 4);
             var toggle = UiBuilder.Toggle(tab, "", group);
             L10NText.Bind(toggle.Label, keys[i]);
             var page = pageRects[i].SceneObject;
@@ -113,10 +111,6 @@ public sealed partial class DebugPanel : IViewTemplate<DebugPanel>
         dataVersion.OnClick.AddListener(view.HandleBtnClearDataVersionCache);
     }
 
-    private static RectTransform Half(RectTransform rect, string name, bool upper)
-    {
-        var half = new RectTransform { AnchorMin = new Vector2(0f, upper ? 0.5f : 0f), AnchorMax = new Vector2(1f, upper ? 1f : 0.5f) };
-        _ = new SceneObject(name, rect.SceneObject, half);
-        return half;
-    }
+    private static RectTransform Half(RectTransform rect, string name, bool upper) =>
+        DevLayout.Span(rect.SceneObject, name, new Vector2(0f, upper ? 0.5f : 0f), new Vector2(1f, upper ? 1f : 0.5f));
 }

@@ -25,17 +25,20 @@ internal static class DevLayout
         return row;
     }
 
-    /// <summary>The left and right halves of a row, a spacing apart.</summary>
-    public static (RectTransform Left, RectTransform Right) Halves(RectTransform row, string left, string right)
+    /// <summary>The part of <paramref name="parent"/> between two anchors, inset on the left and on the right.</summary>
+    public static RectTransform Span(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, float left = 0f, float right = 0f)
     {
-        var leftRect = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0.5f, 1f) };
-        _ = new SceneObject(left, row.SceneObject, leftRect);
-        leftRect.OffsetMax = new Vector2(-UiMetrics.Spacing / 2, 0);
-        var rightRect = new RectTransform { AnchorMin = new Vector2(0.5f, 0f), AnchorMax = Vector2.One };
-        _ = new SceneObject(right, row.SceneObject, rightRect);
-        rightRect.OffsetMin = new Vector2(UiMetrics.Spacing / 2, 0);
-        return (leftRect, rightRect);
+        var rect = new RectTransform { AnchorMin = anchorMin, AnchorMax = anchorMax };
+        _ = new SceneObject(name, parent, rect);
+        rect.OffsetMin = new Vector2(left, 0f);
+        rect.OffsetMax = new Vector2(-right, 0f);
+        return rect;
     }
+
+    /// <summary>The left and right halves of a row, a spacing apart.</summary>
+    public static (RectTransform Left, RectTransform Right) Halves(RectTransform row, string left, string right) =>
+        (Span(row.SceneObject, left, Vector2.Zero, new Vector2(0.5f, 1f), right: UiMetrics.Spacing / 2),
+            Span(row.SceneObject, right, new Vector2(0.5f, 0f), Vector2.One, left: UiMetrics.Spacing / 2));
 
     /// <summary>A button whose label comes from the texts table, a line or two in the caption size.</summary>
     public static Button Button(RectTransform rect, string key, ButtonStyle style = ButtonStyle.Secondary)
@@ -65,14 +68,10 @@ internal static class DevLayout
     /// <summary>A label in a row's left part; the rest of the row, right of it, is returned for its control.</summary>
     public static RectTransform Labelled(SceneObject column, string name, string key, float labelShare = 0.45f)
     {
-        var row = Row(column, name + "Row");
-        var label = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(labelShare, 1f) };
-        _ = new SceneObject(name + "Label", row.SceneObject, label);
+        var row = Row(column, name + "Row").SceneObject;
+        var label = Span(row, name + "Label", Vector2.Zero, new Vector2(labelShare, 1f));
         L10NText.Bind(UiBuilder.Label(label, "", UiMetrics.CaptionSize, UiPalette.TextSecondary, TextAnchor.MiddleLeft), key);
-        var control = new RectTransform { AnchorMin = new Vector2(labelShare, 0f), AnchorMax = Vector2.One };
-        _ = new SceneObject(name, row.SceneObject, control);
-        control.OffsetMin = new Vector2(UiMetrics.Spacing, 0);
-        return control;
+        return Span(row, name, new Vector2(labelShare, 0f), Vector2.One, left: UiMetrics.Spacing);
     }
 
     /// <summary>A column of rows filling <paramref name="rect"/>, scrolled by the wheel or a drag when they do not fit.</summary>
