@@ -85,7 +85,7 @@ public sealed partial class DebugPanel : UiBasePopView
 
     /// <summary>
     /// The one way in: opens the panel for <paramref name="game"/> over the current scene when the player is a tester,
-    /// and returns it; for anyone else nothing opens and the result is null.
+    /// and returns it (the one already open, when it shows this game); for anyone else nothing opens and the result is null.
     /// </summary>
     public static DebugPanel? Popup(Game game)
     {
@@ -97,6 +97,17 @@ public sealed partial class DebugPanel : UiBasePopView
         }
 
         DevToolScenes.Register();
+        if (ZanScene.CurrentScene is { } scene && Open(scene) is { } open)
+        {
+            // One panel at a time: the one open stays when it shows this game.
+            if (open._game == game)
+            {
+                return open;
+            }
+
+            open.DestroyView();
+        }
+
         var panel = CreateInstance<DebugPanel>();
         panel.SetupView(game);
         ZanScene.CurrentScene?.PopOutView(panel);
@@ -314,6 +325,19 @@ public sealed partial class DebugPanel : UiBasePopView
     }
 
     protected override void OnLanguageChanged() => _shownDailySeconds = -1;
+
+    private static DebugPanel? Open(ZanScene scene)
+    {
+        foreach (var view in scene.PopOuts)
+        {
+            if (view is DebugPanel { IsDestroyed: false } panel)
+            {
+                return panel;
+            }
+        }
+
+        return null;
+    }
 
     private static ZanKit.Services.Archive.IArchiveService Archives =>
         ZanServices.ArchiveService ?? throw new InvalidOperationException("The developer panel needs the archive service");

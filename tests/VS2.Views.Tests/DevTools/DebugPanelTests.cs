@@ -49,6 +49,16 @@ public sealed class DebugPanelTests : ViewFixture
     }
 
     [Fact]
+    public void OpeningItAgainKeepsTheOnePanel()
+    {
+        var first = DebugPanel.Popup(Game);
+        Step();
+
+        Assert.Same(first, DebugPanel.Popup(Game));
+        Assert.Single(Scene.PopOuts.OfType<DebugPanel>());
+    }
+
+    [Fact]
     public void NoOneLoggedInIsNoTester()
     {
         ZanServices.LoginService = null;
