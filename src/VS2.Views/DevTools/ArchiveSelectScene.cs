@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Scene;
 using Engine.Ui.Widgets;
 using VS2.Feature.Archive;
-using VS2.Shell;
 using VS2.Views.UiViews.Common;
 using ZanKit.Services;
 using ZanKit.Services.Archive;
@@ -46,7 +45,7 @@ public sealed partial class ArchiveSelectScene : ZanScene
     {
         var archive = JsonArchive.FromJson("{}");
         archive.Meta.DisplayName = NewGameName(DateTime.Now);
-        StartGame(() => App.StartGameWithArchive(archive), "start a new game");
+        StartGame(() => DevToolScenes.StartGameWithArchive(archive), "start a new game");
     }
 
     public void Handle_ButtonDeleteAll() => Run(DeleteAll(), "delete every slot");
@@ -72,7 +71,9 @@ public sealed partial class ArchiveSelectScene : ZanScene
     private SceneObject GetCell(ZanUiListView list, object? data, int index)
     {
         var cell = list.GetCellInstance<UiArchiveListCell>();
-        cell.SetData((IGameArchiveMeta)data!);
+        var meta = (IGameArchiveMeta)data!;
+        cell.SetData(meta);
+        cell.SceneObject.Name = "Slot " + meta.Id;
         cell.AddListener<ZanViewButtonEvent>(OnCellButtonEvent);
         return cell.SceneObject;
     }
@@ -114,7 +115,7 @@ public sealed partial class ArchiveSelectScene : ZanScene
     }
 
     private static async Task Load(string id) =>
-        await App.StartGameWithArchive(await Archives.LoadArchive(ArchiveKey.DefaultPlayerId, id));
+        await DevToolScenes.StartGameWithArchive(await Archives.LoadArchive(ArchiveKey.DefaultPlayerId, id));
 
     private async Task Delete(string id)
     {

@@ -1,6 +1,5 @@
 using System.Collections;
 using VS2.Common;
-using VS2.Shell;
 using VS2.Views.UiViews.Common;
 using ZanKit.Core;
 using ZanKit.Services.Archive;
@@ -22,7 +21,7 @@ public sealed partial class DebugLoadingScene : ZanScene
     private IGameArchive? _archive;
 
     /// <summary>What starts the game; tests give another.</summary>
-    internal Func<IGameArchive, Task> StartGameWithArchive { get; set; } = App.StartGameWithArchive;
+    internal Func<IGameArchive, Task> StartGameWithArchive { get; set; } = DevToolScenes.StartGameWithArchive;
 
     public void SetupScene(IGameArchive archive) => _archive = archive ?? throw new ArgumentNullException(nameof(archive));
 

@@ -8,6 +8,8 @@ using Engine.World;
 using Engine.World.Procedural;
 using VS2.Shell;
 using VS2.Views.Kit;
+using ZanKit.Core;
+using ZanKit.Services.Archive;
 
 namespace VS2.DevTools;
 
@@ -26,6 +28,16 @@ public static class DevToolScenes
         Register(DebugLoadingScene.SceneName, DebugLoadingScene.Build);
         Register(TestScene.SceneName, BuildTestScene);
         Register(PanSceneName, BuildPanScene);
+    }
+
+    /// <summary>
+    /// Starts a game in place of the one this run played, from scratch as a restart would: what the last game derived
+    /// from its tables goes with it, since the new game reads them again.
+    /// </summary>
+    public static Task StartGameWithArchive(IGameArchive archive)
+    {
+        ZanRun.Restart();
+        return App.StartGameWithArchive(archive);
     }
 
     private static void Register(string name, Action build)

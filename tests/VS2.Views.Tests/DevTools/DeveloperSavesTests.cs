@@ -168,6 +168,24 @@ public sealed class DeveloperSavesTests : TesterApp
         Assert.Equal(2, Metas().Count);
     }
 
+    [Fact]
+    public void AGameLoadedFromTheSlotListKeepsNothingTheLastGameDerivedFromItsTables()
+    {
+        Game.SaveGame();
+        _ = VS2.Infos.SDBuilding.FirstBuilding;
+        var log = new RecordingLog();
+        ZanKit.Services.ZanServices.LogService = log;
+        Panel("TabSaves");
+        Tap("HandleBtnGoArchiveSelect");
+        var scene = StepUntilScene<ArchiveSelectScene>();
+
+        Tap(scene.ListView.CellObjects[0].GetComponent<UiArchiveListCell>()!.ButtonLoad);
+        StepUntilPlaying();
+
+        Assert.Same(VS2.Infos.SDBuilding.Get(VS2.Infos.SDBuilding.FirstBuildingKey), VS2.Infos.SDBuilding.FirstBuilding);
+        Assert.Empty(log.Warnings);
+    }
+
     private void Panel(string tab)
     {
         var panel = DebugPanel.Popup(Game)!;
