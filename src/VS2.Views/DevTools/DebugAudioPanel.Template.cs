@@ -9,7 +9,7 @@ namespace VS2.DevTools;
 public sealed partial class DebugAudioPanel : IViewTemplate<DebugAudioPanel>
 {
     private const float Inset = 50f;
-    private static readonly Vector2 Size = new(940, 1080);
+    private static readonly Vector2 Size = new(940, 990);
 
     /// <summary>A row per sound: its name and the dropdown of the clips it can use.</summary>
     public static DebugAudioPanel BuildTemplate()

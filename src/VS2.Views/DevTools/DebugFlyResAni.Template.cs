@@ -9,7 +9,7 @@ namespace VS2.DevTools;
 public sealed partial class DebugFlyResAni : IViewTemplate<DebugFlyResAni>
 {
     private const float Inset = 50f;
-    private static readonly Vector2 Size = new(940, 940);
+    private static readonly Vector2 Size = new(940, 860);
 
     /// <summary>A row per tuning value: its name and a field, and the easing's dropdown.</summary>
     public static DebugFlyResAni BuildTemplate()

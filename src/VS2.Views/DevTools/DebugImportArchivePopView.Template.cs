@@ -11,7 +11,7 @@ namespace VS2.DevTools;
 
 public sealed partial class DebugImportArchivePopView : IViewTemplate<DebugImportArchivePopView>
 {
-    private static readonly Vector2 Size = new(940, 860);
+    private static readonly Vector2 Size = new(940, 760);
 
     public static DebugImportArchivePopView BuildTemplate()
     {
@@ -19,8 +19,8 @@ public sealed partial class DebugImportArchivePopView : IViewTemplate<DebugImpor
         L10NText.Bind(view.TextTitle!, "DEV_IMPORT_TITLE");
         var panel = frame.Panel.SceneObject;
         var width = Size.X - 100;
-        view.IfName = Field(panel, "IfName", new Vector2(0, -170), width, "");
-        view.IfData = Field(panel, "IfData", new Vector2(0, -310), width, "");
+        view.IfName = Field(panel, "IfName", -150f, width, "DEV_IMPORT_NAME");
+        view.IfData = Field(panel, "IfData", -330f, width, "DEV_IMPORT_SAVE");
         L10NText.Bind((Engine.Ui.Widgets.Text)view.IfData.Placeholder!, "DEV_IMPORT_DATA");
         var (paste, ok) = PopupFrame.ButtonRow(frame.Panel, "BtnPaste", "BtnOk");
         L10NText.Bind(paste.Label, "DEV_PASTE");
@@ -30,11 +30,14 @@ public sealed partial class DebugImportArchivePopView : IViewTemplate<DebugImpor
         return view;
     }
 
-    // A line of input whose text, however long, stays inside its box.
-    private static Engine.Ui.Widgets.InputField Field(Engine.Scene.SceneObject panel, string name, Vector2 position, float width, string placeholder)
+    // A caption and under it a line of input whose text, however long, stays inside its box.
+    private static Engine.Ui.Widgets.InputField Field(Engine.Scene.SceneObject panel, string name, float top, float width, string caption)
     {
-        var rect = UiBuilder.Box(panel, name, Anchor.UpperCenter, position, new Vector2(width, 110));
-        var field = UiBuilder.Input(rect, placeholder);
+        var label = UiBuilder.Label(UiBuilder.Box(panel, name + "Caption", Anchor.UpperCenter, new Vector2(0, top), new Vector2(width, 50)), "",
+            UiMetrics.CaptionSize, UiPalette.TextSecondary, Engine.Ui.Typography.TextAnchor.MiddleLeft);
+        L10NText.Bind(label, caption);
+        var rect = UiBuilder.Box(panel, name, Anchor.UpperCenter, new Vector2(0, top - 56), new Vector2(width, 110));
+        var field = UiBuilder.Input(rect, "");
         rect.SceneObject.AddComponent<RectMask2D>();
         return field;
     }

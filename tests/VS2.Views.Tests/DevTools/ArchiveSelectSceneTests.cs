@@ -111,6 +111,26 @@ public sealed class ArchiveSelectSceneTests : TesterApp
         Assert.Equal("Archive:2026-12-26T09:30:05", ArchiveSelectScene.NewGameName(new DateTime(2026, 12, 26, 9, 30, 5, DateTimeKind.Local)));
     }
 
+    [Fact]
+    public void EveryTextFitsInEveryLanguage()
+    {
+        Store("first", "Archive:2026-12-26T09:30:05");
+        Open();
+        var localization = (ZanLocalizationService)ZanServices.LocalizationService!;
+        var problems = new List<string>();
+        foreach (var shipped in localization.SupportedLanguages)
+        {
+            localization.CurrentLanguage = shipped.Language;
+            Step(2);
+            foreach (var root in Engine.Hosting.EngineLoop.Current.Roots)
+            {
+                TextFit.Collect(root, ArchiveSelectScene.SceneName, LanInfo.GetLanCode(shipped.Language), problems);
+            }
+        }
+
+        Assert.Empty(problems);
+    }
+
     private static string LocalText() => SavedAt.ToLocalTime().ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
 
     private static void Store(string id, string name)
