@@ -5,6 +5,7 @@ using Engine.Ui.Style;
 using Engine.Ui.Typography;
 using Engine.Ui.Widgets;
 using VS2.Views.Kit;
+using VS2.Views.UiViews.Common;
 using ZanKit.Services.Localization;
 
 namespace VS2.DevTools;
@@ -72,6 +73,19 @@ internal static class DevLayout
         var label = Span(row, name + "Label", Vector2.Zero, new Vector2(labelShare, 1f));
         L10NText.Bind(UiBuilder.Label(label, "", UiMetrics.CaptionSize, UiPalette.TextSecondary, TextAnchor.MiddleLeft), key);
         return Span(row, name, new Vector2(labelShare, 0f), Vector2.One, left: UiMetrics.Spacing);
+    }
+
+    /// <summary>A game pop-up with its title and, under the title, a column of rows.</summary>
+    public static (T View, SceneObject Column) PopupColumn<T>(string name, Vector2 size, string titleKey)
+        where T : UiBasePopView, new()
+    {
+        const float inset = 50f;
+        var (view, frame) = GamePopupFrame.Build<T>(name, size);
+        L10NText.Bind(view.TextTitle!, titleKey);
+        var area = UiBuilder.Stretched(frame.Panel.SceneObject, "Rows");
+        area.OffsetMin = new Vector2(inset, inset);
+        area.OffsetMax = new Vector2(-inset, -150f);
+        return (view, Column(area));
     }
 
     /// <summary>A column of rows filling <paramref name="rect"/>, scrolled by the wheel or a drag when they do not fit.</summary>
