@@ -1,17 +1,23 @@
+using System.Globalization;
 using Engine.Imaging;
 using Engine.Rendering;
 
 namespace BalancePlayer;
 
 /// <summary>
-/// The pacing curve as a PNG: planets across, hours up (log scale, a grid line at every power of ten from 0.01 h),
-/// active play in blue and time since the game began in orange. Vertical grid lines mark every tenth planet.
+/// The pacing curves as a PNG: planets across, hours up on a log scale (a grid line at every power of ten from
+/// 0.01 h), with labelled axes and a legend. The default schedule's active play is blue and its time since the
+/// start orange; nonstop play is green. Vertical grid lines mark every tenth planet.
 /// </summary>
 public static class PacingPlot
 {
-    private const int Width = 900;
-    private const int Height = 520;
-    private const int Margin = 40;
+    private const int Width = 960;
+    private const int Height = 580;
+    private const int Left = 90;
+    private const int Right = 30;
+    private const int Top = 70;
+    private const int Bottom = 70;
+    private const int LabelScale = 2;
     private const double MinHours = 0.01;
     private const double MaxHours = 1000;
 
@@ -19,27 +25,54 @@ public static class PacingPlot
     private static readonly Color Axis = Color.FromBytes(90, 96, 110);
     private static readonly Color Active = Color.FromBytes(40, 110, 220);
     private static readonly Color Total = Color.FromBytes(235, 130, 30);
+    private static readonly Color Nonstop = Color.FromBytes(40, 160, 80);
 
-    public static byte[] Draw(IReadOnlyList<PlanetReached> reached, int lastPlanet)
+    public static byte[] Draw(IReadOnlyList<PlanetReached> reached, IReadOnlyList<PlanetReached> nonstop, int lastPlanet)
     {
         var texture = new Texture(Width, Height);
-        Fill(texture, Color.White);
+        Fill(texture, 0, 0, Width, Height, Color.White);
         for (var planet = 10; planet <= lastPlanet; planet += 10)
         {
-            Line(texture, X(planet, lastPlanet), Margin, X(planet, lastPlanet), Height - Margin, Grid);
+            Line(texture, X(planet, lastPlanet), Top, X(planet, lastPlanet), Height - Bottom, Grid);
         }
 
-        for (var hours = MinHours; hours <= MaxHours; hours *= 10)
+        for (var hours = MinHours; hours <= MaxHours * 1.001; hours *= 10)
         {
-            Line(texture, Margin, Y(hours), Width - Margin, Y(hours), Grid);
+            Line(texture, Left, Y(hours), Width - Right, Y(hours), Grid);
+            var label = hours.ToString("0.##", CultureInfo.InvariantCulture);
+            PixelFont.Draw(texture, label, Left - 10 - PixelFont.Measure(label, LabelScale), Y(hours) - PixelFont.Height, LabelScale, Axis);
         }
 
-        Line(texture, Margin, Height - Margin, Width - Margin, Height - Margin, Axis);
-        Line(texture, Margin, Margin, Margin, Height - Margin, Axis);
+        for (var planet = 10; planet <= lastPlanet; planet += 10)
+        {
+            Centred(texture, planet.ToString(CultureInfo.InvariantCulture), X(planet, lastPlanet), Height - Bottom + 10);
+        }
+
+        Centred(texture, "1", X(1, lastPlanet), Height - Bottom + 10);
+        Line(texture, Left, Height - Bottom, Width - Right, Height - Bottom, Axis);
+        Line(texture, Left, Top, Left, Height - Bottom, Axis);
+        Centred(texture, "planet reached", Left + ((Width - Left - Right) / 2), Height - 28);
+        PixelFont.Draw(texture, "hours (log scale)", 10, Top - 30, LabelScale, Axis);
+        Legend(texture, 0, "schedule - active play", Active);
+        Legend(texture, 1, "schedule - since the start", Total);
+        Legend(texture, 2, "nonstop play", Nonstop);
+
         Curve(texture, reached, lastPlanet, r => r.ActiveHours, Active);
         Curve(texture, reached, lastPlanet, r => r.TotalHours, Total);
+        Curve(texture, nonstop, lastPlanet, r => r.ActiveHours, Nonstop);
         return PngEncoder.Encode(texture, withAlpha: false);
     }
+
+    private static void Legend(Texture texture, int index, string label, Color color)
+    {
+        var x = Width - Right - 370;
+        var y = 12 + (index * 18);
+        Fill(texture, x, y + 5, 28, 4, color);
+        PixelFont.Draw(texture, label, x + 38, y, LabelScale, Axis);
+    }
+
+    private static void Centred(Texture texture, string text, int x, int y) =>
+        PixelFont.Draw(texture, text, x - (PixelFont.Measure(text, LabelScale) / 2), y, LabelScale, Axis);
 
     private static void Curve(Texture texture, IReadOnlyList<PlanetReached> reached, int lastPlanet, Func<PlanetReached, double> hours, Color color)
     {
@@ -52,22 +85,22 @@ public static class PacingPlot
         }
     }
 
-    private static int X(int planet, int lastPlanet) => Margin + (int)((planet - 1) * (Width - (2.0 * Margin)) / Math.Max(lastPlanet - 1, 1));
+    private static int X(int planet, int lastPlanet) => Left + (int)((planet - 1) * (Width - Left - Right) / (double)Math.Max(lastPlanet, 1));
 
     private static int Y(double hours)
     {
         var clamped = Math.Clamp(hours, MinHours, MaxHours);
         var share = Math.Log10(clamped / MinHours) / Math.Log10(MaxHours / MinHours);
-        return Height - Margin - (int)(share * (Height - (2.0 * Margin)));
+        return Height - Bottom - (int)(share * (Height - Top - Bottom));
     }
 
-    private static void Fill(Texture texture, Color color)
+    private static void Fill(Texture texture, int x, int y, int width, int height, Color color)
     {
-        for (var y = 0; y < Height; y++)
+        for (var j = y; j < y + height; j++)
         {
-            for (var x = 0; x < Width; x++)
+            for (var i = x; i < x + width; i++)
             {
-                texture.SetPixel(x, y, color);
+                texture.SetPixel(i, j, color);
             }
         }
     }

@@ -87,7 +87,10 @@ public sealed class PacingRun
                 return true;
             }
 
-            TakeBreak();
+            if (_schedule.Break > TimeSpan.Zero)
+            {
+                TakeBreak();
+            }
         }
 
         return false;

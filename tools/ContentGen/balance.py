@@ -261,19 +261,19 @@ class Sim:
                     q["value"] = q["fixed_target"]
                     return
                 q["target"] = q["pick"](levels, unlocked)
-                q["value"] = _nice_level(levels[q["target"]])
+                q["value"] = nice_level(levels[q["target"]])
             elif kind == "collect":
                 amount = collected[q["target"]] - since["collected"][q["target"]]
                 if amount < 100 and q.get("fallback"):
                     q["target"] = q["fallback"]
                     amount = collected[q["target"]] - since["collected"][q["target"]]
-                q["value"] = _nice_amount(amount)
+                q["value"] = nice_amount(amount)
             elif kind == "spend":
                 # the region the player has spent most in since the quest started
                 q["target"] = max(spent, key=lambda k: spent[k] - since["spent"][k])
                 # spending comes in bursts (the player saves for a milestone), so ask for well under what
                 # this run happened to spend
-                q["value"] = _nice_amount(SPEND_SHARE * (spent[q["target"]] - since["spent"][q["target"]]))
+                q["value"] = nice_amount(SPEND_SHARE * (spent[q["target"]] - since["spent"][q["target"]]))
             elif kind == "cards":
                 q["value"] = stats["card_copies"] - since["stats"]["card_copies"]
             elif kind == "upgrade_cards":
@@ -392,7 +392,7 @@ def _match(key, mask):
     return all(m == "*" or m == k for k, m in zip(a, b))
 
 
-def _nice_level(level):
+def nice_level(level):
     # a milestone just below reads best ("reach level 25"); otherwise a multiple of five
     for milestone in reversed(design.BOOST_LEVELS):
         if 10 <= milestone <= level and milestone >= 0.8 * level:
@@ -402,7 +402,7 @@ def _nice_level(level):
     return max(level, 1)
 
 
-def _nice_amount(value):
+def nice_amount(value):
     if value < 10:
         return max(1, int(value))
     digits = int(math.floor(math.log10(value))) - 1

@@ -141,13 +141,19 @@ def cards(buildings_rows):
 PLANET_COUNT = 80
 
 # minutes of the simulated run at which a planet's quest targets are taken. The targets are rounded down, so
-# the replay in balance_report.txt finishes each planet in about two thirds of this: a first planet of a few
-# minutes, planet 10 within three hours, then slowly longer planets that stay well under a day
+# the replay in balance_report.txt finishes each planet in about three fifths of this: a first planet of a few
+# minutes, planet 10 within three hours, planets growing longer through the mid-game, and after planet
+# MID_GAME_END only slowly, so that the last planet takes two to three times a planet of the mid-game
+MID_GAME_END = 40
+LATE_GROWTH = 1.02
+
+
 def planet_minutes(level):
     early = [7, 10, 14, 18, 22, 26, 30, 34, 37]
     if level <= len(early):
         return early[level - 1]
-    return min(40 * 1.054 ** (level - 10), 22 * 60)
+    mid = 40 * 1.054 ** (min(level, MID_GAME_END) - 10)
+    return mid * LATE_GROWTH ** max(0, level - MID_GAME_END)
 
 
 def expedition_duration(level):

@@ -1,14 +1,25 @@
 """Quests and prestige rewards of every planet, fixed by playing the planets one after another in the
 balance simulation (balance.Sim). The result is deterministic: the same design gives the same tables."""
 
+import copy
+
 import design
-from balance import Sim
+from balance import Sim, nice_amount, nice_level
 
 QUEST_TYPE = {"level": 1, "collect": 2, "spend": 3, "cards": 4, "upgrade_cards": 5}
 
 # colony-wide cards handed out with the prestige of the given planet
 GLOBAL_CARD_AT = {3: "card.6001", 4: "card.6011", 5: "card.6002", 6: "card.6003", 7: "card.6012",
                   9: "card.6013", 11: "card.6016", 15: "card.6017", 19: "card.6018"}
+
+
+# From this planet on, a planet whose replay runs past SMOOTH_SHARE of its scheduled minutes has the quest
+# that finished last eased one step at a time (at most SMOOTH_STEPS; the shortest replay's targets are kept),
+# so no single quest row makes one planet several times longer than its neighbours. The replay usually lands
+# near 0.6 of the schedule.
+SMOOTH_FROM = 11
+SMOOTH_SHARE = 0.66
+SMOOTH_STEPS = 16
 
 
 def _round5(value):
@@ -136,22 +147,52 @@ class Progression:
     def run(self):
         elapsed = 0.0
         for level in range(1, design.PLANET_COUNT + 1):
+            arriving = copy.deepcopy(self.sim)
             quests, seconds = self.sim.run_planet(level, self.plan)
             for q in quests:
                 if q["kind"] in ("cards", "upgrade_cards") and q["value"] < 1:
                     raise RuntimeError("planet %d: %s quest has nothing to count" % (level, q["kind"]))
+            eased = self.smooth(level, arriving, quests) if level >= SMOOTH_FROM else []
             rewards = self.prestige_rewards(level)
             for key, amount in rewards:
                 self.sim.take_reward(key, amount)
             self.sim.upgrade_cards()
             elapsed += seconds
             self.planets.append(dict(
-                level=level, quests=quests, seconds=seconds, elapsed=elapsed, prestige_rewards=rewards,
+                level=level, quests=quests, seconds=seconds, elapsed=elapsed, prestige_rewards=rewards, eased=eased,
                 owned_cards=sum(1 for v in self.sim.cards.values() if v[0] > 0),
                 card_levels=sum(v[0] for v in self.sim.cards.values()),
                 sci=self.sim.sci,
             ))
         return self.planets
+
+    def smooth(self, level, arriving, quests):
+        """Replays the planet from the player as it arrived, with the targets just fixed, and eases the quest
+        that finishes last while the replay runs too long. Returns the keys of the eased quests, in order."""
+        goal = design.planet_minutes(level) * 60.0
+        eased = []
+        seconds, last = self._replay(level, arriving, quests)
+        best = (seconds, [q["value"] for q in quests], [])
+        for _ in range(SMOOTH_STEPS):
+            if seconds <= SMOOTH_SHARE * goal or not _ease(quests[last]):
+                break
+            eased.append("%s %s" % (quests[last]["kind"], quests[last]["target"]))
+            seconds, last = self._replay(level, arriving, quests)
+            if seconds < 0.99 * best[0]:
+                best = (seconds, [q["value"] for q in quests], list(eased))
+        # a quest that waits for something other than its amount (a spend quest waiting for the next purchase
+        # in its region) gains nothing from lower targets, which would only read worse: keep the best state
+        for q, value in zip(quests, best[1]):
+            q["value"] = value
+        return best[2]
+
+    @staticmethod
+    def _replay(level, arriving, quests):
+        """Seconds the planet takes a player who arrives as `arriving` did, and the index of the quest it
+        finishes last."""
+        fixed = _fixed(quests)
+        done, seconds = copy.deepcopy(arriving).run_planet(level, lambda _lv, _sim, fixed=fixed: fixed)
+        return seconds, max(range(len(done)), key=lambda i: done[i]["claimed_at"])
 
     def verify(self):
         """Plays the finished tables again with a fresh player who claims every quest as soon as its target
@@ -159,11 +200,29 @@ class Progression:
         sim = Sim()
         times = []
         for p in self.planets:
-            fixed = [dict(kind=q["kind"], target=q["target"], fixed_value=q["value"], reward=list(q["reward"]))
-                     for q in p["quests"]]
+            fixed = _fixed(p["quests"])
             _quests, seconds = sim.run_planet(p["level"], lambda _lv, _sim, fixed=fixed: fixed)
             for key, amount in p["prestige_rewards"]:
                 sim.take_reward(key, amount)
             sim.upgrade_cards()
             times.append(seconds)
         return times
+
+
+def _fixed(quests):
+    return [dict(kind=q["kind"], target=q["target"], fixed_value=q["value"], reward=list(q["reward"])) for q in quests]
+
+
+def _ease(quest):
+    """Lowers a fixed target one readable step; False when it cannot go lower."""
+    value = quest["value"]
+    if quest["kind"] == "level":
+        lower = nice_level(value - 1) if value > 1 else value
+    elif quest["kind"] in ("collect", "spend"):
+        lower = nice_amount(0.8 * value)
+    else:
+        lower = max(1, value - 1)
+    if lower >= value:
+        return False
+    quest["value"] = lower
+    return True

@@ -60,6 +60,16 @@ public sealed class CommonPopupTests : PopupFixture
     }
 
     [Fact]
+    public void AQuestionAskedWithATemplateThatDoesNotExistIsAnErrorNamingIt()
+    {
+        var failure = Assert.Throws<InvalidOperationException>(() =>
+            UiConfirmPopupView.Popup("TEXT_CONFIRM".L(), "POP_DESC_CONFIRM_EXIT_GAME".L(), null, null, "UiConfirmShutdownStargatePopupVeiw"));
+
+        Assert.Contains("'UiConfirmShutdownStargatePopupVeiw'", failure.Message, StringComparison.Ordinal);
+        Assert.Empty(Scene.PopOuts);
+    }
+
+    [Fact]
     public void AConfirmPressedDuringItsOpeningClipAnswersButStaysOpenUntilItIsShown()
     {
         var confirmed = 0;

@@ -1,9 +1,9 @@
 using Engine.Rendering;
 
-namespace ScreenTour;
+namespace Engine.Imaging;
 
-/// <summary>A 5x7 capital font for the contact sheet's labels (stop names: letters, digits and hyphens).</summary>
-internal static class PixelFont
+/// <summary>A 5x7 capital font for labels drawn straight into a texture by tools (letters, digits, hyphens, points and brackets).</summary>
+public static class PixelFont
 {
     public const int Width = 5;
     public const int Height = 7;
@@ -47,6 +47,9 @@ internal static class PixelFont
         ['8'] = "01110 10001 10001 01110 10001 10001 01110",
         ['9'] = "01110 10001 10001 01111 00001 00010 01100",
         ['-'] = "00000 00000 00000 11111 00000 00000 00000",
+        ['.'] = "00000 00000 00000 00000 00000 01100 01100",
+        ['('] = "00010 00100 01000 01000 01000 00100 00010",
+        [')'] = "01000 00100 00010 00010 00010 00100 01000",
     };
 
     /// <summary>The width in pixels of a text at a whole-number scale, a pixel column between letters.</summary>
