@@ -1,4 +1,5 @@
 using VS2.Audio;
+using VS2.DevTools;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
@@ -24,6 +25,7 @@ public static class GameTemplates
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
+        DevToolsTemplates.Register();
         WorldViewTemplates.Register();
     }
 }
