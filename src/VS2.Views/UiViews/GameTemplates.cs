@@ -1,10 +1,13 @@
 using VS2.Audio;
+using VS2.DevTools;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
+using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
+using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
 
@@ -22,6 +25,9 @@ public static class GameTemplates
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
+        BuildingTemplates.Register();
         ShipTemplates.Register();
+        DevToolsTemplates.Register();
+        WorldViewTemplates.Register();
     }
 }
