@@ -1,17 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
-using Engine.Scenes;
-using Engine.Storage;
 using VS2.Feature.Context;
 using VS2.Infos;
-using VS2.Shell;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using ZanKit.Core;
-using ZanKit.Services.Ads.Simulated;
 using ZanKit.Utils;
-using ZanKit.Views;
-using GameApp = VS2.Shell.App;
 
 namespace Benchmarks;
 
@@ -25,8 +19,7 @@ public class HudFrameBenchmark
 {
     private const int FramesPerBatch = 96;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("hud-bench-").FullName;
-    private readonly AdCallbackThread _adThread = new();
+    private GameplayScreen _screen = null!;
     private HeadlessHost _host = null!;
     private Game _game = null!;
     private IRandomSource _random = null!;
@@ -43,9 +36,7 @@ public class HudFrameBenchmark
     public void CleanUp()
     {
         ZanRandom.Source = _random;
-        _host.Dispose();
-        _adThread.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        _screen.Dispose();
     }
 
     [Benchmark(Description = "Gameplay screen with the heads-up display, steady")]
@@ -67,16 +58,11 @@ public class HudFrameBenchmark
 
     private void Start(bool withInterface)
     {
-        ZanRun.StartNew();
-        var preferences = new MemoryPreferenceStore();
-        preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        _host = new HeadlessHost(preferences, _folder, width: 540, height: 960);
-        ShellScenes.Register(ShellPlatform.Local(_folder, isTester: false, _adThread));
-        SceneManager.LoadScene(0);
-        _host.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, TimeSpan.FromSeconds(60));
-        _game = ((GamePlayScene)ZanScene.CurrentScene!).Game!;
+        _screen = new GameplayScreen("hud-bench");
+        _host = _screen.Host;
+        _game = _screen.Game;
         _host.Steps(120);
-        ((GamePlayScene)ZanScene.CurrentScene!).UiController.SceneObject.SetActive(withInterface);
+        _screen.Scene.UiController.SceneObject.SetActive(withInterface);
         _host.Steps(120);
 
         // Every flight takes the longest time, so a batch lands just as the next one starts.

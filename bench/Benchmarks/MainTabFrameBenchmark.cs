@@ -1,19 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
-using Engine.Scenes;
-using Engine.Storage;
 using Engine.Ui.Widgets;
 using VS2.DevTools;
 using VS2.Feature.Context;
 using VS2.Feature.WorldRoot;
 using VS2.Infos;
-using VS2.Shell;
 using VS2.Views.UiViews.GamePlay;
-using ZanKit.Core;
-using ZanKit.Services.Ads.Simulated;
-using ZanKit.Views;
-using GameApp = VS2.Shell.App;
 
 namespace Benchmarks;
 
@@ -28,8 +21,7 @@ public class MainTabFrameBenchmark
     // A slide of 0.3 s at 60 frames a second, and a frame to spare.
     private const int FramesPerSlide = 19;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("main-tab-bench-").FullName;
-    private readonly AdCallbackThread _adThread = new();
+    private GameplayScreen _screen = null!;
     private HeadlessHost _host = null!;
     private Toggle _buildings = null!;
     private int _frame;
@@ -37,18 +29,11 @@ public class MainTabFrameBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        ZanRun.StartNew();
-        var preferences = new MemoryPreferenceStore();
-        preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        _host = new HeadlessHost(preferences, _folder, width: 540, height: 960);
-        ShellScenes.Register(ShellPlatform.Local(_folder, isTester: false, _adThread));
-        SceneManager.LoadScene(0);
-        _host.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, TimeSpan.FromSeconds(60));
-        var scene = (GamePlayScene)ZanScene.CurrentScene!;
-        var game = scene.Game!;
+        _screen = new GameplayScreen("main-tab-bench");
+        _host = _screen.Host;
         _host.Steps(60);
-        PayTheFirstBuildingByTaps(game);
-        var tabs = scene.UiController.MainTabView;
+        PayTheFirstBuildingByTaps(_screen.Game);
+        var tabs = _screen.Scene.UiController.MainTabView;
         _host.StepUntil(() => tabs.AniStatus == UiMainTabView.EUiAniStatus.Show, 600);
         _buildings = tabs.TabAt(UiMainTabView.IndexBuilding);
         _host.Steps(120);
@@ -57,9 +42,7 @@ public class MainTabFrameBenchmark
     [GlobalCleanup]
     public void CleanUp()
     {
-        _host.Dispose();
-        _adThread.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        _screen.Dispose();
     }
 
     [Benchmark(Description = "Gameplay screen with the display, the tabs and the buildings panel, steady")]
