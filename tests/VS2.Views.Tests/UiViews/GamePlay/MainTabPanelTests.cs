@@ -1,12 +1,16 @@
+using System.Numerics;
 using Engine.Ui.Widgets;
 using VS2.Common;
 using VS2.DevTools;
+using VS2.Feature.Inventory;
 using VS2.Feature.Prestige;
 using VS2.Feature.Stargate;
+using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Views.UiViews.Common;
-using VS2.Views.UiViews.GamePlay;
+using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Stargate;
+using VS2.Views.UiViews.GamePlay;
 using static VS2.Views.UiViews.GamePlay.UiMainTabView;
 
 namespace VS2.Views.Tests.UiViews.GamePlay;
@@ -91,6 +95,20 @@ public sealed class MainTabPanelTests : ViewFixture
         SetLanguage("ru");
         Step();
         Assert.Equal(SDPlanet.GetByLevel(1).Name, panel.TextCurConstellationName.Value);
+    }
+
+    [Fact]
+    public void OutputCollectedFromACellFliesFromThereToWhereItsRegionIsShown()
+    {
+        var bar = this.ShowMainTabs(IndexBuilding);
+        var flights = new List<EventShowFlyingRes>();
+        Game.AddListener<EventShowFlyingRes>(flights.Add);
+
+        Game.EmitEvent(new EventUiCollectEnergyBubble(new SNU("R1", 12), new Vector3(200, 500, 0)));
+
+        var flight = Assert.Single(flights);
+        var (destination, space) = bar.BuildingPanel!.GetFlyResDestPos("R1");
+        Assert.Equal(("R1", new Vector3(200, 500, 0), destination, space, 12d), (flight.Res.Key, flight.SpawnPos, flight.DestPos, flight.DestSpace, flight.Amount));
     }
 
     [Fact]

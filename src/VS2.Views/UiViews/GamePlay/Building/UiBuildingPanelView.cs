@@ -5,7 +5,9 @@ using Engine.Ui.Widgets;
 using VS2.Feature.Building;
 using VS2.Feature.Context;
 using VS2.Feature.Factory;
+using VS2.Feature.Ui;
 using VS2.Infos;
+using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.MainTab;
 using ZanKit.Views;
 
@@ -37,6 +39,7 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
         _game = game;
         CurFactory = FirstRegion();
         RefreshTexts();
+        Listen<EventUiCollectEnergyBubble>(game, OnCollectEnergyBubble);
         Listen<EventFactoryUnlocked>(game, _ => RefreshTexts());
         ListenLanguageChanged();
     }
@@ -95,6 +98,18 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
     }
 
     protected override void OnLanguageChanged() => RefreshTexts();
+
+    // A cell's collected output flies from the cell to its region's tab.
+    private void OnCollectEnergyBubble(EventUiCollectEnergyBubble e)
+    {
+        if (SDR.Get(e.Snu.K) is not { } row)
+        {
+            return;
+        }
+
+        var (destination, space) = GetFlyResDestPos(row.Key);
+        _game!.EmitEvent(new EventShowFlyingRes(row, e.Pos, destination, e.Snu.V) { DestSpace = space });
+    }
 
     private static SDFactory? FirstRegion()
     {
