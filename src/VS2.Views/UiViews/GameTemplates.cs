@@ -1,8 +1,10 @@
 using VS2.Audio;
+using VS2.DevTools;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
+using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.Privacy;
 
 namespace VS2.Views.UiViews;
@@ -21,5 +23,7 @@ public static class GameTemplates
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
+        BuildingTemplates.Register();
+        DevToolsTemplates.Register();
     }
 }
