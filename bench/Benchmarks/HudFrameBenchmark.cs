@@ -4,7 +4,7 @@ using Engine.Hosting;
 using VS2.Feature.Context;
 using VS2.Infos;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
-using ZanKit.Core;
+using ZanKit.Services.Ads.Simulated;
 using ZanKit.Utils;
 
 namespace Benchmarks;
@@ -19,7 +19,8 @@ public class HudFrameBenchmark
 {
     private const int FramesPerBatch = 96;
 
-    private GameplayScreen _screen = null!;
+    private readonly string _folder = Directory.CreateTempSubdirectory("hud-bench-").FullName;
+    private readonly AdCallbackThread _adThread = new();
     private HeadlessHost _host = null!;
     private Game _game = null!;
     private IRandomSource _random = null!;
@@ -36,7 +37,9 @@ public class HudFrameBenchmark
     public void CleanUp()
     {
         ZanRandom.Source = _random;
-        _screen.Dispose();
+        _host.Dispose();
+        _adThread.Dispose();
+        Directory.Delete(_folder, recursive: true);
     }
 
     [Benchmark(Description = "Gameplay screen with the heads-up display, steady")]
@@ -58,11 +61,10 @@ public class HudFrameBenchmark
 
     private void Start(bool withInterface)
     {
-        _screen = new GameplayScreen("hud-bench");
-        _host = _screen.Host;
-        _game = _screen.Game;
+        (_host, var scene) = GameplayStart.Run(_folder, _adThread);
+        _game = scene.Game!;
         _host.Steps(120);
-        _screen.Scene.UiController.SceneObject.SetActive(withInterface);
+        scene.UiController.SceneObject.SetActive(withInterface);
         _host.Steps(120);
 
         // Every flight takes the longest time, so a batch lands just as the next one starts.

@@ -6,6 +6,7 @@ using VS2.DevTools;
 using VS2.Feature.Context;
 using VS2.Feature.WorldRoot;
 using VS2.Infos;
+using ZanKit.Services.Ads.Simulated;
 using VS2.Views.UiViews.GamePlay;
 
 namespace Benchmarks;
@@ -21,7 +22,8 @@ public class MainTabFrameBenchmark
     // A slide of 0.3 s at 60 frames a second, and a frame to spare.
     private const int FramesPerSlide = 19;
 
-    private GameplayScreen _screen = null!;
+    private readonly string _folder = Directory.CreateTempSubdirectory("main-tab-bench-").FullName;
+    private readonly AdCallbackThread _adThread = new();
     private HeadlessHost _host = null!;
     private Toggle _buildings = null!;
     private int _frame;
@@ -29,11 +31,10 @@ public class MainTabFrameBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        _screen = new GameplayScreen("main-tab-bench");
-        _host = _screen.Host;
+        (_host, var scene) = GameplayStart.Run(_folder, _adThread);
         _host.Steps(60);
-        PayTheFirstBuildingByTaps(_screen.Game);
-        var tabs = _screen.Scene.UiController.MainTabView;
+        PayTheFirstBuildingByTaps(scene.Game!);
+        var tabs = scene.UiController.MainTabView;
         _host.StepUntil(() => tabs.AniStatus == UiMainTabView.EUiAniStatus.Show, 600);
         _buildings = tabs.TabAt(UiMainTabView.IndexBuilding);
         _host.Steps(120);
@@ -42,7 +43,9 @@ public class MainTabFrameBenchmark
     [GlobalCleanup]
     public void CleanUp()
     {
-        _screen.Dispose();
+        _host.Dispose();
+        _adThread.Dispose();
+        Directory.Delete(_folder, recursive: true);
     }
 
     [Benchmark(Description = "Gameplay screen with the display, the tabs and the buildings panel, steady")]

@@ -6,6 +6,7 @@ using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.Privacy;
+using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
 
@@ -25,5 +26,6 @@ public static class GameTemplates
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
         DevToolsTemplates.Register();
+        WorldViewTemplates.Register();
     }
 }
