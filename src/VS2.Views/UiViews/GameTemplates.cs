@@ -5,6 +5,7 @@ using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
+using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.World;
 
@@ -25,6 +26,7 @@ public static class GameTemplates
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
+        ShipTemplates.Register();
         DevToolsTemplates.Register();
         WorldViewTemplates.Register();
     }
