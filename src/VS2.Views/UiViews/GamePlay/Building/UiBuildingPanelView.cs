@@ -6,7 +6,9 @@ using VS2.Feature.Building;
 using VS2.Feature.Context;
 using VS2.Feature.Factory;
 using VS2.Feature.Stargate;
+using VS2.Feature.Ui;
 using VS2.Infos;
+using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.MainTab;
 using VS2.Views.UiViews.GamePlay.Stargate;
 using ZanKit.Views;
@@ -45,6 +47,7 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
         RefreshTexts();
         RefreshUnlockControls();
         StargateWorkingStatusView.SetupView(game);
+        Listen<EventUiCollectEnergyBubble>(game, OnCollectEnergyBubble);
         Listen<EventFactoryUnlocked>(game, _ => RefreshTexts());
         // The stargate opens in the prestige's own handling, after the views heard of it.
         Listen<EventStargateUnlocked>(game, _ => RefreshUnlockControls());
@@ -115,6 +118,18 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
     }
 
     protected override void OnLanguageChanged() => RefreshTexts();
+
+    // A cell's collected output flies from the cell to its region's tab.
+    private void OnCollectEnergyBubble(EventUiCollectEnergyBubble e)
+    {
+        if (SDR.Get(e.Snu.K) is not { } row)
+        {
+            return;
+        }
+
+        var (destination, space) = GetFlyResDestPos(row.Key);
+        _game!.EmitEvent(new EventShowFlyingRes(row, e.Pos, destination, e.Snu.V) { DestSpace = space });
+    }
 
     private static SDFactory? FirstRegion()
     {
