@@ -4,6 +4,7 @@ using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
+using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.Privacy;
 
 namespace VS2.Views.UiViews;
@@ -23,5 +24,6 @@ public static class GameTemplates
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
+        QuestTemplates.Register();
     }
 }
