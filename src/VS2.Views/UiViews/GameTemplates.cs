@@ -1,4 +1,5 @@
 using VS2.Audio;
+using VS2.DevTools;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
@@ -6,6 +7,7 @@ using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.Privacy;
+using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
 
@@ -25,5 +27,7 @@ public static class GameTemplates
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
         QuestTemplates.Register();
+        DevToolsTemplates.Register();
+        WorldViewTemplates.Register();
     }
 }

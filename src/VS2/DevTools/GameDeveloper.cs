@@ -16,6 +16,25 @@ public sealed class GameDeveloper(Game game)
     /// <summary>Adds to a holding, with the resource-changed event.</summary>
     public void Deposit(SNU unit) => game.DepositU(unit);
 
+    /// <summary>Makes a holding ten times as large (one below 1 counts as 1), with the resource-changed event.</summary>
+    public void RaiseTenfold(string key)
+    {
+        var holding = game.GetOrCreateItem(key);
+        if (holding.V < 1)
+        {
+            holding.V = 1;
+        }
+
+        game.DepositU(key, 9 * holding.V);
+    }
+
+    /// <summary>Makes a holding a tenth as large, but not below 1, in place: no event.</summary>
+    public void LowerTenfold(string key)
+    {
+        var holding = game.GetOrCreateItem(key);
+        holding.V = Math.Max(holding.V / 10, 1);
+    }
+
     /// <summary>The daily reward is due now.</summary>
     public void FinishDailyTimer() => Finish(game.NextDailyRewardProgress);
 

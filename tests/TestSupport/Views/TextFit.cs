@@ -64,7 +64,13 @@ public static class TextFit
             scrolled |= Scrolls(node);
             if (node.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } && node.Transform is RectTransform mask && !Inside(world, mask.WorldRect, scrolled))
             {
-                return $"is cut by the mask of '{node.Name}'";
+                // A scroll list shows its rows a part at a time: above or below its view is scrolled away, not cut.
+                if (node.GetComponent<ScrollRect>() is null || world.X < mask.WorldRect.X - Tolerance || world.XMax > mask.WorldRect.XMax + Tolerance)
+                {
+                    return $"is cut by the mask of '{node.Name}'";
+                }
+
+                return null;
             }
         }
 

@@ -77,30 +77,24 @@ public static class JsonText
     }
 
     /// <summary>A real number as <see cref="FormatReal(double)"/> prints it, written without making a string.</summary>
-    public static void WriteReal(Utf8JsonWriter writer, double value)
-    {
-        ArgumentNullException.ThrowIfNull(writer);
-        Span<byte> digits = stackalloc byte[40];
-        if (!double.IsFinite(value) || !value.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture))
-        {
-            WriteReal(writer, double.IsFinite(value) ? FormatReal(value) : null);
-            return;
-        }
-
-        WriteWithFraction(writer, digits[..length]);
-    }
+    public static void WriteReal(Utf8JsonWriter writer, double value) => WriteReal(writer, value, double.IsFinite(value));
 
     /// <summary>A single-precision number with its own shortest digits, as <see cref="FormatReal(float)"/> prints it.</summary>
-    public static void WriteReal(Utf8JsonWriter writer, float value)
+    public static void WriteReal(Utf8JsonWriter writer, float value) => WriteReal(writer, value, float.IsFinite(value));
+
+    private static void WriteReal<T>(Utf8JsonWriter writer, T value, bool finite)
+        where T : IUtf8SpanFormattable
     {
         ArgumentNullException.ThrowIfNull(writer);
-        Span<byte> digits = stackalloc byte[40];
-        if (!float.IsFinite(value) || !value.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture))
+        if (!finite)
         {
-            WriteReal(writer, float.IsFinite(value) ? FormatReal(value) : null);
+            writer.WriteNullValue();
             return;
         }
 
+        // The shortest round-trip digits of a double need at most 24 bytes.
+        Span<byte> digits = stackalloc byte[40];
+        value.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture);
         WriteWithFraction(writer, digits[..length]);
     }
 

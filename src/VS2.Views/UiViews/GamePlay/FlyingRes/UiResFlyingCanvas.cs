@@ -16,8 +16,19 @@ namespace VS2.Views.UiViews.GamePlay.FlyingRes;
 /// </summary>
 public sealed partial class UiResFlyingCanvas : ZanView
 {
-    public const float DurationMin = 0.8f;
-    public const float DurationMax = 1.6f;
+    /// <summary>The shortest flight of an icon, in seconds.</summary>
+    public static float DurationMin
+    {
+        get => FlyingResTuning.Current.DurationMin;
+        set => FlyingResTuning.Current.DurationMin = value;
+    }
+
+    /// <summary>The longest flight of an icon, in seconds.</summary>
+    public static float DurationMax
+    {
+        get => FlyingResTuning.Current.DurationMax;
+        set => FlyingResTuning.Current.DurationMax = value;
+    }
 
     private const int GemRowId = 8;
     private const int ScienceRowId = 7;
