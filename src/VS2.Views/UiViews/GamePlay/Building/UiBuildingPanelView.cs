@@ -5,10 +5,12 @@ using Engine.Ui.Widgets;
 using VS2.Feature.Building;
 using VS2.Feature.Context;
 using VS2.Feature.Factory;
+using VS2.Feature.Stargate;
 using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.MainTab;
+using VS2.Views.UiViews.GamePlay.Stargate;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay.Building;
@@ -31,6 +33,10 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
     [TemplateRef]
     public Text TextFactoryName { get; set; } = null!;
 
+    /// <summary>Shown while the stargate is open to the planet reached.</summary>
+    [TemplateRef]
+    public UiStargateWorkingStatusView StargateWorkingStatusView { get; set; } = null!;
+
     /// <summary>The region on show.</summary>
     public SDFactory? CurFactory { get; private set; }
 
@@ -45,8 +51,12 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
         CurFactory = FirstRegion();
         ShowListOf(CurFactory);
         RefreshTexts();
+        RefreshUnlockControls();
+        StargateWorkingStatusView.SetupView(game);
         Listen<EventUiCollectEnergyBubble>(game, HandleCollectEnergyBubble);
         Listen<EventFactoryUnlocked>(game, _ => RefreshTexts());
+        // The stargate opens in the prestige's own handling, after the views heard of it.
+        Listen<EventStargateUnlocked>(game, _ => RefreshUnlockControls());
         ListenLanguageChanged();
     }
 
@@ -112,10 +122,20 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
         }
     }
 
+    /// <summary>Shows what opens on later planets once it has opened.</summary>
+    public void RefreshUnlockControls()
+    {
+        if (_game is not null)
+        {
+            StargateWorkingStatusView.SceneObject.SetActive(_game.IsStargateUnlocked);
+        }
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
         RefreshTexts();
+        RefreshUnlockControls();
     }
 
     protected override void OnLanguageChanged() => RefreshTexts();
