@@ -6,6 +6,7 @@ using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Quest;
+using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.World;
 
@@ -27,6 +28,7 @@ public static class GameTemplates
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
         QuestTemplates.Register();
+        ShipTemplates.Register();
         DevToolsTemplates.Register();
         WorldViewTemplates.Register();
     }

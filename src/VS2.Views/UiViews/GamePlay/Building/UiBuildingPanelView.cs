@@ -53,7 +53,7 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
         RefreshTexts();
         RefreshUnlockControls();
         StargateWorkingStatusView.SetupView(game);
-        Listen<EventUiCollectEnergyBubble>(game, HandleCollectEnergyBubble);
+        Listen<EventUiCollectEnergyBubble>(game, OnCollectEnergyBubble);
         Listen<EventFactoryUnlocked>(game, _ => RefreshTexts());
         // The stargate opens in the prestige's own handling, after the views heard of it.
         Listen<EventStargateUnlocked>(game, _ => RefreshUnlockControls());
@@ -160,16 +160,16 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
         }
     }
 
-    // Output collected from a cell flies to where its product is counted.
-    private void HandleCollectEnergyBubble(EventUiCollectEnergyBubble e)
+    // A cell's collected output flies from the cell to its region's tab.
+    private void OnCollectEnergyBubble(EventUiCollectEnergyBubble e)
     {
-        if (_game is null || SDR.Get(e.Snu.K) is not { } row)
+        if (SDR.Get(e.Snu.K) is not { } row)
         {
             return;
         }
 
         var (destination, space) = GetFlyResDestPos(row.Key);
-        _game.EmitEvent(new EventShowFlyingRes(row, e.Pos, destination, e.Snu.V) { DestSpace = space });
+        _game!.EmitEvent(new EventShowFlyingRes(row, e.Pos, destination, e.Snu.V) { DestSpace = space });
     }
 
     private static SDFactory? FirstRegion()

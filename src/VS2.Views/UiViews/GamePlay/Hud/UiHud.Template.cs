@@ -27,17 +27,8 @@ public sealed partial class UiHud : IViewTemplate<UiHud>
     /// <summary>Over the screen with its parts along the top; it slides them up and out of sight to hide.</summary>
     public static UiHud BuildTemplate()
     {
-        var root = new SceneObject(nameof(UiHud), null, new RectTransform());
-        ((RectTransform)root.Transform).StretchToParent();
-        root.AddComponent<CanvasGroup>();
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = ViewClips.Slide(Vector2.Zero, new Vector2(0f, Height + UiMetrics.Margin));
-        var view = root.AddComponent<UiHud>();
-        view.Animator = animator;
-
-        var safe = UiBuilder.Stretched(root, "SafeArea");
-        safe.SceneObject.AddComponent<UiSafeAreaAdapter>();
-        BuildParts(view, safe.SceneObject);
+        var (view, safe) = AnimatedViewRoot.Build<UiHud>(nameof(UiHud), new Vector2(0f, Height + UiMetrics.Margin));
+        BuildParts(view, safe);
         return view;
     }
 
