@@ -1,6 +1,7 @@
 using VS2.Audio;
 using VS2.DevTools;
 using VS2.Views.Kit;
+using VS2.Views.UiViews.Ads;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
@@ -23,6 +24,7 @@ public static class GameTemplates
         GameTheme.Install();
         AudioTemplates.Register();
         CommonTemplates.Register();
+        AdsTemplates.Register();
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
