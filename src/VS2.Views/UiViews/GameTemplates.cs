@@ -3,6 +3,7 @@ using VS2.Views.Kit;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
+using VS2.Views.UiViews.GamePlay.Cards;
 using VS2.Views.UiViews.Privacy;
 
 namespace VS2.Views.UiViews;
@@ -21,5 +22,6 @@ public static class GameTemplates
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
+        CardsTemplates.Register();
     }
 }

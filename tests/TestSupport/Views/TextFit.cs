@@ -58,15 +58,17 @@ public static class TextFit
         }
 
         var world = ToWorld(text.RectTransform, drawn);
+        var scrolled = false;
         for (var node = text.SceneObject.Parent; node is not null; node = node.Parent)
         {
-            if (node.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } && node.Transform is RectTransform mask && !Inside(world, mask.WorldRect))
+            scrolled |= Scrolls(node);
+            if (node.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } && node.Transform is RectTransform mask && !Inside(world, mask.WorldRect, Scrolls(node)))
             {
                 return $"is cut by the mask of '{node.Name}'";
             }
         }
 
-        return Inside(world, new Rect(0, 0, Screen.Width, Screen.Height)) ? null : "runs off the screen";
+        return Inside(world, new Rect(0, 0, Screen.Width, Screen.Height), scrolled) ? null : "runs off the screen";
     }
 
     // The glyphs' extent in the label's own space, placed as the label draws them.
@@ -100,8 +102,12 @@ public static class TextFit
         return Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
     }
 
-    private static bool Inside(Rect inner, Rect outer) =>
-        inner.X >= outer.X - Tolerance && inner.XMax <= outer.XMax + Tolerance && inner.Y >= outer.Y - Tolerance && inner.YMax <= outer.YMax + Tolerance;
+    private static bool Inside(Rect inner, Rect outer, bool scrollsVertically = false) =>
+        inner.X >= outer.X - Tolerance && inner.XMax <= outer.XMax + Tolerance
+        && (scrollsVertically || (inner.Y >= outer.Y - Tolerance && inner.YMax <= outer.YMax + Tolerance));
+
+    // A scroll list's mask cuts off, above and below, whatever is scrolled out of sight: only its width must hold a text.
+    private static bool Scrolls(SceneObject node) => node.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true };
 
     private static string PathOf(SceneObject root, SceneObject node) =>
         node == root || node.Parent is null ? node.Name : PathOf(root, node.Parent) + "/" + node.Name;
