@@ -5,6 +5,7 @@ using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Cards;
 using VS2.Views.UiViews.Privacy;
+using VS2.Views.UiViews.Rewards;
 
 namespace VS2.Views.UiViews;
 
@@ -23,5 +24,6 @@ public static class GameTemplates
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
         CardsTemplates.Register();
+        RewardsTemplates.Register();
     }
 }
