@@ -16,7 +16,7 @@ namespace Benchmarks;
 /// Saving and loading a late-game context over the built-in tables, into a real preferences database: every
 /// building built high, every resource and card held, every region unlocked, shop and free-gem state filled.
 /// Save is the whole save command (write the model, serialise, durable write of slot and list); load reads the
-/// slot, parses it and restores a new game.
+/// slot, parses it and restores a new game. The autosave tick is what an autosave costs the main thread.
 /// </summary>
 [MemoryDiagnoser]
 public class ArchiveBenchmark
@@ -25,6 +25,7 @@ public class ArchiveBenchmark
     private SqlitePreferenceStore _store = null!;
     private HeadlessHost _host = null!;
     private Game _game = null!;
+    private ArchiveSystem _archiveSystem = null!;
 
     [GlobalSetup]
     public void SetUp()
@@ -40,6 +41,8 @@ public class ArchiveBenchmark
         _game.ZanStart();
         FillLateGame(_game);
         Save();
+        ArchiveSystem.StoreAutosavesInBackground(true);
+        _archiveSystem = _game.SystemScheduler.Systems.OfType<ArchiveSystem>().Single();
         Console.WriteLine($"// Stored slot: {Preferences.GetString("tessel/_default_player_id_/__default_id__/").Length} characters");
     }
 
@@ -53,6 +56,16 @@ public class ArchiveBenchmark
 
     [Benchmark]
     public void Save() => _game.PostCommand(new CommandSaveGame(ArchiveKey.DefaultArchiveName));
+
+    [Benchmark]
+    public JsonArchive Dump() => _game.DumpArchive();
+
+    /// <summary>The main thread's share of an autosave: the tick that reaches the save point; the durable write follows on a worker.</summary>
+    [Benchmark]
+    public void AutosaveTick() => _archiveSystem.UpdateAutoSave(30f);
+
+    [IterationCleanup(Target = nameof(AutosaveTick))]
+    public void StoreAutosave() => _archiveSystem.WaitForWriting();
 
     [Benchmark]
     public string Serialise() => _game.DumpArchive().ToString();

@@ -18,7 +18,7 @@ namespace Benchmarks;
 /// <summary>
 /// A headless frame of the gameplay screen reached by the real start-up (world, heads-up display, flying icons):
 /// steady, and with 20 resource icons always in flight (a batch of 20 starts every 1.6 s, the longest flight, so
-/// its creation is counted once in 96 frames). Each runs with the interface off too, to tell its share.
+/// its creation is counted once in 96 frames); and steady without the interface, to tell the display's share.
 /// </summary>
 [MemoryDiagnoser]
 public class HudFrameBenchmark
@@ -33,26 +33,11 @@ public class HudFrameBenchmark
     private EventShowFlyingRes _batch = null!;
     private int _frame;
 
-    [GlobalSetup]
-    public void SetUp()
-    {
-        ZanRun.StartNew();
-        var preferences = new MemoryPreferenceStore();
-        preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        _host = new HeadlessHost(preferences, _folder, width: 540, height: 960);
-        ShellScenes.Register(ShellPlatform.Local(_folder, isTester: false, _adThread));
-        SceneManager.LoadScene(0);
-        _host.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, TimeSpan.FromSeconds(60));
-        _game = ((GamePlayScene)ZanScene.CurrentScene!).Game!;
-        _host.Steps(120);
-        ((GamePlayScene)ZanScene.CurrentScene!).UiController.SceneObject.SetActive(Interface);
-        _host.Steps(120);
+    [GlobalSetup(Targets = [nameof(SteadyFrame), nameof(FlyingFrame)])]
+    public void SetUp() => Start(withInterface: true);
 
-        // Every flight takes the longest time, so a batch lands just as the next one starts.
-        _random = ZanRandom.Source;
-        ZanRandom.Source = new Longest();
-        _batch = new EventShowFlyingRes(SDR.Get("sci")!, new Vector3(270, 300, 0), new Vector3(120, 930, 0), 1000);
-    }
+    [GlobalSetup(Target = nameof(SteadyFrameWithoutInterface))]
+    public void SetUpWithoutInterface() => Start(withInterface: false);
 
     [GlobalCleanup]
     public void CleanUp()
@@ -63,12 +48,11 @@ public class HudFrameBenchmark
         Directory.Delete(_folder, recursive: true);
     }
 
-    /// <summary>Whether the interface is on; off, the frame is the world's and the game's alone.</summary>
-    [Params(true, false)]
-    public bool Interface { get; set; }
-
     [Benchmark(Description = "Gameplay screen with the heads-up display, steady")]
     public void SteadyFrame() => _host.Step();
+
+    [Benchmark(Description = "Gameplay screen without its interface, steady")]
+    public void SteadyFrameWithoutInterface() => _host.Step();
 
     [Benchmark(Description = "Gameplay screen with 20 icons flying")]
     public void FlyingFrame()
@@ -79,6 +63,26 @@ public class HudFrameBenchmark
         }
 
         _host.Step();
+    }
+
+    private void Start(bool withInterface)
+    {
+        ZanRun.StartNew();
+        var preferences = new MemoryPreferenceStore();
+        preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        _host = new HeadlessHost(preferences, _folder, width: 540, height: 960);
+        ShellScenes.Register(ShellPlatform.Local(_folder, isTester: false, _adThread));
+        SceneManager.LoadScene(0);
+        _host.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, TimeSpan.FromSeconds(60));
+        _game = ((GamePlayScene)ZanScene.CurrentScene!).Game!;
+        _host.Steps(120);
+        ((GamePlayScene)ZanScene.CurrentScene!).UiController.SceneObject.SetActive(withInterface);
+        _host.Steps(120);
+
+        // Every flight takes the longest time, so a batch lands just as the next one starts.
+        _random = ZanRandom.Source;
+        ZanRandom.Source = new Longest();
+        _batch = new EventShowFlyingRes(SDR.Get("sci")!, new Vector3(270, 300, 0), new Vector3(120, 930, 0), 1000);
     }
 
     private sealed class Longest : IRandomSource

@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Storage;
+using VS2.Feature.Archive;
 using VS2.Shell;
 using ZanKit.Services;
 using ZanKit.Services.Ads.Simulated;
@@ -20,6 +21,7 @@ public static class GameRun
     public static int Headless(string dataFolder, string? scene, int frames)
     {
         GameIdentity.Install();
+        ArchiveSystem.StoreAutosavesInBackground(true);
         if (Session.Open(dataFolder, out var refusal) is not { } session)
         {
             return refusal!.Tell(dataFolder, window: null);
@@ -44,6 +46,7 @@ public static class GameRun
     public static int Windowed(string dataFolder, string? scene, WindowOptions window, Action<EngineLoop>? beforeStart = null)
     {
         GameIdentity.Install();
+        ArchiveSystem.StoreAutosavesInBackground(true);
         window = window with { Title = GameIdentity.ProductName };
         if (Session.Open(dataFolder, out var refusal) is not { } session)
         {

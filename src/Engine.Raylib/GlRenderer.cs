@@ -26,6 +26,20 @@ internal static class GlRenderer
         return "";
     }
 
+    /// <summary>
+    /// A guess before any window exists: Mesa told to draw on the CPU, or (on Linux) no graphics device to draw with.
+    /// </summary>
+    public static bool LikelySoftware()
+    {
+        if (Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true"
+            || Environment.GetEnvironmentVariable("GALLIUM_DRIVER") is "llvmpipe" or "softpipe")
+        {
+            return true;
+        }
+
+        return OperatingSystem.IsLinux() && !Directory.Exists("/dev/dri");
+    }
+
     /// <summary>Whether the name is one of the CPU rasterisers, where every multisample is paid for in full.</summary>
     public static bool IsSoftware(string name)
     {

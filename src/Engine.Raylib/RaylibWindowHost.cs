@@ -17,8 +17,10 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibWindowHost : IDisposable
 {
-    // Set while the last renderer seen rasterised on the CPU, so the next start opens the window right at once.
-    private const string CpuRendererKey = "window.cpu_renderer";
+    // What the last renderer seen was, so the next start opens the window with the right anti-aliasing at once.
+    private const string RendererKindKey = "window.renderer_kind";
+    private const int CpuRenderer = 1;
+    private const int GraphicsCard = 2;
     private const int EmptyFramesMeasured = 120;
 
     private readonly WindowOptions _options;
@@ -41,18 +43,16 @@ public sealed class RaylibWindowHost : IDisposable
         {
             AntiAliasing.On => true,
             AntiAliasing.Off => false,
-            _ => loop.Preferences.GetInt(CpuRendererKey) == 0,
+            _ => loop.Preferences.GetInt(RendererKindKey) switch
+            {
+                CpuRenderer => false,
+                GraphicsCard => true,
+                _ => !GlRenderer.LikelySoftware(),
+            },
         });
         Renderer = GlRenderer.Name();
-        var software = GlRenderer.IsSoftware(Renderer);
-        if (options.AntiAliasing == AntiAliasing.Auto && Multisampled == software)
-        {
-            // Guessed wrong: opened again before anything is drawn or loaded.
-            loop.Preferences.SetInt(CpuRendererKey, software ? 1 : 0);
-            RL.CloseWindow();
-            OpenWindow(!software);
-        }
-
+        // Kept for the next start, which then opens the window right even where the guess was wrong.
+        loop.Preferences.SetInt(RendererKindKey, GlRenderer.IsSoftware(Renderer) ? CpuRenderer : GraphicsCard);
         RL.SetWindowMinSize(270, 480);
         RL.SetExitKey(KeyboardKey.Null);
         _canvas = new Raylib2DRenderer(_textures);

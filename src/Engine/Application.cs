@@ -14,7 +14,8 @@ public static class Application
     /// <summary>The persistent data folder.</summary>
     public static string DataPath => EngineLoop.Current.DataPath;
 
-    public static string Version => typeof(Application).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    // Read once: every save writes it, and reading an assembly's name is slow.
+    public static string Version { get; } = typeof(Application).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
     /// <summary>Frames per second the host aims for.</summary>
     public static int TargetFrameRate { get; set; } = 60;

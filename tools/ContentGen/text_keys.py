@@ -119,4 +119,7 @@ OTHER_KEYS = [
 EXTRA_CODE_KEYS = ["Constellation_InDev", "ERROR_NO_NETWORK", "TEXT_TIPS_EMAIL_NOT_AVAILABLE",
                    "TEXT_TIPS_WRONG_ACCOUNT_OR_PASSWORD", "Confirm", "Are you sure?", "TEXT_SAVE_FAILED"]
 
+# keys of the gameplay interface's frame
+EXTRA_CODE_KEYS += ["MAIN_TAB_TITLE_PLANET"]
+
 ALL_KEYS = FAMILY_KEYS + OTHER_KEYS

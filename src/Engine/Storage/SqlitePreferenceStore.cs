@@ -6,7 +6,8 @@ namespace Engine.Storage;
 /// <summary>
 /// Preferences in one SQLite database in write-ahead-log mode. Every set is its own transaction, so a value is
 /// durable and never torn once the call returns, whatever happens to the process afterwards. Keys are bound as
-/// parameters and never name files.
+/// parameters and never name files. Any thread may call it: calls take turns, and a batch holds the store until it
+/// is committed.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
@@ -14,6 +15,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly Dictionary<string, PreferenceValue> _cache = new(StringComparer.Ordinal);
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
+    private readonly Lock _gate = new();
 
     // While a batch runs: its transaction, and the cached value of every key it touched before it did (none when new).
     private SqliteTransaction? _batch;
@@ -66,11 +68,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _delete.Parameters.Add("$key", SqliteType.Text);
     }
 
-    public int GetInt(string key, int defaultValue = 0) => _cache.TryGetValue(key, out var v) ? v.AsInt(defaultValue) : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        lock (_gate)
+        {
+            return _cache.TryGetValue(key, out var v) ? v.AsInt(defaultValue) : defaultValue;
+        }
+    }
 
-    public float GetFloat(string key, float defaultValue = 0f) => _cache.TryGetValue(key, out var v) ? v.AsFloat(defaultValue) : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        lock (_gate)
+        {
+            return _cache.TryGetValue(key, out var v) ? v.AsFloat(defaultValue) : defaultValue;
+        }
+    }
 
-    public string GetString(string key, string defaultValue = "") => _cache.TryGetValue(key, out var v) ? v.AsString(defaultValue) : defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        lock (_gate)
+        {
+            return _cache.TryGetValue(key, out var v) ? v.AsString(defaultValue) : defaultValue;
+        }
+    }
 
     public void SetInt(string key, int value) => Write(key, PreferenceValue.Of(value));
 
@@ -78,48 +98,88 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void SetString(string key, string value) => Write(key, PreferenceValue.Of(value ?? ""));
 
-    public bool HasKey(string key) => _cache.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        lock (_gate)
+        {
+            return _cache.ContainsKey(key);
+        }
+    }
 
     public void DeleteKey(string key)
     {
-        Remember(key);
-        _delete.Parameters["$key"].Value = key;
-        _delete.ExecuteNonQuery();
-        _cache.Remove(key);
+        lock (_gate)
+        {
+            Remember(key);
+            _delete.Parameters["$key"].Value = key;
+            _delete.ExecuteNonQuery();
+            _cache.Remove(key);
+        }
     }
 
     public void DeleteAll()
     {
-        foreach (var key in _cache.Keys)
+        lock (_gate)
         {
-            Remember(key);
-        }
+            foreach (var key in _cache.Keys)
+            {
+                Remember(key);
+            }
 
-        Execute("DELETE FROM prefs;");
-        _cache.Clear();
+            Execute("DELETE FROM prefs;");
+            _cache.Clear();
+        }
     }
 
     public bool CopyKey(string fromKey, string toKey)
     {
-        if (!_cache.TryGetValue(fromKey, out var value))
+        lock (_gate)
         {
-            return false;
-        }
+            if (!_cache.TryGetValue(fromKey, out var value))
+            {
+                return false;
+            }
 
-        Write(toKey, value);
-        return true;
+            Write(toKey, value);
+            return true;
+        }
     }
 
-    public bool SameValue(string key, string otherKey) =>
-        _cache.TryGetValue(key, out var value) && _cache.TryGetValue(otherKey, out var other) && value == other;
+    public bool SameValue(string key, string otherKey)
+    {
+        lock (_gate)
+        {
+            return _cache.TryGetValue(key, out var value) && _cache.TryGetValue(otherKey, out var other) && value == other;
+        }
+    }
 
-    public List<string> KeysStartingWith(string prefix) => PreferenceKeys.StartingWith(_cache.Keys, prefix);
+    public List<string> KeysStartingWith(string prefix)
+    {
+        lock (_gate)
+        {
+            return PreferenceKeys.StartingWith(_cache.Keys, prefix);
+        }
+    }
 
-    public void Save() => Execute("PRAGMA wal_checkpoint(PASSIVE);");
+    public void Save()
+    {
+        lock (_gate)
+        {
+            Execute("PRAGMA wal_checkpoint(PASSIVE);");
+        }
+    }
 
     public void WriteBatch(Action write)
     {
         ArgumentNullException.ThrowIfNull(write);
+        lock (_gate)
+        {
+            WriteBatchLocked(write);
+        }
+    }
+
+    private void WriteBatchLocked(Action write)
+    {
         if (_batch is not null)
         {
             write();
@@ -165,14 +225,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void Dispose()
     {
-        _upsert.Dispose();
-        _delete.Dispose();
-        _connection.Dispose();
+        lock (_gate)
+        {
+            _upsert.Dispose();
+            _delete.Dispose();
+            _connection.Dispose();
+        }
     }
 
     private void Write(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            WriteLocked(key, value);
+        }
+    }
+
+    private void WriteLocked(string key, PreferenceValue value)
+    {
         Remember(key);
         _upsert.Parameters["$key"].Value = key;
         _upsert.Parameters["$kind"].Value = (int)value.Kind;

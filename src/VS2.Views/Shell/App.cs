@@ -14,6 +14,7 @@ using VS2.Infos;
 using VS2.Views.UiViews;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.Privacy;
+using VS2.Views.UiViews.Settings;
 using ZanKit.Core;
 using ZanKit.Services;
 using ZanKit.Services.Ads;
@@ -98,6 +99,7 @@ public sealed class App : ZanApp<App>
             : CreateDefaultArchive();
         await StartGameWithArchive(archive);
         GameStat.LogDataVersion(Global.DATA_VERSION);
+        UiiOSATTPopupView.TryLogAttProperty();
     }
 
     public static JsonArchive CreateDefaultArchive()
@@ -141,7 +143,10 @@ public sealed class App : ZanApp<App>
         scene.SetupScene(game);
     }
 
-    /// <summary>Closes the newest pop-up unless it is the busy indicator; true when one was closed.</summary>
+    /// <summary>
+    /// Closes the newest pop-up unless it is the busy indicator or the consent question, which start-up waits on;
+    /// true when one was closed (else the back key asks to quit).
+    /// </summary>
     public static bool TryClosePopView()
     {
         if (ZanScene.CurrentScene is not { } scene)
@@ -151,7 +156,7 @@ public sealed class App : ZanApp<App>
 
         var popups = new List<ZanUiPopView>();
         scene.PopCanvas.GetComponentsInChildren(popups);
-        if (popups.Count == 0 || popups[^1] is UiIndicator)
+        if (popups.Count == 0 || popups[^1] is UiIndicator or UiPrivacyPopView)
         {
             return false;
         }
@@ -239,7 +244,7 @@ public sealed class App : ZanApp<App>
         var view = ZanView.CreateInstance<UiPrivacyPopView>();
         view.ActionAgree = () => consent.TrySetResult(1);
         view.ActionDisagree = () => UiAlertPopupView.Popup("TEXT_PROMPT".L(), "POP_DESC_PRIVACY_ALERT".L());
-        // Closed another way (the back key): ask again, start-up must not wait with nothing on screen.
+        // Should it close any other way, it asks again: start-up must not wait with nothing on screen.
         view.AddListener<ZanViewEventClosed>(_ =>
         {
             if (!consent.Task.IsCompleted)

@@ -3,7 +3,8 @@ using VS2.Views.Kit;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
-using VS2.Views.UiViews.GamePlay.Cards;
+using VS2.Views.UiViews.GamePlay.Building;
+using VS2.Views.UiViews.GamePlay.Card;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Rewards;
 
@@ -23,7 +24,8 @@ public static class GameTemplates
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
-        CardsTemplates.Register();
+        BuildingTemplates.Register();
+        CardTemplates.Register();
         RewardsTemplates.Register();
     }
 }

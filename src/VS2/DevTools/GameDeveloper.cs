@@ -1,5 +1,6 @@
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
+using VS2.Feature.Tutorial;
 
 namespace VS2.DevTools;
 
@@ -36,6 +37,29 @@ public sealed class GameDeveloper(Game game)
 
     /// <summary>Moves the game to a planet level (and its planet row), without a prestige.</summary>
     public void SetPlanetLevel(int level) => game.GetPrestige().Level = level;
+
+    /// <summary>Takes the tutorial's steps up to and including <paramref name="lastId"/> as its canvas would: each completed, then the next started.</summary>
+    public void CompleteTutorialThrough(int lastId)
+    {
+        while (game.CurTutorial is { } step && step.Id <= lastId)
+        {
+            if (!game.CurTutCompleted)
+            {
+                game.PostCommand(new CommandCompleteTutorial(step));
+            }
+
+            if (step.Id == lastId || step.IsLast)
+            {
+                return;
+            }
+
+            game.PostCommand(new CommandStartNextTutorial());
+            if (game.CurTutorial == step)
+            {
+                return;
+            }
+        }
+    }
 
     private static void Finish(Feature.Components.Progress? progress)
     {

@@ -10,8 +10,13 @@ internal sealed class SystemHandlerRegistry
 {
     private readonly Dictionary<Type, SystemHandler[]> _handlers = [];
 
+    // The class asked for last and its handlers: deliveries come in runs of one class (a tick's deposits).
+    private Type? _lastType;
+    private SystemHandler[] _lastHandlers = [];
+
     public void Add(ZanSystem system)
     {
+        _lastType = null;
         foreach (var eventType in HandledTypes(system.GetType()))
         {
             var handlerType = typeof(SystemHandler<>).MakeGenericType(eventType);
@@ -24,6 +29,7 @@ internal sealed class SystemHandlerRegistry
 
     public void Remove(ZanSystem system)
     {
+        _lastType = null;
         foreach (var eventType in HandledTypes(system.GetType()))
         {
             if (!_handlers.TryGetValue(eventType, out var existing))
@@ -40,8 +46,16 @@ internal sealed class SystemHandlerRegistry
     }
 
     /// <summary>The handlers of exactly this class; the array is never changed, only replaced.</summary>
-    public SystemHandler[] For(Type eventType) =>
-        _handlers.TryGetValue(eventType, out var handlers) ? handlers : [];
+    public SystemHandler[] For(Type eventType)
+    {
+        if (!ReferenceEquals(eventType, _lastType))
+        {
+            _lastHandlers = _handlers.TryGetValue(eventType, out var handlers) ? handlers : [];
+            _lastType = eventType;
+        }
+
+        return _lastHandlers;
+    }
 
     private static IEnumerable<Type> HandledTypes(Type systemType)
     {

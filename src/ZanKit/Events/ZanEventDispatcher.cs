@@ -16,6 +16,10 @@ public sealed class ZanEventDispatcher : IZanEventDispatcher
     private Action<ZanEvent>[] _commonListeners = [];
     private int _dispatchDepth;
 
+    // The class delivered last and its listeners (null: none): deliveries come in runs of one class.
+    private Type? _lastType;
+    private ListenerList? _lastList;
+
     public void AddListener<T>(Action<T> listener)
         where T : ZanEvent
     {
@@ -24,6 +28,7 @@ public sealed class ZanEventDispatcher : IZanEventDispatcher
         {
             list = new ListenerList<T>();
             _map.Add(typeof(T), list);
+            _lastType = null;
         }
 
         ((ListenerList<T>)list).Add(listener);
@@ -45,8 +50,11 @@ public sealed class ZanEventDispatcher : IZanEventDispatcher
     }
 
     public void RemoveAllListeners<T>()
-        where T : ZanEvent =>
+        where T : ZanEvent
+    {
         _map.Remove(typeof(T));
+        _lastType = null;
+    }
 
     public void AddCommonListener(Action<ZanEvent> listener)
     {
@@ -77,7 +85,14 @@ public sealed class ZanEventDispatcher : IZanEventDispatcher
             common[i](e);
         }
 
-        if (!_map.TryGetValue(e.GetType(), out var list))
+        var type = e.GetType();
+        if (!ReferenceEquals(type, _lastType))
+        {
+            _lastList = _map.GetValueOrDefault(type);
+            _lastType = type;
+        }
+
+        if (_lastList is not { } list)
         {
             return;
         }
@@ -117,6 +132,7 @@ public sealed class ZanEventDispatcher : IZanEventDispatcher
     {
         _tobeRemoved.Clear();
         _map.Clear();
+        _lastType = null;
         _commonListeners = [];
     }
 

@@ -62,7 +62,7 @@ public static class TextFit
         for (var node = text.SceneObject.Parent; node is not null; node = node.Parent)
         {
             scrolled |= Scrolls(node);
-            if (node.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } && node.Transform is RectTransform mask && !Inside(world, mask.WorldRect, Scrolls(node)))
+            if (node.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } && node.Transform is RectTransform mask && !Inside(world, mask.WorldRect, scrolled))
             {
                 return $"is cut by the mask of '{node.Name}'";
             }

@@ -76,8 +76,25 @@ public class ViewDriver(HeadlessHost host)
         StepUntil(() => node.IsDestroyed || !IsAnimating(node), $"the clips of '{node.Name}' ending");
     }
 
-    /// <summary>The one active object named <paramref name="name"/>; none or several is an error that lists them.</summary>
+    /// <summary>
+    /// The one active object named <paramref name="name"/>; none or several is an error that lists them. A path of
+    /// names ("bd.a.01/BtnUpgrade") finds the first, then each next name among the shown objects under it.
+    /// </summary>
     public SceneObject Find(string name)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        var parts = name.Split('/');
+        var node = FindOne(parts[0]);
+        for (var i = 1; i < parts.Length; i++)
+        {
+            node = node.FindChild(parts[i], includeInactive: false)
+                ?? throw new InvalidOperationException($"Nothing named '{parts[i]}' is shown under '{PathOf(node)}'; {Shown()}");
+        }
+
+        return node;
+    }
+
+    private SceneObject FindOne(string name)
     {
         var found = new List<SceneObject>();
         foreach (var root in EngineLoop.Current.Roots)

@@ -95,6 +95,32 @@ public sealed class ArchiveSystemTests : SaveFixture
         Assert.Single(LogRecorder.Errors, e => e.StartsWith("Save \"", StringComparison.Ordinal) && e.Contains("disk full", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task AnAutosaveStoredOffTheTickHoldsItsTicksStateAndALaterSaveComesAfterIt()
+    {
+        ArchiveSystem.StoreAutosavesInBackground(true);
+        var game = Started(ArchiveSystem.CreateDefaultArchive(ArchiveKey.DefaultArchiveId, ArchiveKey.DefaultArchiveName, null));
+        var science = game.GetOrCreateItem("sci");
+        game.PostCommand(new CommandSaveGame("first"));
+        science.V = 11;
+
+        Assert.Equal([601], SaveTicks(game, 601));
+        science.V = 22;
+        SystemOf(game).WaitForWriting();
+        var autosaved = await StoredScience();
+        game.PostCommand(new CommandSaveGame("later"));
+
+        Assert.Equal((11, 22), (autosaved, await StoredScience()));
+    }
+
+    private static async Task<double> StoredScience()
+    {
+        var stored = (JsonArchive)await ZanServices.ArchiveService!.LoadArchive(ArchiveKey.DefaultPlayerId, ArchiveKey.DefaultArchiveId);
+        var game = new Game(stored, Clock);
+        game.LoadArchive(stored);
+        return game.GetOrCreateItem("sci").V;
+    }
+
     [Theory]
     [InlineData(null, "{}")]
     [InlineData("  ", "{}")]

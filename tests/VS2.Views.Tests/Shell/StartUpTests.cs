@@ -81,7 +81,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void Declining_consent_explains_why_and_start_up_waits_even_when_the_question_is_closed()
+    public void Declining_consent_explains_why_and_neither_a_tap_outside_nor_the_back_key_takes_the_question_away()
     {
         SceneManager.LoadScene(0);
         var consent = StepUntilConsent();
@@ -91,11 +91,18 @@ public sealed class StartUpTests : IDisposable
         Host.PressKey(Key.Escape);
         Assert.True(alert.IsDestroyed);
 
+        Host.Tap(new System.Numerics.Vector2(10, 10));
         Host.PressKey(Key.Escape);
-        var again = StepUntilConsent();
-        Assert.NotSame(consent, again);
+        var quit = _player.StepUntilShown<UiConfirmPopupView>();
+        Host.PressKey(Key.Escape);
+        Assert.True(quit.IsDestroyed);
+        Host.Steps(10);
+
+        Assert.False(consent.IsDestroyed);
+        Assert.Same(consent, ZanScene.CurrentScene!.PopOuts[^1]);
         Assert.IsType<LoadingScene>(ZanScene.CurrentScene);
         Assert.False(GameApp.HaveAcceptPrivacy);
+        Assert.False(Host.Loop.QuitRequested);
     }
 
     [Fact]

@@ -62,6 +62,19 @@ public sealed class ZanGameDeliveryTests : IsolatedServices
     }
 
     [Fact]
+    public void ListenersAndSystemsAddedAfterADeliveryHearTheNextOneOfThatClass()
+    {
+        _game.EmitEvent(new Hit());
+        _game.AddListener<Hit>(_ => _trace.Add("listener"));
+        _game.AddSystem(new HitSystem("s", _trace));
+        _game.EmitEvent(new Hit());
+        _game.RemoveAllListeners<Hit>();
+        _game.EmitEvent(new Hit());
+
+        Assert.Equal(["listener", "s:Hit", "s:Hit"], _trace);
+    }
+
+    [Fact]
     public void OnlySystemsHandlingTheExactClassReceiveIt()
     {
         _game.AddSystem(new BaseClassSystem(_trace));

@@ -25,4 +25,33 @@ public sealed class JsonTextTests
     [Theory]
     [MemberData(nameof(Values))]
     public void WritesCompactJsonThatTellsRealsFromIntegers(JsonNode? node, string text) => Assert.Equal(text, JsonText.Write(node));
+
+    /// <summary>A writer that streams a document prints each real exactly as the tree would.</summary>
+    [Theory]
+    [InlineData(5.0, false)]
+    [InlineData(1e-7, false)]
+    [InlineData(-2.5e300, false)]
+    [InlineData(123456789012345.67, false)]
+    [InlineData(double.NaN, false)]
+    [InlineData(0.1, true)]
+    [InlineData(3e38, true)]
+    [InlineData(0.33333334, true)]
+    public void RealsWrittenStraightAwayMatchTheTree(double value, bool single)
+    {
+        var tree = single ? JsonValue.Create((float)value) : JsonValue.Create(value);
+
+        var streamed = JsonText.Write(writer =>
+        {
+            if (single)
+            {
+                JsonText.WriteReal(writer, (float)value);
+            }
+            else
+            {
+                JsonText.WriteReal(writer, value);
+            }
+        });
+
+        Assert.Equal(JsonText.Write(tree), streamed);
+    }
 }

@@ -36,7 +36,7 @@ internal sealed class HudStops : ITourStops
             tour.Tap(Planet).Wait(8);
         }
 
-        tour.WaitUntil("the display shown", () => !Game().NeedTapCollectRes() && Settled())
+        tour.WaitUntil("the display shown", DisplayShown)
             .Capture("hud")
             .Run("a day later, with science and gems won", () =>
             {
@@ -56,6 +56,9 @@ internal sealed class HudStops : ITourStops
     private static GamePlayScene Scene() => (GamePlayScene)ZanScene.CurrentScene!;
 
     private static Game Game() => Scene().Game!;
+
+    private static bool DisplayShown() =>
+        Scene().UiController.UiHud.Animator is { IsPlaying: false, CurrentStateName: "Show" or "AniShow" };
 
     private static bool Settled()
     {

@@ -8,19 +8,14 @@ using ZanKit.Views;
 namespace VS2.Views.UiViews.Badge;
 
 /// <summary>How many things can be collected, on a background that tells science from other resources.</summary>
-public sealed class UiBadgeAmount : UiBadge, IViewTemplate<UiBadgeAmount>
+public sealed class UiBadgeAmount : UiBadgeWithText, IViewTemplate<UiBadgeAmount>
 {
-    private int _shown = -1;
-
     /// <summary>What is counted, told apart by the background.</summary>
     public enum EType
     {
         NormalRes = 0,
         Sci = 1,
     }
-
-    [TemplateRef]
-    public Text TextInfo { get; set; } = null!;
 
     [TemplateRef]
     public Image ImgBg { get; set; } = null!;
@@ -33,11 +28,10 @@ public sealed class UiBadgeAmount : UiBadge, IViewTemplate<UiBadgeAmount>
 
     public static UiBadgeAmount BuildTemplate()
     {
-        var (badge, background) = BadgeTemplate.Build<UiBadgeAmount>(new Vector2(96, 48), InterfaceIcons.BadgeAmountRes);
-        badge.ImgBg = background;
+        var badge = Build<UiBadgeAmount>(new Vector2(96, 48), InterfaceIcons.BadgeAmountRes);
+        badge.ImgBg = badge.SceneObject.GetComponent<Image>()!;
         badge.SprRes = SpriteHelper.SpriteUiByPath(InterfaceIcons.BadgeAmountRes);
         badge.SprSci = SpriteHelper.SpriteUiByPath(InterfaceIcons.BadgeAmountSci);
-        badge.TextInfo = BadgeTemplate.Label(badge, 28);
         return badge;
     }
 
@@ -46,10 +40,6 @@ public sealed class UiBadgeAmount : UiBadge, IViewTemplate<UiBadgeAmount>
     protected override void ShowAgain(EType amountType, int amount)
     {
         ImgBg.Sprite = amountType == EType.Sci ? SprSci : SprRes;
-        if (amount != _shown)
-        {
-            _shown = amount;
-            TextInfo.Value = Utils.FormatIntAmount(amount);
-        }
+        ShowNumber(amount);
     }
 }

@@ -1,34 +1,15 @@
 using System.Numerics;
-using Engine.Ui.Widgets;
-using VS2.Common;
 using VS2.Views.UiViews.Common;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.Badge;
 
 /// <summary>How many free boxes wait to be opened.</summary>
-public sealed class UiBadgeFreeBoxAmount : UiBadge, IViewTemplate<UiBadgeFreeBoxAmount>
+public sealed class UiBadgeFreeBoxAmount : UiBadgeWithText, IViewTemplate<UiBadgeFreeBoxAmount>
 {
-    private int _shown = -1;
+    public static UiBadgeFreeBoxAmount BuildTemplate() => Build<UiBadgeFreeBoxAmount>(new Vector2(56, 56), InterfaceIcons.BadgeDot);
 
-    [TemplateRef]
-    public Text TextInfo { get; set; } = null!;
+    protected override void ShowContent(string? infoKey, UiBadgeAmount.EType amountType, int amount) => ShowNumber(amount);
 
-    public static UiBadgeFreeBoxAmount BuildTemplate()
-    {
-        var (badge, _) = BadgeTemplate.Build<UiBadgeFreeBoxAmount>(new Vector2(56, 56), InterfaceIcons.BadgeDot);
-        badge.TextInfo = BadgeTemplate.Label(badge, 28);
-        return badge;
-    }
-
-    protected override void ShowContent(string? infoKey, UiBadgeAmount.EType amountType, int amount) => ShowAgain(amountType, amount);
-
-    protected override void ShowAgain(UiBadgeAmount.EType amountType, int amount)
-    {
-        if (amount != _shown)
-        {
-            _shown = amount;
-            TextInfo.Value = Utils.FormatIntAmount(amount);
-        }
-    }
+    protected override void ShowAgain(UiBadgeAmount.EType amountType, int amount) => ShowNumber(amount);
 }

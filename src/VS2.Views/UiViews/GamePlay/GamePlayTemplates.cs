@@ -1,5 +1,11 @@
+using VS2.Views.UiViews.GamePlay.Building;
+using VS2.Views.UiViews.GamePlay.Card;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Hud;
+using VS2.Views.UiViews.GamePlay.Planet;
+using VS2.Views.UiViews.GamePlay.Ship;
+using VS2.Views.UiViews.GamePlay.Shop;
+using VS2.Views.UiViews.GamePlay.Stargate;
 using VS2.Views.UiViews.GamePlay.TapCollect;
 using ZanKit.Views;
 
@@ -15,5 +21,13 @@ public static class GamePlayTemplates
         ViewTemplates.Register<UiTapCollectResView>();
         ViewTemplates.Register<UiResFlyingCanvas>();
         ViewTemplates.Register<UiFlyingRes>();
+        ViewTemplates.Register<UiMainTabView>();
+        ViewTemplates.Register<UiBuildingPanelView>();
+        ViewTemplates.Register<UiPlanetPanelView>();
+        ViewTemplates.Register<UiCardPanelView>();
+        ViewTemplates.Register<UiStargatePanelView>();
+        ViewTemplates.Register(UiStargatePanelView.TemplateConfirmShutdown, UiStargatePanelView.BuildConfirmShutdownTemplate);
+        ViewTemplates.Register<UiShipPanelView>();
+        ViewTemplates.Register<UiShopPanelView>();
     }
 }

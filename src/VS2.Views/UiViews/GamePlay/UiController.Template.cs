@@ -10,18 +10,30 @@ namespace VS2.Views.UiViews.GamePlay;
 
 public sealed partial class UiController : IViewTemplate<UiController>
 {
-    /// <summary>Over the screen (a column of the reference width on a wide window): the display, the tap-to-collect view, and the flying icons above both.</summary>
+    /// <summary>
+    /// Over the screen (a column of the reference width on a wide window), later ones over earlier ones: the
+    /// display, the tabs with their panels, the tap-to-collect view, the flying icons, and the automatic pop-ups'
+    /// queue, which shows nothing of its own.
+    /// </summary>
     public static UiController BuildTemplate()
     {
         var root = new SceneObject(nameof(UiController), null, new RectTransform());
         root.AddComponent<UiCanvasScalerChildAdapter>();
         var view = root.AddComponent<UiController>();
-        view.UiHud = CreateInstance<UiHud>();
-        view.UiHud.SetParent(root);
-        view.UiTapCollectResView = CreateInstance<UiTapCollectResView>();
-        view.UiTapCollectResView.SetParent(root);
-        view.UiResFlyingCanvas = CreateInstance<UiResFlyingCanvas>();
-        view.UiResFlyingCanvas.SetParent(root);
+        view.UiHud = Child<UiHud>(root);
+        view.MainTabView = Child<UiMainTabView>(root);
+        view.UiTapCollectResView = Child<UiTapCollectResView>(root);
+        view.UiResFlyingCanvas = Child<UiResFlyingCanvas>(root);
+        var queue = new SceneObject(nameof(UiPopUpViewController), root, new RectTransform());
+        view.PopViewController = queue.AddComponent<UiPopUpViewController>();
         return view;
+    }
+
+    private static T Child<T>(SceneObject root)
+        where T : ZanView
+    {
+        var child = CreateInstance<T>();
+        child.SetParent(root);
+        return child;
     }
 }

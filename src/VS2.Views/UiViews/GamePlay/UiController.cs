@@ -1,4 +1,15 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Scheduling;
+using Engine.Ui.Layout;
+using Engine.Ui.Widgets;
+using VS2.Common;
 using VS2.Feature.Context;
+using VS2.Feature.Daily;
+using VS2.Feature.Offline;
+using VS2.Feature.Prestige;
+using VS2.Feature.Tutorial;
+using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Hud;
@@ -8,37 +19,288 @@ using ZanKit.Views;
 namespace VS2.Views.UiViews.GamePlay;
 
 /// <summary>
-/// The root of the gameplay interface. For now it sets up the heads-up display, the flying icons and the
-/// tap-to-collect view, opens a planet in the tap-to-collect phase while its first building cannot be bought,
-/// and brings the display in once the taps have paid for it.
+/// The root of the gameplay interface. It sets up its views, keeps which of them are shown (<see cref="EUiStatus"/>),
+/// switches between the normal screen (display and tabs) and the tap-to-collect phase with their clips, raises the
+/// pop-ups due at the start, hides and brings back the interface around a prestige, and sends navigation requests and
+/// flying rewards to the view that handles them. It posts no command.
 /// </summary>
 public sealed partial class UiController : ZanView
 {
+    // The tutorial's opening steps keep the whole interface out of the way.
+    private const int LastOpeningTutorialStep = 4;
+    private const int TapPhaseTutorialStep = 5;
+
+    private const int MainGroup = (int)(EUiStatus.MainUiInAni | EUiStatus.MainUiShow | EUiStatus.MainUiHide);
+    private const int TapGroup = (int)(EUiStatus.TapUiInAni | EUiStatus.TapUiShow | EUiStatus.TapUiHide);
+    private const int PlanetMapGroup = (int)(EUiStatus.SwitchPlanetMapUiInAni | EUiStatus.SwitchPlanetMapUiShow | EUiStatus.SwitchPlanetMapUiHide);
+
+    private int _uiStatus;
+    private Game? _game;
+
+    /// <summary>Flags in three groups; the flags of a group exclude each other, the groups combine.</summary>
+    [Flags]
+    public enum EUiStatus
+    {
+        MainUiInAni = 1,
+        MainUiShow = 2,
+        MainUiHide = 4,
+        TapUiInAni = 64,
+        TapUiShow = 128,
+        TapUiHide = 256,
+        SwitchPlanetMapUiInAni = 512,
+        SwitchPlanetMapUiShow = 1024,
+        SwitchPlanetMapUiHide = 2048,
+    }
+
     [TemplateRef]
     public UiHud UiHud { get; set; } = null!;
+
+    [TemplateRef]
+    public UiMainTabView MainTabView { get; set; } = null!;
+
+    [TemplateRef]
+    public UiTapCollectResView UiTapCollectResView { get; set; } = null!;
 
     [TemplateRef]
     public UiResFlyingCanvas UiResFlyingCanvas { get; set; } = null!;
 
     [TemplateRef]
-    public UiTapCollectResView UiTapCollectResView { get; set; } = null!;
+    public UiPopUpViewController PopViewController { get; set; } = null!;
+
+    /// <summary>
+    /// Whoever creates the tutorial's canvas says so before set-up: the canvas shows the tutorial's opening steps,
+    /// and the interface keeps out of their way. Without it nothing would take the player past them, so the
+    /// interface then opens as it does after them.
+    /// </summary>
+    public bool TutorialShowsOpening { get; set; }
+
+    /// <summary>The flags as they stand.</summary>
+    public EUiStatus UiStatus => (EUiStatus)_uiStatus;
 
     public void SetupView(Game game, ZanScene scene)
     {
         ArgumentNullException.ThrowIfNull(game);
+        _game = game;
         UiHud.SetupView(game);
+        MainTabView.SetupView(game);
         UiResFlyingCanvas.SetupView(game);
         UiTapCollectResView.SetupView(game);
-        var tapPhase = game.NeedTapCollectRes();
-        UiHud.PlayAni(tapPhase ? EAniName.Hide : EAniName.Show, null);
-        UiTapCollectResView.PlayAni(tapPhase ? EAniName.Show : EAniName.Hide, null);
+        PopViewController.SetupView(game);
+        StartRoutine(TryShowPopViewWithDelay());
+        ShowMainTabView(true);
+
+        MainTabView.AddListener<UiMainTabView.EventFoldMainTab>(_ => ShowMainTabView(false));
         UiTapCollectResView.AddListener<UiTapCollectResView.EventResEnoughUpgradeBuilding>(_ => EndTapPhase());
+
+        Listen<EventUiShowFlyResAni>(game, OnShowFlyResAni);
+        Listen<EventUiGoStargate>(game, _ =>
+        {
+            ShowMainTabView(true);
+            MainTabView.GoStargatePanel();
+        });
+        Listen<EventUiGoShop>(game, e =>
+        {
+            ShowMainTabView(true);
+            MainTabView.GoShopPanelByType(e.Param);
+        });
+        Listen<EventTutorialCompleted>(game, OnTutorialCompleted);
+        Listen<EventWillPrestige>(game, _ => StartRoutine(PreCreatePlanetAni()));
+        Listen<EventUiGoFactoryListView>(game, e =>
+        {
+            ShowMainTabView(true);
+            MainTabView.GoBuildingPanelByRegion(e.Param);
+        });
+        Listen<EventUiGoBuildingListCell>(game, e => MainTabView.GoBuildingListCellByBuilding(e.Param));
+        Listen<EventMoveToNextPlanetCoreAniFinished>(game, _ => OnNextPlanetShown());
     }
 
-    /// <summary>Offers the offline earnings when there is something to claim (the pop-up comes with the reward views).</summary>
-    public void HandleOfflineData(bool fromResume)
+    /// <summary>Sets a flag and clears the other two of its group (any other value is only added), then says whether the main interface is shown.</summary>
+    public void ChangeUiStatus(EUiStatus status)
     {
+        var flag = (int)status;
+        _uiStatus |= flag;
+        var group = GroupOf(status);
+        if (group != 0)
+        {
+            _uiStatus &= ~(group & ~flag);
+        }
+
+        _game?.EmitEvent(new EventMainUiActiveChanged(CurUiIsInStatus(EUiStatus.MainUiShow)));
     }
 
-    private void EndTapPhase() => UiTapCollectResView.PlayAni(EAniName.AniHide, _ => UiHud.PlayAni(EAniName.AniShow, null));
+    /// <summary>Whether the flags share a bit with <paramref name="status"/>.</summary>
+    public bool CurUiIsInStatus(EUiStatus status) => (_uiStatus & (int)status) != 0;
+
+    /// <summary>Plays <paramref name="aniName"/> on the display and the tabs; the flags follow the tabs' clip.</summary>
+    public void ChangeMainUiStatusWithAni(EAniName aniName, Action? aniDone = null)
+    {
+        UiHud.PlayAni(aniName, null);
+        MainTabView.PlayAni(aniName, shown =>
+        {
+            ChangeUiStatus(shown ? EUiStatus.MainUiShow : EUiStatus.MainUiHide);
+            aniDone?.Invoke();
+        });
+    }
+
+    /// <summary>
+    /// Shows or hides the interface's objects, then picks its state: everything out of the way in the tutorial's
+    /// opening, the tap-to-collect phase while the first building cannot be bought, else the display and tabs.
+    /// </summary>
+    public void ShowMainTabView(bool show)
+    {
+        MainTabView.SceneObject.SetActive(show);
+        UiHud.SceneObject.SetActive(show);
+        UiTapCollectResView.SceneObject.SetActive(show);
+        if (_game is null)
+        {
+            return;
+        }
+
+        if (TutorialShowsOpening && _game.CurTutorial is { } step && step.Id <= LastOpeningTutorialStep)
+        {
+            ChangeMainUiStatusWithAni(EAniName.Hide);
+            UiTapCollectResView.PlayAni(EAniName.Hide, _ => ChangeUiStatus(EUiStatus.TapUiHide));
+        }
+        else if (_game.NeedTapCollectRes())
+        {
+            ChangeMainUiStatusWithAni(EAniName.Hide);
+            UiTapCollectResView.PlayAni(EAniName.Show, _ => ChangeUiStatus(EUiStatus.TapUiShow));
+        }
+        else
+        {
+            ChangeMainUiStatusWithAni(EAniName.Show);
+            UiTapCollectResView.PlayAni(EAniName.Hide, _ => ChangeUiStatus(EUiStatus.TapUiHide));
+        }
+    }
+
+    /// <summary>Asks for the offline earnings pop-up when there are earnings and nothing of the tutorial stands in the way.</summary>
+    public void HandleOfflineData(bool fromPause)
+    {
+        if (_game is null || _game.OfflineResources.Count == 0 || AutoPopsThisStep(_game))
+        {
+            return;
+        }
+
+        _game.EmitEvent(new EventPopupOfflineView());
+    }
+
+    /// <summary>Opens the buildings tab; called a frame after the tabs came back from the tap-to-collect phase.</summary>
+    public void ActiveBuildingList() => MainTabView.TabAt(UiMainTabView.IndexBuilding).IsOn = true;
+
+    private static int GroupOf(EUiStatus status) => status switch
+    {
+        EUiStatus.MainUiInAni or EUiStatus.MainUiShow or EUiStatus.MainUiHide => MainGroup,
+        EUiStatus.TapUiInAni or EUiStatus.TapUiShow or EUiStatus.TapUiHide => TapGroup,
+        EUiStatus.SwitchPlanetMapUiInAni or EUiStatus.SwitchPlanetMapUiShow or EUiStatus.SwitchPlanetMapUiHide => PlanetMapGroup,
+        _ => 0,
+    };
+
+    private static bool AutoPopsThisStep(Game game) => game.CurTutorial?.AutoPopAfterEnterScene() == true;
+
+    private IEnumerator TryShowPopViewWithDelay()
+    {
+        yield return Wait.Until(() => SceneObject.ActiveInHierarchy);
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        var game = _game!;
+        if (game.NextDailyRewardProgress!.IsFinished && !AutoPopsThisStep(game))
+        {
+            game.EmitEvent(new EventPopupDailyRewardView());
+        }
+
+        if (game.GetQuests().Count == 0)
+        {
+            game.EmitEvent(new EventUiPopupMaxLvTips());
+        }
+
+        HandleOfflineData(false);
+    }
+
+    private void EndTapPhase() => UiTapCollectResView.PlayAni(EAniName.AniHide, _ =>
+    {
+        ChangeUiStatus(EUiStatus.TapUiHide);
+        ChangeMainUiStatusWithAni(EAniName.AniShow, () => Invoke(ActiveBuildingList, 0f));
+    });
+
+    private void OnTutorialCompleted(EventTutorialCompleted e)
+    {
+        if (e.Param.Id != TapPhaseTutorialStep)
+        {
+            return;
+        }
+
+        ChangeUiStatus(EUiStatus.TapUiInAni);
+        UiTapCollectResView.PlayAni(EAniName.AniShow, _ => ChangeUiStatus(EUiStatus.TapUiShow));
+    }
+
+    private void OnShowFlyResAni(EventUiShowFlyResAni e)
+    {
+        if (SDR.Get(e.Snu.K) is not { } row)
+        {
+            return;
+        }
+
+        Vector3 target;
+        var space = PointSpace.Interface;
+        switch (row.RType)
+        {
+            case SDR.EType.material:
+                target = PositionOf(MainTabView.TabAt(UiMainTabView.IndexShip));
+                break;
+            case SDR.EType.fuel:
+                target = PositionOf(MainTabView.TabAt(UiMainTabView.IndexStarGate));
+                break;
+            case SDR.EType.sci or SDR.EType.hc:
+                _game!.EmitEvent(new EventUiCollectHudResWithPos(row, e.Pos, e.Snu.V));
+                return;
+            case SDR.EType.factory:
+                var buildings = MainTabView.TabAt(UiMainTabView.IndexBuilding);
+                if (buildings.IsOn)
+                {
+                    (target, space) = MainTabView.GetFlyResDestPosByResKey(row.Key);
+                }
+                else
+                {
+                    target = PositionOf(buildings);
+                }
+
+                break;
+            default:
+                return;
+        }
+
+        _game!.EmitEvent(new EventShowFlyingRes(row, e.Pos, target, e.Snu.V) { DestSpace = space });
+    }
+
+    private static Vector3 PositionOf(Toggle tab) => new(UiSpace.ScreenPoint(tab.Transform), 0f);
+
+    private IEnumerator PreCreatePlanetAni()
+    {
+        UiTapCollectResView.SceneObject.SetActive(false);
+        MainTabView.TabAt(UiMainTabView.IndexBuilding).Group?.SetAllTogglesOff();
+        yield return Wait.EndOfFrame;
+        yield return Wait.Until(() => MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Hide);
+        ChangeMainUiStatusWithAni(EAniName.AniHide, () =>
+        {
+            MainTabView.SceneObject.SetActive(false);
+            UiHud.SceneObject.SetActive(false);
+            MainTabView.HandleWillPrestige4Ui();
+        });
+    }
+
+    // The new planet is on screen: the interface comes back in the tap-to-collect phase, whatever it was before.
+    private void OnNextPlanetShown()
+    {
+        var game = _game!;
+        var level = game.GetPrestige().Level;
+        ReviewController.TryPopupReview(level);
+        foreach (var tab in MainTabView.MainTabView.Toggles)
+        {
+            tab.IsOn = false;
+        }
+
+        ShowMainTabView(true);
+        UiTapCollectResView.PlayAni(EAniName.AniShow, _ => ChangeUiStatus(EUiStatus.TapUiShow));
+        ChangeMainUiStatusWithAni(EAniName.Hide);
+    }
 }

@@ -1,14 +1,29 @@
+using Engine.Platform;
 using Engine.Ui.Widgets;
+using VS2.Infos;
+using VS2.Views.UiViews.Common;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.Privacy;
 
-/// <summary>Asks for consent to the privacy policy and the terms of service; start-up waits for the agree button.</summary>
-public partial class UiPrivacyPopView : ZanUiPopView
+/// <summary>
+/// Asks for consent to the privacy policy and the terms of service, both a tap away; start-up waits for the agree
+/// button. Declining only explains why, and the question stays: neither a tap outside nor the back key dismisses it.
+/// </summary>
+public partial class UiPrivacyPopView : UiBasePopView
 {
     public Action? ActionAgree { get; set; }
 
     public Action? ActionDisagree { get; set; }
+
+    [TemplateRef]
+    public Button BtnPrivacy { get; set; } = null!;
+
+    [TemplateRef]
+    public Button BtnTerms { get; set; } = null!;
+
+    [TemplateRef]
+    public Text TextTerms { get; set; } = null!;
 
     [TemplateRef]
     public Button BtnAgree { get; set; } = null!;
@@ -19,10 +34,11 @@ public partial class UiPrivacyPopView : ZanUiPopView
     protected override void Awake()
     {
         base.Awake();
-        // Consent is the only way on: neither a tap outside nor a close button may dismiss it.
         CloseWhenTapOutside = false;
+        BtnPrivacy.OnClick.AddListener(static () => UrlOpener.Open(Global.LINK_PRIVACY));
+        BtnTerms.OnClick.AddListener(static () => UrlOpener.Open(Global.LINK_TERMS_OF_SERVICE));
         BtnAgree.OnClick.AddListener(OnAgree);
-        BtnDisagree.OnClick.AddListener(OnDisagree);
+        BtnDisagree.OnClick.AddListener(() => ActionDisagree?.Invoke());
     }
 
     private void OnAgree()
@@ -31,6 +47,4 @@ public partial class UiPrivacyPopView : ZanUiPopView
         ActionAgree?.Invoke();
         DestroyView();
     }
-
-    private void OnDisagree() => ActionDisagree?.Invoke();
 }

@@ -7,7 +7,7 @@ using Engine.Ui.Style;
 using Engine.Ui.Typography;
 using Engine.Ui.Widgets;
 using VS2.Views.Kit;
-using VS2.Views.UiViews.GamePlay.Cards;
+using VS2.Views.UiViews.GamePlay.Card;
 
 namespace VS2.Views.UiViews.Rewards;
 
@@ -29,7 +29,7 @@ public sealed partial class UiClaimRewardCardForeground
             var card = UiBuilder.Stretched(rect.SceneObject, "Card");
             UiBuilder.Image(card, UiPalette.Cell, UiShapes.RoundedRect);
             var frame = UiBuilder.Box(card.SceneObject, "Quality", Anchor.UpperCenter, new Vector2(0, -Inset), new Vector2(frameSide, frameSide));
-            view.UiQualityBg = UiCardQualityImage.Build(frame);
+            view.UiQualityBg = UiCardQualityImage.Build(frame.SceneObject);
             view.ImgIcon = UiBuilder.Image(UiBuilder.Box(frame.SceneObject, "Icon", Anchor.MiddleCenter, Vector2.Zero, new Vector2(frameSide * 0.84f, frameSide * 0.84f)), Color.White);
             var target = UiBuilder.Box(frame.SceneObject, "Target", Anchor.UpperLeft, new Vector2(-8, 8), new Vector2(72, 72));
             UiBuilder.Image(target, UiPalette.SpaceDeep, UiShapes.Circle);

@@ -2,7 +2,7 @@ using Engine.Scene;
 using Engine.Ui.Widgets;
 using VS2.Common;
 using VS2.Infos;
-using VS2.Views.UiViews.GamePlay.Cards;
+using VS2.Views.UiViews.GamePlay.Card;
 using ZanKit.Services.Logging;
 using ZanKit.Views;
 

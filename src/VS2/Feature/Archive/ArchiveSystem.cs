@@ -30,6 +30,20 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     // Whether the latest save failed: a disk that stays full fails every save point, and one report is enough.
     private bool _saveFailing;
 
+    // While the tick posts its autosave; and the autosaves being written off the main thread, the latest last.
+    private bool _autosaving;
+    private Task? _writing;
+
+    /// <summary>
+    /// Whether autosaves are stored off the main thread: the tick only writes the document, and the text and the
+    /// durable write follow on a worker, one at a time and in order. The storage must take writes from any thread.
+    /// Other saves (pause, quit, a save command) stay on the main thread, after every autosave still being written.
+    /// </summary>
+    public static bool AutosavesInBackground => ZanRun.Get<BackgroundAutosaves>().On;
+
+    /// <summary>The program's choice (see <see cref="AutosavesInBackground"/>), made once at start.</summary>
+    public static void StoreAutosavesInBackground(bool on) => ZanRun.Get<BackgroundAutosaves>().On = on;
+
     /// <summary>This device's archive id, built on first use; a device id kept in the preferences takes precedence.</summary>
     public static string ArchiveId => _archiveId ??= "archive-" + Utils.GetDeviceId();
 
@@ -60,15 +74,55 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         if (_autoSaveInterval <= _curAutoSaveInterval)
         {
             _curAutoSaveInterval = 0;
-            Game.SaveGame();
+            _autosaving = true;
+            try
+            {
+                Game.SaveGame();
+            }
+            finally
+            {
+                _autosaving = false;
+            }
         }
+    }
+
+    public override void ZanStop()
+    {
+        base.ZanStop();
+        WaitForWriting();
     }
 
     public void ResetAutoSaveInterval() => _curAutoSaveInterval = 0;
 
-    public void OnEvent(CommandSaveGame e) => Watch(SaveCurrent(e.ArchiveName), e.ArchiveName);
+    public void OnEvent(CommandSaveGame e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        // In the background only once the slot was looked at and the game saves into its own archive again.
+        var save = _autosaving && AutosavesInBackground && _slotChecked && Game.Archive is JsonArchive
+            ? SaveInBackground(e.ArchiveName)
+            : SaveCurrent(e.ArchiveName);
+        Watch(save, e.ArchiveName);
+    }
 
     public void OnEvent(CommandSaveGameAs e) => Watch(SaveAs(e.ArchiveName), e.ArchiveName);
+
+    /// <summary>Returns once every autosave handed to the worker is stored (or has failed, which its watch reports).</summary>
+    public void WaitForWriting()
+    {
+        if (_writing is not { } writing)
+        {
+            return;
+        }
+
+        try
+        {
+            writing.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Reported where it was watched.
+        }
+    }
 
     public static IGameArchive LoadDefaultArchive()
     {
@@ -138,6 +192,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
 
     private async Task SaveCurrent(string name)
     {
+        WaitForWriting();
         var archive = Game.DumpArchive();
         archive.Meta.DisplayName = name;
         var service = ArchiveService;
@@ -152,8 +207,26 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         Game.Archive = archive;
     }
 
+    /// <summary>The document is written here, on the main thread, so it is the state of this tick; the rest is not.</summary>
+    private async Task SaveInBackground(string name)
+    {
+        var archive = Game.DumpArchive();
+        archive.Meta.DisplayName = name;
+        var stored = archive.TextCopy() ?? throw new InvalidOperationException("The save document was not written as text");
+        var service = ArchiveService;
+        var writing = (_writing ?? Task.CompletedTask).ContinueWith(
+            _ => service.SaveArchive(ArchiveKey.DefaultPlayerId, stored).GetAwaiter().GetResult(),
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default);
+        _writing = writing;
+        var meta = await writing;
+        archive.Meta.SavedTime = meta.SavedTime;
+    }
+
     private async Task SaveAs(string name)
     {
+        WaitForWriting();
         var archive = new JsonArchive();
         archive.Meta.DisplayName = name;
         new ArchiveWriterV1().WriteArchive(Game, archive);

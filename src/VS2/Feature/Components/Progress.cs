@@ -5,7 +5,8 @@ namespace VS2.Feature.Components;
 /// <summary>A timer or counter: Value runs up to TotalValue. Saved as the reached ratio {"p"}.</summary>
 public sealed class Progress
 {
-    private const string KeyRatio = "p";
+    /// <summary>The member of the saved form that holds the ratio.</summary>
+    public const string RatioKey = "p";
 
     public Progress(double totalValue, double speed = 1)
     {
@@ -40,12 +41,10 @@ public sealed class Progress
 
     internal void AdvanceByPercentage(double delta) => Value += TotalValue * delta;
 
-    /// <summary>A timer of length 0 has no finite ratio; it is finished, so it saves as full.</summary>
-    public JsonObject DumpArchive()
-    {
-        var ratio = Percentage;
-        return new JsonObject { [KeyRatio] = float.IsFinite(ratio) ? ratio : 1f };
-    }
+    /// <summary>The ratio a save keeps: a timer of length 0 has no finite ratio; it is finished, so it saves as full.</summary>
+    public float SavedRatio => float.IsFinite(Percentage) ? Percentage : 1f;
+
+    public JsonObject DumpArchive() => new() { [RatioKey] = SavedRatio };
 
     internal void LoadArchive(JsonObject? data)
     {
@@ -57,7 +56,7 @@ public sealed class Progress
 
     /// <summary>The saved ratio; anything that is not a finite number counts as full.</summary>
     public static float ReadRatio(JsonObject data) =>
-        TryReadNumber(data[KeyRatio], out var ratio) && double.IsFinite(ratio) ? (float)ratio : 1f;
+        TryReadNumber(data[RatioKey], out var ratio) && double.IsFinite(ratio) ? (float)ratio : 1f;
 
     private static bool TryReadNumber(JsonNode? node, out double number)
     {

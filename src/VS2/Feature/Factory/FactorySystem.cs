@@ -10,10 +10,15 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
 {
     private readonly List<string> factoryUnlockCondResK = [];
 
+    // Gains repeat a few keys, as the same string objects: whether the last one wakes a region is kept.
+    private string? _lastKey;
+    private bool _lastWakes;
+
     public override void ZanStart()
     {
         base.ZanStart();
         factoryUnlockCondResK.Clear();
+        _lastKey = null;
         foreach (var factory in SDFactory.All())
         {
             factoryUnlockCondResK.Add(factory.UnlockCon.K);
@@ -24,7 +29,7 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
     public void OnEvent(EventResChanged e)
     {
         ArgumentNullException.ThrowIfNull(e);
-        if (e.DeltaAmount < 0 || !factoryUnlockCondResK.Contains(e.ResId))
+        if (e.DeltaAmount < 0 || !Wakes(e.ResId))
         {
             return;
         }
@@ -38,5 +43,16 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
                 Game.EmitEvent(new EventFactoryUnlocked(factory.Id));
             }
         }
+    }
+
+    private bool Wakes(string key)
+    {
+        if (!ReferenceEquals(key, _lastKey))
+        {
+            _lastWakes = factoryUnlockCondResK.Contains(key);
+            _lastKey = key;
+        }
+
+        return _lastWakes;
     }
 }

@@ -10,10 +10,59 @@ public sealed class JsonArchive : IGameArchive
     private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly ZanGameArchiveMeta _meta = new();
+    private JsonNode? _data;
+
+    // The game state as UTF-8 JSON text, as a writer left it; read into the tree the first time the tree is asked for.
+    private byte[]? _text;
 
     public IGameArchiveMeta Meta => _meta;
 
-    public JsonNode? Data { get; set; }
+    public JsonNode? Data
+    {
+        get
+        {
+            if (_text is { } text)
+            {
+                _data = JsonNode.Parse(text);
+                _text = null;
+            }
+
+            return _data;
+        }
+
+        set
+        {
+            _data = value;
+            _text = null;
+        }
+    }
+
+    /// <summary>Takes the game state as UTF-8 JSON text, which the archive keeps as it is and never changes.</summary>
+    public void SetDataText(byte[] utf8)
+    {
+        ArgumentNullException.ThrowIfNull(utf8);
+        _text = utf8;
+        _data = null;
+    }
+
+    /// <summary>
+    /// A new archive with this one's listing entry and its state as text, sharing nothing that changes: another thread
+    /// can store it while this one goes on. Null when the state is held as a tree.
+    /// </summary>
+    public JsonArchive? TextCopy()
+    {
+        if (_text is not { } text)
+        {
+            return null;
+        }
+
+        var copy = new JsonArchive { _text = text };
+        copy._meta.Id = _meta.Id;
+        copy._meta.SavedTime = _meta.SavedTime;
+        copy._meta.DisplayName = _meta.DisplayName;
+        copy._meta.Version = _meta.Version;
+        return copy;
+    }
 
     /// <summary>A new archive (with a fresh listing entry) holding the parsed game state; text that is not JSON throws.</summary>
     public static JsonArchive FromJson(string json) => new() { Data = JsonNode.Parse(json) };
@@ -45,7 +94,15 @@ public sealed class JsonArchive : IGameArchive
     {
         writer.WriteStartObject();
         writer.WritePropertyName("Data");
-        JsonText.WriteNode(writer, Data);
+        if (_text is { } text)
+        {
+            writer.WriteRawValue(text, skipInputValidation: true);
+        }
+        else
+        {
+            JsonText.WriteNode(writer, _data);
+        }
+
         writer.WritePropertyName("Meta");
         JsonSerializer.Serialize(writer, _meta, Compact);
         writer.WriteEndObject();

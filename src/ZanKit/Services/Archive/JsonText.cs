@@ -15,6 +15,9 @@ public static class JsonText
 {
     private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    /// <summary>The writer settings of this class's text, for code that writes a document straight away.</summary>
+    public static JsonWriterOptions WriterOptions => Options;
+
     public static string Write(JsonNode? node) => Write(writer => WriteNode(writer, node));
 
     /// <summary>The text that <paramref name="write"/> produces with this class's writer settings.</summary>
@@ -71,6 +74,46 @@ public static class JsonText
     {
         var text = value.ToString("R", CultureInfo.InvariantCulture);
         return WithFraction(text);
+    }
+
+    /// <summary>A real number as <see cref="FormatReal(double)"/> prints it, written without making a string.</summary>
+    public static void WriteReal(Utf8JsonWriter writer, double value) => WriteReal(writer, value, double.IsFinite(value));
+
+    /// <summary>A single-precision number with its own shortest digits, as <see cref="FormatReal(float)"/> prints it.</summary>
+    public static void WriteReal(Utf8JsonWriter writer, float value) => WriteReal(writer, value, float.IsFinite(value));
+
+    private static void WriteReal<T>(Utf8JsonWriter writer, T value, bool finite)
+        where T : IUtf8SpanFormattable
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        if (!finite)
+        {
+            writer.WriteNullValue();
+            return;
+        }
+
+        // The shortest round-trip digits of a double need at most 24 bytes.
+        Span<byte> digits = stackalloc byte[40];
+        value.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture);
+        WriteWithFraction(writer, digits[..length]);
+    }
+
+    private static void WriteWithFraction(Utf8JsonWriter writer, ReadOnlySpan<byte> digits)
+    {
+        if (digits.IndexOf((byte)'.') >= 0)
+        {
+            writer.WriteRawValue(digits, skipInputValidation: true);
+            return;
+        }
+
+        Span<byte> text = stackalloc byte[digits.Length + 2];
+        var exponent = digits.IndexOf((byte)'E');
+        var whole = exponent < 0 ? digits : digits[..exponent];
+        whole.CopyTo(text);
+        text[whole.Length] = (byte)'.';
+        text[whole.Length + 1] = (byte)'0';
+        digits[whole.Length..].CopyTo(text[(whole.Length + 2)..]);
+        writer.WriteRawValue(text, skipInputValidation: true);
     }
 
     private static void WriteValue(Utf8JsonWriter writer, JsonValue value)

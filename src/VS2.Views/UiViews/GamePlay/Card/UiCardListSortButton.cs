@@ -2,7 +2,7 @@ using Engine.Ui.Sprites;
 using Engine.Ui.Widgets;
 using ZanKit.Views;
 
-namespace VS2.Views.UiViews.GamePlay.Cards;
+namespace VS2.Views.UiViews.GamePlay.Card;
 
 /// <summary>
 /// The button that asks for the next order of the owned cards. A tap only asks (<see cref="EventSortTypeChanged"/>

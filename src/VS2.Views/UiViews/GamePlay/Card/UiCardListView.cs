@@ -4,7 +4,7 @@ using VS2.Feature.Context;
 using VS2.Feature.Prestige;
 using ZanKit.Views;
 
-namespace VS2.Views.UiViews.GamePlay.Cards;
+namespace VS2.Views.UiViews.GamePlay.Card;
 
 /// <summary>
 /// The card collection of the cards tab: the cards owned (in the order the sort button chose), the cards the planet

@@ -2,9 +2,9 @@ using VS2.DevTools;
 using VS2.Feature.Card;
 using VS2.Feature.Inventory;
 using VS2.Infos;
-using VS2.Views.UiViews.GamePlay.Cards;
+using VS2.Views.UiViews.GamePlay.Card;
 
-namespace VS2.Views.Tests.UiViews.GamePlay.Cards;
+namespace VS2.Views.Tests.UiViews.GamePlay.Card;
 
 /// <summary>The card page over a new game whose cards a test owns, levels and unlocks through the card commands.</summary>
 public class CardListFixture : ViewFixture

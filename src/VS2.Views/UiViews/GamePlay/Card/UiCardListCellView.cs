@@ -12,7 +12,7 @@ using ZanKit.Services.Localization;
 using ZanKit.Services.Logging;
 using ZanKit.Views;
 
-namespace VS2.Views.UiViews.GamePlay.Cards;
+namespace VS2.Views.UiViews.GamePlay.Card;
 
 /// <summary>
 /// One card: its star frame, and, depending on the template's <see cref="Status"/> and on whether the planet level

@@ -10,7 +10,7 @@ using VS2.Views.Kit;
 using VS2.Views.UiViews.Common;
 using ZanKit.Services.Localization;
 
-namespace VS2.Views.UiViews.GamePlay.Cards;
+namespace VS2.Views.UiViews.GamePlay.Card;
 
 public sealed partial class UiCardListSortButton
 {

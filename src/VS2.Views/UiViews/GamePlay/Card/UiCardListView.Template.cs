@@ -7,11 +7,11 @@ using VS2.Views.Kit;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
 
-namespace VS2.Views.UiViews.GamePlay.Cards;
+namespace VS2.Views.UiViews.GamePlay.Card;
 
 public sealed partial class UiCardListView : IViewTemplate<UiCardListView>
 {
-    private const float SortBarHeight = 124f;
+    private const float SortBarHeight = 104f;
     private const float TitleHeight = 64f;
 
     /// <summary>Fills the panel it is put in: the sort button at the top, the three sections scrolling below it.</summary>
@@ -22,12 +22,12 @@ public sealed partial class UiCardListView : IViewTemplate<UiCardListView>
         root.StretchToParent();
         var view = root.SceneObject.AddComponent<UiCardListView>();
 
-        var sort = UiBuilder.Box(root.SceneObject, "BtnSort", Anchor.UpperRight, new Vector2(-UiMetrics.Margin, -16), new Vector2(280, 92));
+        var sort = UiBuilder.Box(root.SceneObject, "BtnSort", Anchor.UpperRight, new Vector2(-12, -8), new Vector2(260, 84));
         view.UiSortButton = UiCardListSortButton.Build(sort);
 
         var area = UiBuilder.Stretched(root.SceneObject, "Cards");
         area.OffsetMax = new Vector2(0, -SortBarHeight);
-        var scroll = UiBuilder.ScrollList(area, UiMetrics.Spacing, new Vector4(UiMetrics.Margin, UiMetrics.Margin, UiMetrics.Margin, 0));
+        var scroll = UiBuilder.ScrollList(area, UiMetrics.Spacing, new Vector4(12, UiMetrics.Margin, 12, 0));
         var content = scroll.Content!.SceneObject;
         (view.GoOwnedTitle, view.GoOwnedList, view.LvOwned) = Section(content, "Owned", "TEXT_CARD_LIST_OWNED", UiCardListCellView.EStatus.Owned);
         (view.GoNotOwnedTitle, view.GoNotOwnedList, view.LvNotOwned) = Section(content, "NotOwned", "TEXT_CARD_LIST_NOT_OWNED", UiCardListCellView.EStatus.NotOwned);
@@ -45,7 +45,7 @@ public sealed partial class UiCardListView : IViewTemplate<UiCardListView>
         var list = UiBuilder.Box(content, name + "List", Anchor.UpperCenter, Vector2.Zero, Vector2.Zero);
         var grid = list.SceneObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = UiCardListCellView.CellSize;
-        grid.Spacing = 24f;
+        grid.Spacing = 20f;
         grid.RowSpacing = 24f;
         grid.Padding = new Vector4(0, 12, 0, 0);
         grid.FitContentLength = true;

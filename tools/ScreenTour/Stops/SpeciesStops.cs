@@ -4,35 +4,37 @@ using VS2.Feature.Context;
 using VS2.Feature.Inventory;
 using VS2.Infos;
 using VS2.Shell;
-using VS2.Views.UiViews.GamePlay.Cards;
+using VS2.Views.UiViews.GamePlay;
 using ZanKit.Views;
 
 namespace ScreenTour.Stops;
 
-/// <summary>The card collection on the third planet, with species met at several levels, in each of its three orders.</summary>
-internal sealed class CardStops : ITourStops
+/// <summary>
+/// The species tab on the third planet, with species met at several levels, in each of its three orders: opened by
+/// its tab, sorted by its sort button, closed by its tab.
+/// </summary>
+internal sealed class SpeciesStops : ITourStops
 {
+    private static string SpeciesTab => UiMainTabView.TabNames[2];
+
     public TourStage Stage => TourStage.Gameplay;
 
     public void Add(Tour tour)
     {
-        UiCardListView? list = null;
-        tour.Run("a colony on its third planet that met some species", MeetSpecies)
-            .Run("open the card list", () =>
-            {
-                list = ZanView.CreateInstance<UiCardListView>();
-                list.SetParent(ZanScene.CurrentScene!.DefaultCanvas);
-                list.SetupView(Game());
-            })
-            .Wait(30)
-            .Capture("cards-by-star")
+        tour.WaitUntil("the tabs shown", () => Controller().CurUiIsInStatus(UiController.EUiStatus.MainUiShow))
+            .Run("a colony on its third planet that met some species", MeetSpecies)
+            .Tap(SpeciesTab)
+            .WaitUntil("the species open", ListIs(UiMainTabView.EUiAniStatus.Show))
+            .Wait(10)
+            .Capture("species-by-star")
             .Tap("BtnSort")
             .Wait(10)
-            .Capture("cards-by-level")
+            .Capture("species-by-level")
             .Tap("BtnSort")
             .Wait(10)
-            .Capture("cards-by-upgradeable")
-            .Run("close the card list", () => list!.DestroyView());
+            .Capture("species-by-upgradeable")
+            .Tap(SpeciesTab)
+            .WaitUntil("the tabs closed", ListIs(UiMainTabView.EUiAniStatus.Hide));
     }
 
     private static void MeetSpecies()
@@ -61,6 +63,10 @@ internal sealed class CardStops : ITourStops
 
         developer.SetAmount(key, spare);
     }
+
+    private static Func<bool> ListIs(UiMainTabView.EUiAniStatus status) => () => Controller().MainTabView.AniStatus == status;
+
+    private static UiController Controller() => ((GamePlayScene)ZanScene.CurrentScene!).UiController;
 
     private static Game Game() => ((GamePlayScene)ZanScene.CurrentScene!).Game!;
 }

@@ -12,7 +12,7 @@ using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.Common;
 using ZanKit.Services.Localization;
 
-namespace VS2.Views.UiViews.GamePlay.Cards;
+namespace VS2.Views.UiViews.GamePlay.Card;
 
 public sealed partial class UiCardListCellView
 {
@@ -43,7 +43,7 @@ public sealed partial class UiCardListCellView
             view.Button.TargetGraphic = face;
 
             var frame = UiBuilder.Box(root.SceneObject, "Quality", Anchor.UpperCenter, new Vector2(0, -14), new Vector2(FrameSide, FrameSide));
-            view.UiQualityBg = UiCardQualityImage.Build(frame);
+            view.UiQualityBg = UiCardQualityImage.Build(frame.SceneObject);
             if (status == EStatus.Locked)
             {
                 BuildLocked(view, root, frame);

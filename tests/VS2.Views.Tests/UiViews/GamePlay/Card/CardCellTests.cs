@@ -3,10 +3,10 @@ using VS2.Common;
 using VS2.Feature.Card;
 using VS2.Infos;
 using VS2.Views.UiViews.Badge;
-using VS2.Views.UiViews.GamePlay.Cards;
+using VS2.Views.UiViews.GamePlay.Card;
 using ZanKit.Views;
 
-namespace VS2.Views.Tests.UiViews.GamePlay.Cards;
+namespace VS2.Views.Tests.UiViews.GamePlay.Card;
 
 /// <summary>A card's cell: what it shows of an owned, a not owned and a locked card, and its New badge.</summary>
 public sealed class CardCellTests : CardListFixture

@@ -3,10 +3,10 @@ using VS2.Feature.Card;
 using VS2.Feature.Inventory;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
-using VS2.Views.UiViews.GamePlay.Cards;
-using ESort = VS2.Views.UiViews.GamePlay.Cards.UiCardListView.ESort;
+using VS2.Views.UiViews.GamePlay.Card;
+using ESort = VS2.Views.UiViews.GamePlay.Card.UiCardListView.ESort;
 
-namespace VS2.Views.Tests.UiViews.GamePlay.Cards;
+namespace VS2.Views.Tests.UiViews.GamePlay.Card;
 
 /// <summary>The card page: its three sections, the owned cards' orders and when the page sorts them again.</summary>
 public sealed class CardListTests : CardListFixture

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine.Ui.Layout;
+using Engine.Ui.Style;
+using Engine.Ui.Typography;
+using VS2.Infos;
+using VS2.Views.Kit;
+using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.GamePlay.MainTab;
+using ZanKit.Services.Localization;
+using ZanKit.Views;
+
+namespace VS2.Views.UiViews.GamePlay.Stargate;
+
+public sealed partial class UiStargatePanelView : IViewTemplate<UiStargatePanelView>
+{
+    private static readonly Vector2 FuelSize = new(260, 84);
+
+    /// <summary>
+    /// The stargate's frame: the fuel in store at the top of the content; under it the idle group (where the choice
+    /// of a gate goes) or the running gate's buff, time, bar and shut-down button.
+    /// </summary>
+    public static UiStargatePanelView BuildTemplate()
+    {
+        var (view, frame) = MainTabPanelFrame.Build<UiStargatePanelView>(nameof(UiStargatePanelView), SDText.MAIN_TAB_TITLE_STARGATE);
+        var content = frame.Content.SceneObject;
+        view.UiOwnedFuel = ResourceAmount.BuildView(content, "OwnedFuel", Anchor.UpperRight, Vector2.Zero, FuelSize);
+        var below = UiBuilder.Stretched(content, "Groups");
+        below.OffsetMax = new Vector2(0, -(FuelSize.Y + UiMetrics.Spacing));
+        view.GoGroupIdle = UiBuilder.Stretched(below.SceneObject, "Idle").SceneObject;
+        var working = UiBuilder.Stretched(below.SceneObject, "Working");
+        view.GoGroupWorking = working.SceneObject;
+        view.TextBuffDesc = UiBuilder.Label(UiBuilder.Box(working.SceneObject, "BuffDesc", Anchor.UpperCenter, Vector2.Zero, new Vector2(900, 70)),
+            "", UiMetrics.BodySize, UiPalette.AccentBright, bold: true);
+        view.TextDuration = UiBuilder.Label(UiBuilder.Box(working.SceneObject, "Duration", Anchor.UpperCenter, new Vector2(0, -80), new Vector2(900, 56)),
+            "", UiMetrics.CaptionSize, UiPalette.TextPrimary);
+        view.TextDuration.Wrap = false;
+        var bar = ProgressBar.Build(working.SceneObject, "Progress", Anchor.UpperCenter, new Vector2(0, -150), new Vector2(760, 28));
+        view.ImgProgressFill = bar.Fill;
+        var close = UiBuilder.Button(UiBuilder.Box(working.SceneObject, "BtnCloseStargate", Anchor.UpperCenter, new Vector2(0, -210),
+            new Vector2(520, UiMetrics.ButtonHeight)), "", ButtonStyle.Danger);
+        L10NText.Bind(close.Label, SDText.BTN_CLOSE_STARGATE);
+        view.BtnCloseStargate = close.Button;
+        view.GoContent = content;
+        view.BtnClose = frame.Close;
+        view.LockedView = frame.Locked!;
+        return view;
+    }
+
+    /// <summary>The question before shutting a running gate: the confirm pop-up with the shut-down button's words.</summary>
+    public static UiConfirmPopupView BuildConfirmShutdownTemplate()
+    {
+        var view = UiConfirmPopupView.BuildTemplate();
+        view.SceneObject.Name = TemplateConfirmShutdown;
+        view.ButtonConfirm.GetComponentInChildren<L10NText>()!.SetKey(SDText.BTN_CLOSE_STARGATE);
+        return view;
+    }
+}

@@ -1,0 +1,83 @@
+using VS2.Feature.Context;
+using VS2.Feature.Ui;
+using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.Privacy;
+using ZanKit.Core;
+using ZanKit.Views;
+
+namespace VS2.Views.UiViews.GamePlay;
+
+/// <summary>
+/// Shows the pop-ups that open by themselves one at a time. Each request is kept as a factory that creates its
+/// pop-up only when its turn comes, so the pop-up reads the game as it is then; the next one comes out in the first
+/// frame after the previous one is gone. Pop-ups the player opens do not pass through here and do not hold it back.
+/// </summary>
+public sealed class UiPopUpViewController : ZanView
+{
+    private readonly List<Func<ZanUiPopView>> _popRequests = [];
+    private ZanUiPopView? _curPopView;
+    private Game? _game;
+
+    /// <summary>True when no automatic pop-up is waiting or open; the tutorial waits for it before its first step.</summary>
+    public static bool IsAutoPopViewEmpty => ZanRun.Get<QueueState>().IsEmpty;
+
+    public void SetupView(Game game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        _game = game;
+        Listen<EventPopupRewardAmountView>(game, e => AddPopRequest(() =>
+        {
+            var view = CreateInstance<UiRewardsAmountPopupView>();
+            view.SetupView(game, e.Title, e.Param);
+            return view;
+        }, asFirst: true));
+        Listen<EventUiPopupMaxLvTips>(game, _ => AddPopRequest(static () => CreateInstance<UiMaxLvTipsPopView>(), asFirst: false));
+    }
+
+    /// <summary>Queues a pop-up: at the front when <paramref name="asFirst"/> is set, else after the others.</summary>
+    public void AddPopRequest(Func<ZanUiPopView> factory, bool asFirst)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        if (asFirst)
+        {
+            _popRequests.Insert(0, factory);
+        }
+        else
+        {
+            _popRequests.Add(factory);
+        }
+    }
+
+    /// <summary>Once a frame: the flag first, so it is already false in the frame that creates a waiting pop-up.</summary>
+    public void UpdatePopRequest()
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        var shownGone = _curPopView is null || _curPopView.IsDestroyed;
+        ZanRun.Get<QueueState>().IsEmpty = _popRequests.Count == 0 && shownGone;
+        if (_popRequests.Count == 0 || !shownGone)
+        {
+            return;
+        }
+
+        var factory = _popRequests[0];
+        _popRequests.RemoveAt(0);
+        _curPopView = factory();
+        ZanScene.CurrentScene?.PopOutView(_curPopView);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        UpdatePopRequest();
+    }
+
+    // Process-wide: a queue that is destroyed leaves the flag as it was.
+    private sealed class QueueState
+    {
+        public bool IsEmpty = true;
+    }
+}

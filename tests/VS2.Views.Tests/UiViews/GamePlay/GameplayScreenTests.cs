@@ -1,0 +1,121 @@
+using System.Numerics;
+using Engine.Geometry;
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Ui.Canvases;
+using Engine.Ui.Layout;
+using VS2.Feature.Ui;
+using VS2.Infos;
+using VS2.Shell;
+using VS2.Views.UiViews.GamePlay;
+using VS2.Views.UiViews.GamePlay.FlyingRes;
+using ZanKit.Core;
+using ZanKit.Services.Ads.Simulated;
+using ZanKit.Views;
+using GameApp = VS2.Shell.App;
+
+namespace VS2.Views.Tests.UiViews.GamePlay;
+
+/// <summary>
+/// The gameplay screen reached by the real start-up: a new game played by taps on the planet through the window's
+/// input, from the opening bar to the display, and gems won on the planet flying from it to their counter.
+/// </summary>
+public sealed class GameplayScreenTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("opening-").FullName;
+    private readonly AdCallbackThread _adThread = new();
+    private readonly ViewDriver _player;
+
+    public GameplayScreenTests()
+    {
+        ZanRun.StartNew();
+        var preferences = new MemoryPreferenceStore();
+        preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        _player = new ViewDriver(new HeadlessHost(preferences, _folder, width: 540, height: 960));
+        ShellScenes.Register(ShellPlatform.Local(_folder, isTester: false, _adThread));
+    }
+
+    public void Dispose()
+    {
+        _player.Host.Dispose();
+        _adThread.Dispose();
+        ZanRun.StartNew();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void TapsOnThePlanetFillTheBarAndPayingTheFirstBuildingBringsTheDisplay()
+    {
+        var scene = Playing();
+        var game = scene.Game!;
+        var controller = scene.UiController;
+        Assert.True(game.NeedTapCollectRes());
+        var before = controller.UiTapCollectResView.TextUnlockProgress.Value;
+
+        TapThePlanet();
+
+        Assert.NotEqual(before, controller.UiTapCollectResView.TextUnlockProgress.Value);
+        for (var taps = 0; game.NeedTapCollectRes() && taps < 100; taps++)
+        {
+            TapThePlanet();
+        }
+
+        _player.StepUntil(() => controller.UiHud.Animator is { CurrentStateName: "AniShow", IsPlaying: false }, "the display sliding in");
+        Assert.False(OnScreen(controller.UiTapCollectResView), "the bar is gone");
+        Assert.True(OnScreen(controller.UiHud), "the display is shown");
+        Assert.Empty(_player.Errors);
+    }
+
+    [Fact]
+    public void GemsWonOnThePlanetFlyFromItToTheirCounter()
+    {
+        var scene = Playing();
+        var icons = scene.UiController.UiResFlyingCanvas.TransResParent.SceneObject;
+        var landed = new List<Vector2>();
+        Action<SDR, double> onLanded = (_, _) => landed.AddRange(Positions(icons));
+        UiFlyingRes.ActionFlyingComplete += onLanded;
+
+        scene.Game!.EmitEvent(new EventUiCollectHudResWithPos(SDR.Get("hc")!, Vector3.Zero, 3) { Space = PointSpace.World });
+        var starts = Positions(icons);
+        _player.Step((int)(UiResFlyingCanvas.DurationMax / HeadlessHost.DefaultDelta) + 2);
+        UiFlyingRes.ActionFlyingComplete -= onLanded;
+
+        var planet = UiSpace.WorldToScreen(Vector3.Zero);
+        var counter = UiSpace.ScreenPoint(scene.UiController.UiHud.ImgGemIcon.Transform);
+        Assert.True(new Rect(0, 0, Engine.Screen.Width, Engine.Screen.Height).Contains(planet), $"the planet is on the screen at {planet}");
+        Assert.Equal(3, starts.Count);
+        Assert.All(starts, p => Assert.True(Vector2.Distance(p, planet) < 0.5f, $"an icon starts at {p}, the planet is at {planet}"));
+        Assert.Contains(landed, p => Vector2.Distance(p, counter) < 0.5f);
+        Assert.Empty(_player.Errors);
+    }
+
+    private GamePlayScene Playing()
+    {
+        SceneManager.LoadScene(0);
+        _player.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, "The gameplay scene with a game", TimeSpan.FromSeconds(30));
+        _player.Step(30);
+        return (GamePlayScene)ZanScene.CurrentScene!;
+    }
+
+    private static List<Vector2> Positions(SceneObject icons)
+    {
+        var flying = new List<UiFlyingRes>();
+        icons.GetComponentsInChildren(flying);
+        return flying.ConvertAll(icon => UiSpace.ScreenPoint(icon.Transform));
+    }
+
+    private void TapThePlanet()
+    {
+        _player.Tap(new Vector2(270, 480));
+        _player.Step(3);
+    }
+
+    private static bool OnScreen(ZanView view)
+    {
+        var graphics = new List<Graphic>();
+        view.SceneObject.GetComponentsInChildren(graphics);
+        return graphics.TrueForAll(g => g.RectTransform.WorldRect.Y >= 0 && g.RectTransform.WorldRect.YMax <= Engine.Screen.Height);
+    }
+}
