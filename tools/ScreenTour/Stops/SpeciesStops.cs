@@ -10,11 +10,14 @@ using ZanKit.Views;
 namespace ScreenTour.Stops;
 
 /// <summary>
-/// The species tab on the third planet, with species met at several levels, in each of its three orders: opened by
-/// its tab, sorted by its sort button, closed by its tab.
+/// The species tab on the tenth planet, with species met at several levels, in each of its three orders, and scrolled
+/// down to the species not met yet and the locked ones: opened by its tab, sorted by its sort button, closed by its tab.
 /// </summary>
 internal sealed class SpeciesStops : ITourStops
 {
+    // The planet of the crate revealed before, so every species met is within reach.
+    private const int PlanetLevel = 10;
+
     private static string SpeciesTab => UiMainTabView.TabNames[2];
 
     public TourStage Stage => TourStage.Gameplay;
@@ -33,6 +36,12 @@ internal sealed class SpeciesStops : ITourStops
             .Tap("BtnSort")
             .Wait(10)
             .Capture("species-by-upgradeable")
+            .Wheel("UiCardListView/Cards", -6)
+            .Wait(30)
+            .Capture("species-scrolled")
+            .Wheel("UiCardListView/Cards", -120)
+            .Wait(30)
+            .Capture("species-locked")
             .Tap(SpeciesTab)
             .WaitUntil("the tabs closed", ListIs(UiMainTabView.EUiAniStatus.Hide));
     }
@@ -41,7 +50,7 @@ internal sealed class SpeciesStops : ITourStops
     {
         var game = Game();
         var developer = new GameDeveloper(game);
-        developer.SetPlanetLevel(3);
+        developer.SetPlanetLevel(PlanetLevel);
         developer.SetAmount("sci", 100_000);
         Meet(game, developer, "card.1101", 4, 2);
         Meet(game, developer, "card.1102", 20, 9);

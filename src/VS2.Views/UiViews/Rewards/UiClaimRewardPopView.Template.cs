@@ -27,7 +27,7 @@ public sealed partial class UiClaimRewardPopView : IViewTemplate<UiClaimRewardPo
     {
         var root = new SceneObject(nameof(UiClaimRewardPopView), null, new RectTransform());
         ((RectTransform)root.Transform).StretchToParent();
-        UiBuilder.Image(UiBuilder.Stretched(root, "Dim"), UiPalette.SpaceDeep.WithAlpha(0.72f));
+        UiBuilder.Image(UiBuilder.Stretched(root, "Dim"), UiPalette.SpaceDeep.WithAlpha(0.8f));
         var content = UiBuilder.Stretched(root, "Content");
         content.SceneObject.AddComponent<UiSafeAreaAdapter>();
         PopupClips.Add(root, "Content");

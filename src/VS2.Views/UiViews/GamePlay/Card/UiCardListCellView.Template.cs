@@ -50,11 +50,14 @@ public sealed partial class UiCardListCellView
                 return view;
             }
 
+            // Art shows once a card in reach is set up.
             view.ImgCardIcon = UiBuilder.Image(UiBuilder.Box(frame.SceneObject, "Icon", Anchor.MiddleCenter, Vector2.Zero, new Vector2(FrameSide - 34, FrameSide - 34)),
                 status == EStatus.Owned ? Color.White : NotOwnedTint);
+            view.ImgCardIcon.Enabled = false;
             var target = UiBuilder.Box(frame.SceneObject, "Factory", Anchor.UpperLeft, new Vector2(-8, 8), new Vector2(64, 64));
             UiBuilder.Image(target, UiPalette.SpaceDeep, UiShapes.Circle);
             view.ImgFactoryIcon = UiBuilder.Image(UiBuilder.Box(target.SceneObject, "Icon", Anchor.MiddleCenter, Vector2.Zero, new Vector2(50, 50)), Color.White);
+            target.SceneObject.SetActive(false);
             view.TextName = Line(root, "Name", -14 - FrameSide - 6, UiMetrics.CaptionSize, UiPalette.TextPrimary);
             if (status == EStatus.Owned)
             {

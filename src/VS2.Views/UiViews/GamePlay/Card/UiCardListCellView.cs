@@ -112,13 +112,15 @@ public sealed partial class UiCardListCellView : ZanView
         if (ImgCardIcon is not null)
         {
             ImgCardIcon.Sprite = SpriteHelper.SpriteCardDetail(info.Sd);
+            ImgCardIcon.Enabled = true;
         }
 
         if (ImgFactoryIcon is not null)
         {
+            // The icon sits on a disc of its own, shown with it.
             var icon = TargetIcon(info.Sd);
             ImgFactoryIcon.Sprite = icon;
-            ImgFactoryIcon.Enabled = icon is not null;
+            (ImgFactoryIcon.SceneObject.Parent ?? ImgFactoryIcon.SceneObject).SetActive(icon is not null);
         }
 
         RefreshDisplay();

@@ -11,10 +11,10 @@ namespace VS2.Views.UiViews.GamePlay.Card;
 
 public sealed partial class UiCardListView : IViewTemplate<UiCardListView>
 {
-    private const float SortBarHeight = 104f;
-    private const float TitleHeight = 64f;
+    private const float TitleHeight = 84f;
+    private const float SortWidth = 260f;
 
-    /// <summary>Fills the panel it is put in: the sort button at the top, the three sections scrolling below it.</summary>
+    /// <summary>Fills the panel it is put in with the three sections scrolling, the sort button on the owned cards' title.</summary>
     public static UiCardListView BuildTemplate()
     {
         var root = new RectTransform();
@@ -22,14 +22,13 @@ public sealed partial class UiCardListView : IViewTemplate<UiCardListView>
         root.StretchToParent();
         var view = root.SceneObject.AddComponent<UiCardListView>();
 
-        var sort = UiBuilder.Box(root.SceneObject, "BtnSort", Anchor.UpperRight, new Vector2(-12, -8), new Vector2(260, 84));
-        view.UiSortButton = UiCardListSortButton.Build(sort);
-
         var area = UiBuilder.Stretched(root.SceneObject, "Cards");
-        area.OffsetMax = new Vector2(0, -SortBarHeight);
         var scroll = UiBuilder.ScrollList(area, UiMetrics.Spacing, new Vector4(12, UiMetrics.Margin, 12, 0));
         var content = scroll.Content!.SceneObject;
         (view.GoOwnedTitle, view.GoOwnedList, view.LvOwned) = Section(content, "Owned", "TEXT_CARD_LIST_OWNED", UiCardListCellView.EStatus.Owned);
+        // The order is the owned cards' own: its button sits on their title.
+        var sort = UiBuilder.Box(view.GoOwnedTitle, "BtnSort", Anchor.MiddleRight, Vector2.Zero, new Vector2(SortWidth, 80));
+        view.UiSortButton = UiCardListSortButton.Build(sort);
         (view.GoNotOwnedTitle, view.GoNotOwnedList, view.LvNotOwned) = Section(content, "NotOwned", "TEXT_CARD_LIST_NOT_OWNED", UiCardListCellView.EStatus.NotOwned);
         (view.GoLockedTitle, view.GoLockedList, view.LvLocked) = Section(content, "Locked", "TEXT_CARD_LIST_LOCKED", UiCardListCellView.EStatus.Locked);
         return view;
@@ -38,7 +37,10 @@ public sealed partial class UiCardListView : IViewTemplate<UiCardListView>
     private static (SceneObject Title, SceneObject List, ZanUiListView View) Section(SceneObject content, string name, string titleKey, UiCardListCellView.EStatus status)
     {
         var title = UiBuilder.Box(content, name + "Title", Anchor.UpperCenter, Vector2.Zero, new Vector2(0, TitleHeight));
-        var text = UiBuilder.Label(title, "", UiMetrics.HeadingSize, UiPalette.AccentBright, TextAnchor.MiddleLeft, bold: true);
+        // Room on the right for the sort button of the owned cards.
+        var label = UiBuilder.Stretched(title.SceneObject, "Text");
+        label.OffsetMax = new Vector2(-SortWidth - UiMetrics.Spacing, 0);
+        var text = UiBuilder.Label(label, "", UiMetrics.HeadingSize, UiPalette.AccentBright, TextAnchor.MiddleLeft, bold: true);
         text.Wrap = false;
         L10NText.Bind(text, titleKey);
 

@@ -1,0 +1,172 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.Ui.Input;
+using Engine.Ui.Layout;
+using VS2.DevTools;
+using VS2.Feature.Card;
+using VS2.Feature.Context;
+using VS2.Feature.Inventory;
+using VS2.Infos;
+using VS2.Shell;
+using VS2.Views.UiViews;
+using VS2.Views.UiViews.GamePlay.Card;
+using VS2.Views.UiViews.Rewards;
+using ZanKit.Core;
+using ZanKit.Services;
+using ZanKit.Services.Assets;
+using ZanKit.Services.Localization;
+using ZanKit.Views;
+
+namespace Benchmarks;
+
+/// <summary>
+/// Headless frames of the window's screen with the card views: the card list of a tenth planet (twelve species met,
+/// every other card in reach or locked: 73 cells polling every second), steady; a reveal of 10 cards resting at its
+/// summary; and a whole reveal of 10 cards played as a player plays it (laid out, ten taps 12 frames apart, the last
+/// amount counted up, claimed and closed: 160 frames).
+/// </summary>
+[MemoryDiagnoser]
+public class CardViewsBenchmark
+{
+    /// <summary>The frames of one whole reveal, to divide its time by.</summary>
+    public const int RevealFrames = 160;
+
+    private const int FramesPerTap = 12;
+
+    private HeadlessHost _host = null!;
+    private Game _game = null!;
+    private List<SNU> _rewards = [];
+    private UiCardListView? _list;
+    private UiClaimRewardPopView? _resting;
+
+    [GlobalSetup(Target = nameof(CardListSteady))]
+    public void SetUpList()
+    {
+        Start();
+        _list = ZanView.CreateInstance<UiCardListView>();
+        _list.SetParent(ZanScene.CurrentScene!.DefaultCanvas);
+        _list.SetupView(_game);
+        _host.Steps(180);
+    }
+
+    [GlobalSetup(Target = nameof(RevealSteadySummary))]
+    public void SetUpRestingReveal()
+    {
+        Start();
+        _resting = Reveal();
+        for (var i = 0; i < _rewards.Count; i++)
+        {
+            Turn(_resting);
+        }
+
+        _host.Steps(180);
+    }
+
+    [GlobalSetup(Target = nameof(WholeReveal))]
+    public void SetUpReveals() => Start();
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        _host.Dispose();
+        ZanRun.StartNew();
+    }
+
+    [Benchmark(Description = "Steady frame, the card list with 73 cards")]
+    public void CardListSteady() => _host.Step();
+
+    [Benchmark(Description = "Steady frame, a reveal of 10 cards at its summary")]
+    public void RevealSteadySummary() => _host.Step();
+
+    [Benchmark(Description = "A whole reveal of 10 cards, 160 frames")]
+    public void WholeReveal()
+    {
+        var reveal = Reveal();
+        var frames = 0;
+        for (var i = 0; i < _rewards.Count; i++)
+        {
+            Turn(reveal);
+            frames += FramesPerTap;
+        }
+
+        _host.Steps(RevealFrames - frames);
+        reveal.DestroyView();
+    }
+
+    private void Start()
+    {
+        _host = new HeadlessHost(width: 540, height: 960);
+        ZanRun.StartNew();
+        var assets = new ZanAssetsService(_host.Loop.DataPath);
+        ZanServices.AssetsService = assets;
+        assets.Start().GetAwaiter().GetResult();
+        var localization = new ZanLocalizationService();
+        localization.AddContent(assets.LoadTsvText("texts"));
+        localization.Start().GetAwaiter().GetResult();
+        ZanServices.LocalizationService = localization;
+        GameTemplates.Register();
+        using (_host.Loop.Build())
+        {
+            var layout = SceneLayout.Build();
+            _ = new SceneObject("Scene", layout.Main.SceneObject, new RectTransform()).AddComponent<BenchScene>();
+        }
+
+        _host.Step();
+        _game = new Game(null);
+        _game.ZanStart();
+        MeetSpecies();
+    }
+
+    // Twelve species met at levels 1 to 12, on the tenth planet; the rewards are copies of ten of them.
+    private void MeetSpecies()
+    {
+        var developer = new GameDeveloper(_game);
+        developer.SetPlanetLevel(10);
+        developer.SetAmount("sci", 1e9);
+        var met = 0;
+        _rewards = [];
+        foreach (var sd in SDCard.All())
+        {
+            if (met == 12 || !_game.IsCardUnlocked(sd))
+            {
+                continue;
+            }
+
+            var card = _game.GetCard(sd.Key)!;
+            _game.PostCommand(new CommandCardGainNew(sd, 1));
+            while (card.Level <= met && card.HasNextLevel)
+            {
+                developer.SetAmount(sd.Key, card.NeedCopies);
+                _game.PostCommand(new CommandCardUpgrade(card, 1));
+            }
+
+            developer.SetAmount(sd.Key, met + 2);
+            if (_rewards.Count < 10)
+            {
+                _rewards.Add(new SNU(sd.Key, met + 2));
+            }
+
+            met++;
+        }
+
+        developer.Deposit(new SNU("sci", 1));
+    }
+
+    private UiClaimRewardPopView Reveal()
+    {
+        var reveal = ZanView.CreateInstance<UiClaimRewardPopView>();
+        reveal.SetupView(_game, _rewards, false, null);
+        ZanScene.CurrentScene!.PopOutView(reveal);
+        _host.Step();
+        return reveal;
+    }
+
+    private void Turn(UiClaimRewardPopView reveal)
+    {
+        PointerEvents.ExecuteClick(reveal.BtnTap2Continue.SceneObject);
+        _host.Steps(FramesPerTap);
+    }
+
+    private sealed class BenchScene : ZanScene;
+}
