@@ -97,6 +97,7 @@ public class CardViewsBenchmark
     private void Start()
     {
         _host = new HeadlessHost(width: 540, height: 960);
+        Quiet.Silence();
         ZanRun.StartNew();
         var assets = new ZanAssetsService(_host.Loop.DataPath);
         ZanServices.AssetsService = assets;

@@ -335,7 +335,10 @@ public sealed partial class UiClaimRewardPopView : UiBasePopView
         }
 
         _nextIndex++;
-        Log.Info("----------  TryShowNext:" + _nextIndex.ToString(CultureInfo.InvariantCulture));
+        if (Log.IsEnabled(Level.Info))
+        {
+            Log.Info("----------  TryShowNext:" + _nextIndex.ToString(CultureInfo.InvariantCulture));
+        }
     }
 
     private static IEnumerator PlayFlipSound(int star)

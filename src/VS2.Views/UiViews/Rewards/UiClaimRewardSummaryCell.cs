@@ -150,7 +150,11 @@ public sealed partial class UiClaimRewardSummaryCell : ZanView
         _showAmount = 1;
         var step = StepOf(_amount);
         WriteAmount();
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "--->>> PlayScrollingNumber: IsAmountChanging {0}  ShowAmount:{1}    Amount:{2}", IsAmountChanging, _showAmount, _amount));
+        if (Log.IsEnabled(Level.Info))
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "--->>> PlayScrollingNumber: IsAmountChanging {0}  ShowAmount:{1}    Amount:{2}", IsAmountChanging, _showAmount, _amount));
+        }
+
         var shown = Math.Round(_showAmount, MidpointRounding.ToEven);
         while (IsAmountChanging && _showAmount < _amount)
         {
@@ -164,11 +168,17 @@ public sealed partial class UiClaimRewardSummaryCell : ZanView
                 Pulse();
             }
 
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "--->>> ScrollingNumber: IsAmountChanging {0}  ShowAmount:{1}    Amount:{2}", IsAmountChanging, _showAmount, _amount));
+            if (Log.IsEnabled(Level.Info))
+            {
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "--->>> ScrollingNumber: IsAmountChanging {0}  ShowAmount:{1}    Amount:{2}", IsAmountChanging, _showAmount, _amount));
+            }
         }
 
         IsAmountChanging = false;
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "--->>> ScrollingNumber Finish: IsAmountChanging {0}", IsAmountChanging));
+        if (Log.IsEnabled(Level.Info))
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "--->>> ScrollingNumber Finish: IsAmountChanging {0}", IsAmountChanging));
+        }
     }
 
     // Swells the amount as it changes.

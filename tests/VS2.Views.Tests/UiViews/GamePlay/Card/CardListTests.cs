@@ -2,7 +2,9 @@ using Engine.Ui.Sprites;
 using VS2.Feature.Card;
 using VS2.Feature.Inventory;
 using VS2.Views.UiViews.Badge;
+using VS2.Infos;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Card;
 using ESort = VS2.Views.UiViews.GamePlay.Card.UiCardListView.ESort;
 
@@ -131,6 +133,28 @@ public sealed class CardListTests : CardListFixture
 
         Assert.Equal(["card.1102"], Keys(list.LvOwned));
         Assert.Equal(["card.1101", "card.1103"], Keys(list.LvNotOwned));
+    }
+
+    [Fact]
+    public void TheSpeciesTabShowsTheListOfItsGameAndSortsItByItsButton()
+    {
+        Developer.SetPlanetLevel(3);
+        Own("card.1101", level: 2);
+        Own("card.1102", level: 3);
+        var bar = Create<UiMainTabView>();
+        bar.SetupView(Game);
+        bar.PlayAni(EAniName.Show, null);
+        Step(2);
+
+        Tap(UiMainTabView.TabNames[UiMainTabView.IndexCard]);
+        Step(30);
+        Tap("BtnSort");
+        Step();
+
+        var list = bar.CardPanel!.UiCardListView;
+        Assert.Equal(["card.1102", "card.1101"], Keys(list.LvOwned));
+        Assert.Equal(ESort.Level, list.CurSort);
+        Assert.True(list.GoNotOwnedList.ActiveSelf);
     }
 
     [Fact]
