@@ -1,21 +1,14 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
-using Engine.Scene;
 using Engine.Ui.Input;
-using Engine.Ui.Layout;
 using VS2.DevTools;
 using VS2.Feature.Card;
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
 using VS2.Infos;
-using VS2.Shell;
-using VS2.Views.UiViews;
 using VS2.Views.UiViews.GamePlay.Card;
 using VS2.Views.UiViews.Rewards;
 using ZanKit.Core;
-using ZanKit.Services;
-using ZanKit.Services.Assets;
-using ZanKit.Services.Localization;
 using ZanKit.Views;
 
 namespace Benchmarks;
@@ -23,8 +16,8 @@ namespace Benchmarks;
 /// <summary>
 /// Headless frames of the window's screen with the card views: the card list of a tenth planet (twelve species met,
 /// every other card in reach or locked: 73 cells polling every second), steady; a reveal of 10 cards resting at its
-/// summary; and a whole reveal of 10 cards played as a player plays it (laid out, ten taps 12 frames apart, the last
-/// amount counted up, claimed and closed: 160 frames).
+/// summary; its busiest frame, in which the 10 cards are laid out; and a whole reveal of 10 cards played as a player
+/// plays it (laid out, ten taps 12 frames apart, the last amount counted up, closed: 160 frames).
 /// </summary>
 [MemoryDiagnoser]
 public class CardViewsBenchmark
@@ -63,7 +56,7 @@ public class CardViewsBenchmark
         _host.Steps(180);
     }
 
-    [GlobalSetup(Target = nameof(WholeReveal))]
+    [GlobalSetup(Targets = [nameof(WholeReveal), nameof(RevealOpening)])]
     public void SetUpReveals() => Start();
 
     [GlobalCleanup]
@@ -78,6 +71,9 @@ public class CardViewsBenchmark
 
     [Benchmark(Description = "Steady frame, a reveal of 10 cards at its summary")]
     public void RevealSteadySummary() => _host.Step();
+
+    [Benchmark(Description = "Busy frame: a reveal of 10 cards laid out, drawn once and closed")]
+    public void RevealOpening() => Reveal().DestroyView();
 
     [Benchmark(Description = "A whole reveal of 10 cards, 160 frames")]
     public void WholeReveal()
@@ -96,24 +92,8 @@ public class CardViewsBenchmark
 
     private void Start()
     {
-        _host = new HeadlessHost(width: 540, height: 960);
+        _host = ViewScreen.Open();
         Quiet.Silence();
-        ZanRun.StartNew();
-        var assets = new ZanAssetsService(_host.Loop.DataPath);
-        ZanServices.AssetsService = assets;
-        assets.Start().GetAwaiter().GetResult();
-        var localization = new ZanLocalizationService();
-        localization.AddContent(assets.LoadTsvText("texts"));
-        localization.Start().GetAwaiter().GetResult();
-        ZanServices.LocalizationService = localization;
-        GameTemplates.Register();
-        using (_host.Loop.Build())
-        {
-            var layout = SceneLayout.Build();
-            _ = new SceneObject("Scene", layout.Main.SceneObject, new RectTransform()).AddComponent<BenchScene>();
-        }
-
-        _host.Step();
         _game = new Game(null);
         _game.ZanStart();
         MeetSpecies();
@@ -168,6 +148,4 @@ public class CardViewsBenchmark
         PointerEvents.ExecuteClick(reveal.BtnTap2Continue.SceneObject);
         _host.Steps(FramesPerTap);
     }
-
-    private sealed class BenchScene : ZanScene;
 }

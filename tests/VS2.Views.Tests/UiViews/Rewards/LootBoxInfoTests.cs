@@ -58,7 +58,7 @@ public sealed class LootBoxInfoTests : ViewFixture
     {
         var info = Info();
 
-        info.SetupView(false, null, Units(rewards), 0, 0, 0, 0);
+        info.SetupView(false, null, RewardRevealFixture.Units(rewards), 0, 0, 0, 0);
 
         Assert.Equal((false, true, text), (info.GoRewardBox.ActiveSelf, info.GoRewardRes.ActiveSelf, info.TextRewardResAmount.Value));
         Assert.Same(SpriteHelper.SpriteRIcon4Reward(SDR.Get(icon)!), info.ImgRewardResIcon.Sprite);
@@ -74,7 +74,7 @@ public sealed class LootBoxInfoTests : ViewFixture
         ZanServices.LogService = log;
         var info = Info();
 
-        info.SetupView(isBox, null, rewards.Length == 0 ? [] : Units(rewards), 0, 0, 0, 0);
+        info.SetupView(isBox, null, rewards.Length == 0 ? [] : RewardRevealFixture.Units(rewards), 0, 0, 0, 0);
 
         Assert.Equal((false, false), (info.GoRewardBox.ActiveSelf, info.GoRewardRes.ActiveSelf));
         Assert.NotEmpty(isBox ? log.Errors : log.Warnings);
@@ -104,7 +104,4 @@ public sealed class LootBoxInfoTests : ViewFixture
         Step();
         return info;
     }
-
-    private static SNU[] Units(string rewards) =>
-        [.. rewards.Split(',').Select(r => r.Split(':')).Select(p => new SNU(p[0], double.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture)))];
 }

@@ -37,7 +37,8 @@ public abstract class RewardRevealFixture : PopupFixture
         return reveal;
     }
 
-    protected static SNU[] Units(string rewards) =>
+    /// <summary>Units written "key:amount,key:amount".</summary>
+    internal static SNU[] Units(string rewards) =>
         [.. rewards.Split(',').Select(r => r.Split(':')).Select(p => new SNU(p[0], double.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture)))];
 
     /// <summary>Taps the screen to open the box or turn the next card, then lets the turn's clip play out.</summary>
