@@ -1,17 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
-using Engine.Scenes;
-using Engine.Storage;
 using VS2.Feature.Context;
 using VS2.Infos;
-using VS2.Shell;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
-using ZanKit.Core;
 using ZanKit.Services.Ads.Simulated;
 using ZanKit.Utils;
-using ZanKit.Views;
-using GameApp = VS2.Shell.App;
 
 namespace Benchmarks;
 
@@ -67,16 +61,10 @@ public class HudFrameBenchmark
 
     private void Start(bool withInterface)
     {
-        ZanRun.StartNew();
-        var preferences = new MemoryPreferenceStore();
-        preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        _host = new HeadlessHost(preferences, _folder, width: 540, height: 960);
-        ShellScenes.Register(ShellPlatform.Local(_folder, isTester: false, _adThread));
-        SceneManager.LoadScene(0);
-        _host.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, TimeSpan.FromSeconds(60));
-        _game = ((GamePlayScene)ZanScene.CurrentScene!).Game!;
+        (_host, var scene) = GameplayStart.Run(_folder, _adThread);
+        _game = scene.Game!;
         _host.Steps(120);
-        ((GamePlayScene)ZanScene.CurrentScene!).UiController.SceneObject.SetActive(withInterface);
+        scene.UiController.SceneObject.SetActive(withInterface);
         _host.Steps(120);
 
         // Every flight takes the longest time, so a batch lands just as the next one starts.

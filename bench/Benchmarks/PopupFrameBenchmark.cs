@@ -1,15 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
-using Engine.Scene;
-using Engine.Ui.Layout;
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
-using VS2.Shell;
-using VS2.Views.UiViews;
 using VS2.Views.UiViews.Common;
 using ZanKit.Core;
 using ZanKit.Services;
-using ZanKit.Services.Assets;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
 
@@ -29,23 +24,7 @@ public class PopupFrameBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        _host = new HeadlessHost(width: 540, height: 960);
-        ZanRun.StartNew();
-        var assets = new ZanAssetsService(_host.Loop.DataPath);
-        ZanServices.AssetsService = assets;
-        assets.Start().GetAwaiter().GetResult();
-        var localization = new ZanLocalizationService();
-        localization.AddContent(assets.LoadTsvText("texts"));
-        localization.Start().GetAwaiter().GetResult();
-        ZanServices.LocalizationService = localization;
-        GameTemplates.Register();
-        using (_host.Loop.Build())
-        {
-            var layout = SceneLayout.Build();
-            _ = new SceneObject("Scene", layout.Main.SceneObject, new RectTransform()).AddComponent<BenchScene>();
-        }
-
-        _host.Step();
+        _host = ViewScreen.Open();
         _game = new Game(null);
         _game.ZanStart();
         UiRewardsAmountPopupView.Popup(_game, "TEXT_REWARDS".L(), [_game.GetOrCreateItem("sci"), _game.GetOrCreateItem("hc"), new SNU("mat_01", 3_000)]);
@@ -70,6 +49,4 @@ public class PopupFrameBenchmark
         _host.Step();
         alert.DestroyView();
     }
-
-    private sealed class BenchScene : ZanScene;
 }

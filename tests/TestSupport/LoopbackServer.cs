@@ -28,6 +28,9 @@ public sealed class LoopbackServer : IDisposable
 
     public List<string> Requests { get; } = [];
 
+    /// <summary>Every request as it came: method, path, headers and body.</summary>
+    public List<LoopbackRequest> Received { get; } = [];
+
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
 
     public void Route(string path, int status, string body) => Route(path, status, Encoding.UTF8.GetBytes(body));
@@ -87,11 +90,13 @@ public sealed class LoopbackServer : IDisposable
             }
 
             var path = context.Request.Url!.AbsolutePath;
+            var received = await Read(context.Request);
             (int Status, byte[] Body) answer;
             bool stalled;
             lock (_routes)
             {
                 Requests.Add(context.Request.Url.PathAndQuery);
+                Received.Add(received);
                 answer = _routes.TryGetValue(path, out var route) ? route : (404, Encoding.UTF8.GetBytes("not found"));
                 stalled = _stalled.Contains(path);
             }
@@ -109,6 +114,21 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
+    private static async Task<LoopbackRequest> Read(HttpListenerRequest request)
+    {
+        using var reader = new StreamReader(request.InputStream, Encoding.UTF8);
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var name in request.Headers.AllKeys)
+        {
+            if (name is not null)
+            {
+                headers[name] = request.Headers[name] ?? "";
+            }
+        }
+
+        return new LoopbackRequest(request.HttpMethod, request.Url!.AbsolutePath, headers, await reader.ReadToEndAsync());
+    }
+
     private async Task Hang(HttpListenerResponse response)
     {
         try
@@ -124,3 +144,6 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 }
+
+/// <summary>A request the loopback server received.</summary>
+public sealed record LoopbackRequest(string Method, string Path, IReadOnlyDictionary<string, string> Headers, string Body);

@@ -23,6 +23,7 @@ internal static class InterfaceArt
         "badge_label" or "badge_promotion" => (192, 80),
         "badge_amount_res" or "badge_amount_sci" => (160, 80),
         "badge_dot" => (64, 64),
+        "stargate_status_working" or "stargate_status_idle" => (448, 64),
         _ => (128, 128),
     };
 
@@ -65,6 +66,8 @@ internal static class InterfaceArt
             case "badge_building_new": Disc(c, Blue); NewBuilding(c); break;
             case "badge_box_claim": Disc(c, Red); Gift(c); break;
             case "badge_cur_planet": LocationPin(c); break;
+            case "stargate_status_working": Pill(c, 7f, Ink.Hex("#2E7FD6")); break;
+            case "stargate_status_idle": Pill(c, 7f, Ink.Hex("#27345E")); break;
             case "badge_upgradable": Ink.Body(c, Union(Box(0.38f, 0.44f, 0.24f, 0.42f, 0.05f), Polygon(0.14f, 0.5f, 0.86f, 0.5f, 0.5f, 0.1f)), Ink.Positive, 0.04f, 0.03f); break;
             default: throw new InvalidOperationException($"No interface drawing for '{name}'");
         }

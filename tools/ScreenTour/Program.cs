@@ -23,6 +23,9 @@ catch (ArgumentException error)
 
 Directory.CreateDirectory(options.OutputFolder);
 var data = Path.Combine(Path.GetTempPath(), "voidmarch-tour-" + Guid.NewGuid().ToString("N"));
+// The tour plays a tester, so the developer tools can be shown too.
+Directory.CreateDirectory(data);
+File.WriteAllText(Path.Combine(data, VS2.Shell.DeveloperSettings.FileName), "{\"isTester\": true}");
 var player = new InputScriptPlayer(tour.Script);
 var screens = new List<(string Name, Texture Screen)>();
 player.Captured += (name, screen) =>

@@ -29,6 +29,8 @@ internal sealed class SceneLoader
         _scenes.Add((name, build));
     }
 
+    public bool IsRegistered(string name) => IndexOf(name) >= 0;
+
     public SceneLoadOperation Request(string name)
     {
         if (IndexOf(name) < 0)

@@ -16,6 +16,8 @@ public static class SceneManager
 
     public static void Register(string name, Action build) => EngineLoop.Current.SceneLoader.Register(name, build);
 
+    public static bool IsRegistered(string name) => EngineLoop.Current.SceneLoader.IsRegistered(name);
+
     /// <summary>Loads at the end of this frame.</summary>
     public static SceneLoadOperation LoadScene(string name) => EngineLoop.Current.SceneLoader.Request(name);
 

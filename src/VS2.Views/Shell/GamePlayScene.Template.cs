@@ -16,7 +16,8 @@ public sealed partial class GamePlayScene
         var scene = new SceneObject(SceneName, layout.Main.SceneObject, new RectTransform());
         scene.AddComponent<StartFromInitScene>();
         var view = scene.AddComponent<GamePlayScene>();
-        view.WorldController = GoWorldRootController.Build(layout.World);
+        view.WorldController = CreateInstance<GoWorldRootController>();
+        view.WorldController.SetParent(layout.World);
         view.UiController = CreateInstance<UiController>();
         view.UiController.SetParent(layout.Main.SceneObject);
     }

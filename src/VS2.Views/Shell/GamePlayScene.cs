@@ -36,7 +36,7 @@ public sealed partial class GamePlayScene : ZanScene
     public void SetupScene(Game game)
     {
         _game = game;
-        WorldTemplates.Register();
+        WorldTemplates.Register(WorldTemplates.TextureWidthFor(Engine.Screen.Height));
         WorldController.SetupView(game);
         UiController.SetupView(game, this);
         Listen<EventSaveFailed>(game, _ => NoticeBanner.Show("TEXT_SAVE_FAILED".L()));

@@ -1,12 +1,17 @@
 using VS2.Audio;
+using VS2.DevTools;
 using VS2.Views.Kit;
+using VS2.Views.UiViews.Ads;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
+using VS2.Views.UiViews.GamePlay.Quest;
+using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Rewards;
+using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
 
@@ -21,11 +26,16 @@ public static class GameTemplates
         GameTheme.Install();
         AudioTemplates.Register();
         CommonTemplates.Register();
+        AdsTemplates.Register();
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
         CardTemplates.Register();
         RewardsTemplates.Register();
+        QuestTemplates.Register();
+        ShipTemplates.Register();
+        DevToolsTemplates.Register();
+        WorldViewTemplates.Register();
     }
 }

@@ -1,3 +1,4 @@
+using Engine.World.Procedural;
 using VS2.Feature.Context;
 using ZanKit.Views;
 
@@ -11,4 +12,15 @@ public sealed class GoPlanet : ZanView
     public Game? Game => _game;
 
     public void SetupView(Game game) => _game = game;
+
+    /// <summary>Starts making the model's full textures while it is still hidden, so it shows sharp sooner.</summary>
+    public void PrepareToShow()
+    {
+        var models = new List<ProceduralPlanet>();
+        SceneObject.GetComponentsInChildren(models, includeInactive: true);
+        foreach (var model in models)
+        {
+            model.RequestFullTextures();
+        }
+    }
 }

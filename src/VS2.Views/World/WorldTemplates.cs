@@ -17,19 +17,34 @@ public static class WorldTemplates
     /// <summary>The finished planet's radius in world units (the camera stands 10 away).</summary>
     public const float PlanetRadius = 2f;
 
-    /// <summary>Sharp on a full-height window: the front half of the surface spans 512 texels.</summary>
+    /// <summary>Sharp on the window the game opens (960 high): the front half of the surface spans 512 texels.</summary>
     public const int TextureWidth = 1024;
+
+    // At the usual distance a finished planet is this share of the screen's height across.
+    private const float PlanetHeightShare = 0.3464f;
 
     public static string CreatingTemplate(int stage) => string.Format(CultureInfo.InvariantCulture, CreatingTemplateFormat, stage);
 
-    public static void Register()
+    /// <summary>
+    /// The surface width that keeps a planet sharp on a screen <paramref name="screenHeight"/> pixels high: its
+    /// circumference about π times its width on the screen, to the nearest power of two from 512 to 2048.
+    /// </summary>
+    public static int TextureWidthFor(int screenHeight)
+    {
+        var wanted = MathF.PI * PlanetHeightShare * Math.Max(1, screenHeight);
+        var power = (int)MathF.Round(MathF.Log2(wanted));
+        return 1 << Math.Clamp(power, 9, 11);
+    }
+
+    /// <summary>Registers the templates; their surfaces are <paramref name="textureWidth"/> texels round.</summary>
+    public static void Register(int textureWidth = TextureWidth)
     {
         foreach (var (row, style) in PlanetDesigns.ForRows(SDPlanet.All()))
         {
             if (!string.IsNullOrEmpty(row.Template))
             {
                 var name = row.Template;
-                TemplateRegistry.Register(name, () => Build(name, style, PlanetRadius));
+                TemplateRegistry.Register(name, () => Build(name, style, PlanetRadius, textureWidth));
             }
         }
 
@@ -38,15 +53,15 @@ public static class WorldTemplates
             var name = CreatingTemplate(stage);
             var style = PlanetConstructionStages.Style(stage);
             var radius = PlanetRadius * PlanetConstructionStages.Scale(stage);
-            TemplateRegistry.Register(name, () => Build(name, style, radius));
+            TemplateRegistry.Register(name, () => Build(name, style, radius, textureWidth));
         }
     }
 
-    private static SceneObject Build(string name, PlanetStyle style, float radius)
+    private static SceneObject Build(string name, PlanetStyle style, float radius, int textureWidth)
     {
         var root = new SceneObject(name);
         root.AddComponent<GoPlanet>();
-        new SceneObject("Model", root).AddComponent<ProceduralPlanet>().Build(style, radius, TextureWidth);
+        new SceneObject("Model", root).AddComponent<ProceduralPlanet>().Build(style, radius, textureWidth);
         return root;
     }
 }

@@ -1,5 +1,6 @@
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
+using VS2.Feature.Ship;
 using VS2.Feature.Tutorial;
 
 namespace VS2.DevTools;
@@ -15,6 +16,25 @@ public sealed class GameDeveloper(Game game)
 
     /// <summary>Adds to a holding, with the resource-changed event.</summary>
     public void Deposit(SNU unit) => game.DepositU(unit);
+
+    /// <summary>Makes a holding ten times as large (one below 1 counts as 1), with the resource-changed event.</summary>
+    public void RaiseTenfold(string key)
+    {
+        var holding = game.GetOrCreateItem(key);
+        if (holding.V < 1)
+        {
+            holding.V = 1;
+        }
+
+        game.DepositU(key, 9 * holding.V);
+    }
+
+    /// <summary>Makes a holding a tenth as large, but not below 1, in place: no event.</summary>
+    public void LowerTenfold(string key)
+    {
+        var holding = game.GetOrCreateItem(key);
+        holding.V = Math.Max(holding.V / 10, 1);
+    }
 
     /// <summary>The daily reward is due now.</summary>
     public void FinishDailyTimer() => Finish(game.NextDailyRewardProgress);
@@ -37,6 +57,18 @@ public sealed class GameDeveloper(Game game)
 
     /// <summary>Moves the game to a planet level (and its planet row), without a prestige.</summary>
     public void SetPlanetLevel(int level) => game.GetPrestige().Level = level;
+
+    /// <summary>Opens the hangar with the ship in the fleet, as reaching its planet or buying it would.</summary>
+    public void OwnShip(string key)
+    {
+        var ship = game.GetShip(key) ?? throw new ArgumentException($"The game has no ship '{key}'", nameof(key));
+        game.IsShipUnlocked = true;
+        if (!ship.IsOwned)
+        {
+            ship.IsOwned = true;
+            game.EmitEvent(new EventShipUnlockSuccess(ship));
+        }
+    }
 
     /// <summary>Takes the tutorial's steps up to and including <paramref name="lastId"/> as its canvas would: each completed, then the next started.</summary>
     public void CompleteTutorialThrough(int lastId)

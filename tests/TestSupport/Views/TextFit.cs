@@ -64,7 +64,13 @@ public static class TextFit
             scrolled |= Scrolls(node);
             if (node.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } && node.Transform is RectTransform mask && !Inside(world, mask.WorldRect, scrolled))
             {
-                return $"is cut by the mask of '{node.Name}'";
+                // A scroll list shows its rows a part at a time: above or below its view is scrolled away, not cut.
+                if (node.GetComponent<ScrollRect>() is null || world.X < mask.WorldRect.X - Tolerance || world.XMax > mask.WorldRect.XMax + Tolerance)
+                {
+                    return $"is cut by the mask of '{node.Name}'";
+                }
+
+                return null;
             }
         }
 
@@ -106,7 +112,7 @@ public static class TextFit
         inner.X >= outer.X - Tolerance && inner.XMax <= outer.XMax + Tolerance
         && (scrollsVertically || (inner.Y >= outer.Y - Tolerance && inner.YMax <= outer.YMax + Tolerance));
 
-    // A scroll list's mask cuts off, above and below, whatever is scrolled out of sight: only its width must hold a text.
+    // A scroll list and the masks around it cut off, above and below, whatever is scrolled out of sight: only their width must hold a text.
     private static bool Scrolls(SceneObject node) => node.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true };
 
     private static string PathOf(SceneObject root, SceneObject node) =>

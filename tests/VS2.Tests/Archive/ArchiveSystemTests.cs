@@ -83,6 +83,20 @@ public sealed class ArchiveSystemTests : SaveFixture
     }
 
     [Fact]
+    public async Task AGameTakenOffTheTickSavesNothingMoreSoWhatReplacedItKeepsTheSlots()
+    {
+        var game = Started(null);
+        game.PostCommand(new CommandSaveGame("Before"));
+
+        SystemOf(game).ZanStop();
+        await ZanServices.ArchiveService!.RemoveAllArchive(ArchiveKey.DefaultPlayerId);
+        game.PostCommand(new CommandSaveGame("Stale"));
+        game.PostCommand(new CommandSaveGameAs("Stale copy"));
+
+        Assert.Empty(await ZanServices.ArchiveService.LoadMetas(ArchiveKey.DefaultPlayerId));
+    }
+
+    [Fact]
     public void AFailedSaveIsLoggedAndNeitherRestartsTheCountNorReplacesTheArchive()
     {
         var game = Started(null);

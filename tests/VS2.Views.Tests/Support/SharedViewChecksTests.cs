@@ -17,12 +17,14 @@ namespace VS2.Views.Tests.Support;
 public sealed class SharedViewChecksTests : ViewFixture
 {
     [Theory]
-    [InlineData(400f, 0f, null)]
-    [InlineData(40f, 0f, "ProbeView: 'ProbeView/Box/Label' in en overflows its box")]
-    [InlineData(400f, 300f, "ProbeView: 'ProbeView/Box/Label' in en is cut by the mask of 'Box'")]
-    public void TheTextFitCheckNamesTheViewTheLabelAndTheLanguage(float width, float offset, string? problem)
+    [InlineData(400f, 0f, false, null)]
+    [InlineData(40f, 0f, false, "ProbeView: 'ProbeView/Box/Label' in en overflows its box")]
+    [InlineData(400f, 300f, false, "ProbeView: 'ProbeView/Box/Label' in en is cut by the mask of 'Box'")]
+    [InlineData(400f, 300f, true, null)]
+    [InlineData(40f, 300f, true, "ProbeView: 'ProbeView/Box/Label' in en overflows its box")]
+    public void TheTextFitCheckNamesTheViewTheLabelAndTheLanguage(float width, float offset, bool scrolls, string? problem)
     {
-        var check = Record.Exception(() => AssertTextsFitInEveryLanguage(() => Probe(width, offset)));
+        var check = Record.Exception(() => AssertTextsFitInEveryLanguage(() => Probe(width, offset, scrolls)));
 
         if (problem is null)
         {
@@ -91,14 +93,19 @@ public sealed class SharedViewChecksTests : ViewFixture
         view.OnLanguage();
     }
 
-    // A label in a clipped box; the offset moves the label down out of the box.
-    private ProbeView Probe(float width, float offset)
+    // A label in a clipped box, or a scroll list's view; the offset moves the label down out of the box.
+    private ProbeView Probe(float width, float offset, bool scrolls = false)
     {
         using (Host.Loop.Build())
         {
             var root = new SceneObject(nameof(ProbeView), null, new RectTransform());
             var box = UiBuilder.Box(root, "Box", Anchor.MiddleCenter, Vector2.Zero, new Vector2(width, 100));
             box.SceneObject.AddComponent<RectMask2D>();
+            if (scrolls)
+            {
+                box.SceneObject.AddComponent<ScrollRect>().Viewport = box;
+            }
+
             var label = UiBuilder.Label(box.SceneObject, "Label", "TEXT_CONFIRM".L());
             label.RectTransform.AnchoredPosition = new Vector2(0, -offset);
             label.Wrap = false;

@@ -16,7 +16,7 @@ public sealed class WorldTemplatesTests : IDisposable
     {
         PlanetTextureLibrary.Clear();
         SDPlanet.LoadContent(File.ReadAllText(Planets));
-        WorldTemplates.Register();
+        WorldTemplates.Register(PlanetTextureLibrary.PreviewWidth);
     }
 
     public static TheoryData<string> TemplateNames()

@@ -90,6 +90,16 @@ public sealed class ProceduralPlanet : Component
         Wear(_worn.Set.Result);
     }
 
+    /// <summary>Has the full textures made now rather than at the first frame on screen: the planet is about to show.</summary>
+    public void RequestFullTextures()
+    {
+        if (_surface is not null && Textures is null)
+        {
+            _pending = PlanetTextureLibrary.Claim(Style, _textureWidth);
+            Textures = _pending.Set;
+        }
+    }
+
     protected internal override void Update()
     {
         if (_surface is null)
@@ -97,11 +107,7 @@ public sealed class ProceduralPlanet : Component
             return;
         }
 
-        if (Textures is null)
-        {
-            _pending = PlanetTextureLibrary.Claim(Style, _textureWidth);
-            Textures = _pending.Set;
-        }
+        RequestFullTextures();
 
         if (_pending is { Set.IsCompleted: true } done)
         {

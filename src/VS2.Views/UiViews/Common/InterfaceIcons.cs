@@ -43,6 +43,10 @@ public static class InterfaceIcons
     public const string BadgeCurPlanet = "Sprites/Ui/badge_cur_planet";
     public const string BadgeUpgradable = "Sprites/Ui/badge_upgradable";
 
+    /// <summary>The backgrounds of the building panel's stargate button, a wide pill: lit while a gate runs, dim while none does.</summary>
+    public const string StargateStatusWorking = "Sprites/Ui/stargate_status_working";
+    public const string StargateStatusIdle = "Sprites/Ui/stargate_status_idle";
+
     /// <summary>The six main tabs in the tab bar's order.</summary>
     public static readonly string[] Tabs = [TabBuildings, TabPlanets, TabCards, TabStargate, TabShips, TabShop];
 
@@ -55,5 +59,6 @@ public static class InterfaceIcons
         Settings, Share, Lock, Close, Plus, Check, Info, .. Tabs, TutorialArrow, TutorialFinger, MusicOn, MusicOff, SoundOn, SoundOff,
         BatterySavingOn, BatterySavingOff, SortByStar, SortByLevel, SortByUpgradable, .. CardQualityFrames, BadgeDot, BadgeLabel,
         BadgePromotion, BadgeAmountRes, BadgeAmountSci, BadgeBuildingNew, BadgeBoxClaim, BadgeCurPlanet, BadgeUpgradable,
+        StargateStatusWorking, StargateStatusIdle,
     ];
 }

@@ -27,6 +27,7 @@ public static class GamePlayTemplates
         ViewTemplates.Register<UiCardPanelView>();
         ViewTemplates.Register<UiStargatePanelView>();
         ViewTemplates.Register(UiStargatePanelView.TemplateConfirmShutdown, UiStargatePanelView.BuildConfirmShutdownTemplate);
+        ViewTemplates.Register<UiStargateSelectPopView>();
         ViewTemplates.Register<UiShipPanelView>();
         ViewTemplates.Register<UiShopPanelView>();
     }

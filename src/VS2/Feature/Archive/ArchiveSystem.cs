@@ -30,6 +30,9 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     // Whether the latest save failed: a disk that stays full fails every save point, and one report is enough.
     private bool _saveFailing;
 
+    // Once off the tick the game is over: whatever replaced it (a reset, another slot, an import) owns the slots now.
+    private bool _stopped;
+
     // While the tick posts its autosave; and the autosaves being written off the main thread, the latest last.
     private bool _autosaving;
     private Task? _writing;
@@ -90,6 +93,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     {
         base.ZanStop();
         WaitForWriting();
+        _stopped = true;
     }
 
     public void ResetAutoSaveInterval() => _curAutoSaveInterval = 0;
@@ -97,6 +101,11 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     public void OnEvent(CommandSaveGame e)
     {
         ArgumentNullException.ThrowIfNull(e);
+        if (RefusedWhenStopped(e.ArchiveName))
+        {
+            return;
+        }
+
         // In the background only once the slot was looked at and the game saves into its own archive again.
         var save = _autosaving && AutosavesInBackground && _slotChecked && Game.Archive is JsonArchive
             ? SaveInBackground(e.ArchiveName)
@@ -104,7 +113,13 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         Watch(save, e.ArchiveName);
     }
 
-    public void OnEvent(CommandSaveGameAs e) => Watch(SaveAs(e.ArchiveName), e.ArchiveName);
+    public void OnEvent(CommandSaveGameAs e)
+    {
+        if (!RefusedWhenStopped(e.ArchiveName))
+        {
+            Watch(SaveAs(e.ArchiveName), e.ArchiveName);
+        }
+    }
 
     /// <summary>Returns once every autosave handed to the worker is stored (or has failed, which its watch reports).</summary>
     public void WaitForWriting()
@@ -185,6 +200,16 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         }
 
         return found;
+    }
+
+    private bool RefusedWhenStopped(string name)
+    {
+        if (_stopped)
+        {
+            Log.Info($"Save \"{name}\" of a stopped game is not written");
+        }
+
+        return _stopped;
     }
 
     private static IArchiveService ArchiveService =>
@@ -370,30 +395,12 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         {
             var archive = JsonArchive.FromJson(text);
             // Parsing is lazy: walk the whole tree now, so a repeated key fails here and not in the reader.
-            Walk(archive.Data);
+            JsonTree.Walk(archive.Data);
             return archive;
         }
         catch (Exception ex) when (IsUnreadable(ex))
         {
             return null;
-        }
-    }
-
-    private static void Walk(JsonNode? node)
-    {
-        if (node is JsonObject obj)
-        {
-            foreach (var (_, member) in obj)
-            {
-                Walk(member);
-            }
-        }
-        else if (node is JsonArray array)
-        {
-            foreach (var element in array)
-            {
-                Walk(element);
-            }
         }
     }
 

@@ -16,13 +16,25 @@ namespace VS2.Views.UiViews.GamePlay.FlyingRes;
 /// </summary>
 public sealed partial class UiFlyingRes : ZanView
 {
-    public const Ease AniEase = Ease.InOutQuad;
+    public static Ease AniEase
+    {
+        get => FlyingResTuning.Current.AniEase;
+        set => FlyingResTuning.Current.AniEase = value;
+    }
 
     /// <summary>How far (in hundreds of canvas units) the curve may bulge from its start.</summary>
-    public const float TangentRadius = 6f;
+    public static float TangentRadius
+    {
+        get => FlyingResTuning.Current.TangentRadius;
+        set => FlyingResTuning.Current.TangentRadius = value;
+    }
 
     /// <summary>The most turns an icon starts turned by, either way.</summary>
-    public const float MaxRotateCircle = 3f;
+    public static float MaxRotateCircle
+    {
+        get => FlyingResTuning.Current.MaxRotateCircle;
+        set => FlyingResTuning.Current.MaxRotateCircle = value;
+    }
 
     private const int PathPoints = 5;
     private const int PathResolution = 10;

@@ -16,8 +16,8 @@ public sealed partial class UiStargatePanelView : IViewTemplate<UiStargatePanelV
     private static readonly Vector2 FuelSize = new(260, 84);
 
     /// <summary>
-    /// The stargate's frame: the fuel in store at the top of the content; under it the idle group (where the choice
-    /// of a gate goes) or the running gate's buff, time, bar and shut-down button.
+    /// The stargate's frame: the fuel in store at the top of the content; under it the idle group (what the gate does
+    /// and the button that opens the choice of a gate) or the running gate's buff, time, bar and shut-down button.
     /// </summary>
     public static UiStargatePanelView BuildTemplate()
     {
@@ -26,7 +26,15 @@ public sealed partial class UiStargatePanelView : IViewTemplate<UiStargatePanelV
         view.UiOwnedFuel = ResourceAmount.BuildView(content, "OwnedFuel", Anchor.UpperRight, Vector2.Zero, FuelSize);
         var below = UiBuilder.Stretched(content, "Groups");
         below.OffsetMax = new Vector2(0, -(FuelSize.Y + UiMetrics.Spacing));
-        view.GoGroupIdle = UiBuilder.Stretched(below.SceneObject, "Idle").SceneObject;
+        var idle = UiBuilder.Stretched(below.SceneObject, "Idle");
+        view.GoGroupIdle = idle.SceneObject;
+        var feature = UiBuilder.Label(UiBuilder.Box(idle.SceneObject, "FeatureDesc", Anchor.UpperCenter, new Vector2(0, -20), new Vector2(900, 130)),
+            "", UiMetrics.BodySize, UiPalette.TextSecondary);
+        L10NText.Bind(feature, SDText.TEXT_STARGATE_FEATURE_DESC);
+        var open = UiBuilder.Button(UiBuilder.Box(idle.SceneObject, "BtnOpenStargate", Anchor.UpperCenter, new Vector2(0, -180),
+            new Vector2(560, UiMetrics.ButtonHeight)), "");
+        L10NText.Bind(open.Label, SDText.BTN_OPEN_STARGATE);
+        view.BtnOpenStargate = open.Button;
         var working = UiBuilder.Stretched(below.SceneObject, "Working");
         view.GoGroupWorking = working.SceneObject;
         view.TextBuffDesc = UiBuilder.Label(UiBuilder.Box(working.SceneObject, "BuffDesc", Anchor.UpperCenter, Vector2.Zero, new Vector2(900, 70)),

@@ -14,8 +14,9 @@ using ZanKit.Views;
 namespace VS2.Views.UiViews.GamePlay.Stargate;
 
 /// <summary>
-/// The stargate tab, from the planet where the stargate opens: the fuel in store and, while a gate runs, its buff,
-/// the time left against its whole time on a bar that empties, and the button that shuts it after a question.
+/// The stargate tab, from the planet where the stargate opens: the fuel in store; while no gate runs, the button
+/// that opens the choice of a gate; while one runs, its buff, the time left against its whole time on a bar that
+/// empties, and the button that shuts it after a question.
 /// </summary>
 public sealed partial class UiStargatePanelView : UiLockedMainTabPanelView
 {
@@ -50,6 +51,9 @@ public sealed partial class UiStargatePanelView : UiLockedMainTabPanelView
     [TemplateRef]
     public Button BtnCloseStargate { get; set; } = null!;
 
+    [TemplateRef]
+    public Button BtnOpenStargate { get; set; } = null!;
+
     public void SetupView(Game game)
     {
         ArgumentNullException.ThrowIfNull(game);
@@ -82,6 +86,7 @@ public sealed partial class UiStargatePanelView : UiLockedMainTabPanelView
         base.Awake();
         _poll = PollEvery(RefreshInterval);
         BtnCloseStargate.OnClick.AddListener(AskToShutDown);
+        BtnOpenStargate.OnClick.AddListener(OpenSelectPopView);
     }
 
     protected override void Update()
@@ -120,6 +125,18 @@ public sealed partial class UiStargatePanelView : UiLockedMainTabPanelView
         _shownLeft = left;
         TextBuffDesc.Value = gate.BuffDesc;
         TextDuration.Value = Utils.FormatCd(progress.TotalValue - progress.Value) + "/" + Utils.FormatCd(progress.TotalValue);
+    }
+
+    private void OpenSelectPopView()
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        var popup = CreateInstance<UiStargateSelectPopView>();
+        popup.SetupView(_game);
+        ZanScene.CurrentScene?.PopOutView(popup);
     }
 
     private void AskToShutDown() =>

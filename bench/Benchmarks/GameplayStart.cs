@@ -1,0 +1,26 @@
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.Storage;
+using VS2.Shell;
+using ZanKit.Core;
+using ZanKit.Services.Ads.Simulated;
+using ZanKit.Views;
+using GameApp = VS2.Shell.App;
+
+namespace Benchmarks;
+
+/// <summary>The gameplay screen reached headless by the real start-up, with consent given, in a data folder of the caller's.</summary>
+internal static class GameplayStart
+{
+    public static (HeadlessHost Host, GamePlayScene Scene) Run(string folder, AdCallbackThread adThread)
+    {
+        ZanRun.StartNew();
+        var preferences = new MemoryPreferenceStore();
+        preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
+        var host = new HeadlessHost(preferences, folder, width: 540, height: 960);
+        ShellScenes.Register(ShellPlatform.Local(folder, isTester: false, adThread));
+        SceneManager.LoadScene(0);
+        host.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, TimeSpan.FromSeconds(60));
+        return (host, (GamePlayScene)ZanScene.CurrentScene!);
+    }
+}

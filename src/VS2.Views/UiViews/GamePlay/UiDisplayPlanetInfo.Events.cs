@@ -1,0 +1,16 @@
+using ZanKit.Views;
+
+namespace VS2.Views.UiViews.GamePlay;
+
+/// <summary>The bar that names the planet on show and browses between the planets.</summary>
+public sealed partial class UiDisplayPlanetInfo : ZanView
+{
+    /// <summary>Raised on the game's bus: show the planet one level below the one on show.</summary>
+    public sealed class EventSwitchPrePlanet : ZanViewEvent;
+
+    /// <summary>Raised on the game's bus: show the planet one level above the one on show.</summary>
+    public sealed class EventSwitchNextPlanet : ZanViewEvent;
+
+    /// <summary>Raised on the game's bus: go back to the planet being built.</summary>
+    public sealed class EventSwitchCreatingPlanet : ZanViewEvent;
+}
