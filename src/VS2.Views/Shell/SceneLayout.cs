@@ -16,6 +16,9 @@ public sealed class SceneLayout
     public const int MainCanvasOrder = 0;
     public const int PopOutCanvasOrder = 100;
 
+    /// <summary>The tutorial points into pop-ups, so it lies above them.</summary>
+    public const int TutorialCanvasOrder = 200;
+
     /// <summary>Toasts show above pop-ups (one is often sent from a pop-up) and below the testers' notices.</summary>
     public const int ToastCanvasOrder = 500;
 

@@ -12,6 +12,7 @@ using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Rewards;
+using VS2.Views.UiViews.Tutorial;
 using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
@@ -38,6 +39,7 @@ public static class GameTemplates
         ShipTemplates.Register();
         ExpeditionTemplates.Register();
         DevToolsTemplates.Register();
+        TutorialTemplates.Register();
         WorldViewTemplates.Register();
     }
 }

@@ -14,6 +14,7 @@ using VS2.Infos;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Hud;
 using VS2.Views.UiViews.GamePlay.TapCollect;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay;
@@ -176,7 +177,7 @@ public sealed partial class UiController : ZanView
     /// <summary>Asks for the offline earnings pop-up when there are earnings and nothing of the tutorial stands in the way.</summary>
     public void HandleOfflineData(bool fromPause)
     {
-        if (_game is null || _game.OfflineResources.Count == 0 || AutoPopsThisStep(_game))
+        if (_game is null || _game.OfflineResources.Count == 0 || AutoPopsThisStep(_game) || UiTutorialTipsView.IsShowing)
         {
             return;
         }

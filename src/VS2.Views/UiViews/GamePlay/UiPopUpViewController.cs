@@ -2,6 +2,7 @@ using VS2.Feature.Context;
 using VS2.Feature.Ui;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.Privacy;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Core;
 using ZanKit.Views;
 
@@ -58,7 +59,8 @@ public sealed class UiPopUpViewController : ZanView
 
         var shownGone = _curPopView is null || _curPopView.IsDestroyed;
         ZanRun.Get<QueueState>().IsEmpty = _popRequests.Count == 0 && shownGone;
-        if (_popRequests.Count == 0 || !shownGone)
+        // A pop-up of its own would come up under the tutorial's step; it waits for the tip to go.
+        if (_popRequests.Count == 0 || !shownGone || UiTutorialTipsView.IsShowing)
         {
             return;
         }
