@@ -59,8 +59,8 @@ public sealed class UiPopUpViewController : ZanView
 
         var shownGone = _curPopView is null || _curPopView.IsDestroyed;
         ZanRun.Get<QueueState>().IsEmpty = _popRequests.Count == 0 && shownGone;
-        // A pop-up of its own would come up under the tutorial's step; it waits for the tip to go.
-        if (_popRequests.Count == 0 || !shownGone || UiTutorialTipsView.IsShowing)
+        // A pop-up of its own would come up under the tutorial's step; it waits for the step to go.
+        if (_popRequests.Count == 0 || !shownGone || UiTutorialCanvas.HoldsScreen)
         {
             return;
         }

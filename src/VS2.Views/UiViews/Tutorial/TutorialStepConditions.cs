@@ -14,8 +14,9 @@ internal sealed class TutorialStepConditions(Game game, UiController controller,
     /// <summary>The condition of the step with this id, tested every frame; null for a step that never shows.</summary>
     public Func<bool>? Of(int id) => id switch
     {
-        SDTutorial.tut_welcome_1 or SDTutorial.tut_welcome_2 or SDTutorial.tut_welcome_4 or SDTutorial.tut_tap => static () => true,
-        SDTutorial.tut_welcome_3 => () => canvas.FlyInFinished,
+        // A pop-up that opened between two steps is closed before the opening goes on over it.
+        SDTutorial.tut_welcome_1 or SDTutorial.tut_welcome_2 or SDTutorial.tut_welcome_4 or SDTutorial.tut_tap => static () => NoPopupOpen(),
+        SDTutorial.tut_welcome_3 => () => canvas.FlyInFinished && NoPopupOpen(),
         SDTutorial.tut_unlock_building or SDTutorial.tut_collect_building or SDTutorial.tut_upgrade_building
             or SDTutorial.tut_open_card_detail => () => TabOn(UiMainTabView.IndexBuilding) && NoPopupOpen(),
         SDTutorial.tut_first_quest or SDTutorial.tut_finish_quest => () => !game.InPrestige && MainUiShown() && NoPopupOpen(),

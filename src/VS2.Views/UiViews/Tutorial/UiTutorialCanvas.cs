@@ -15,6 +15,7 @@ using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
+using ZanKit.Core;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
 
@@ -57,6 +58,13 @@ public sealed partial class UiTutorialCanvas : ZanView, IPointerClickHandler
     /// <summary>Whether taps reach the canvas: exactly while a step is shown and not yet done.</summary>
     public bool CatchesTaps => _imgRaycast.Enabled;
 
+    /// <summary>
+    /// Whether the tutorial has the screen: a tip is up, or the mask stays between a step and the next that shows at
+    /// once. The pop-ups that open by themselves wait for it to go.
+    /// </summary>
+    public static bool HoldsScreen =>
+        UiTutorialTipsView.IsShowing || ZanRun.Get<Current>().Canvas is { IsDestroyed: false } canvas && canvas.MaskView.GoContent.ActiveInHierarchy;
+
     /// <summary>The target of a step: the shown object named after its key, or null.</summary>
     public static RectTransform? GetHighlightRect(SDTutorial step) => TutorialTargets.Current.Find(step);
 
@@ -65,6 +73,7 @@ public sealed partial class UiTutorialCanvas : ZanView, IPointerClickHandler
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(uiController);
         TutorialTargets.Current.Clear();
+        ZanRun.Get<Current>().Canvas = this;
         _game = game;
         _uiController = uiController;
         HideAll();
@@ -316,6 +325,12 @@ public sealed partial class UiTutorialCanvas : ZanView, IPointerClickHandler
         _imgRaycast.Enabled = false;
         _shownStep = null;
         _shownCondition = null;
+    }
+
+    // The canvas of the run's gameplay scene.
+    private sealed class Current
+    {
+        public UiTutorialCanvas? Canvas;
     }
 
     private bool AnyHitNamed(string key)
