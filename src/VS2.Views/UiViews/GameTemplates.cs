@@ -6,6 +6,7 @@ using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
+using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
@@ -30,6 +31,7 @@ public static class GameTemplates
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
         QuestTemplates.Register();
+        PrestigeTemplates.Register();
         ShipTemplates.Register();
         DevToolsTemplates.Register();
         WorldViewTemplates.Register();
