@@ -6,10 +6,12 @@ using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
+using VS2.Views.UiViews.GamePlay.Card;
 using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
+using VS2.Views.UiViews.Rewards;
 using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
@@ -30,6 +32,8 @@ public static class GameTemplates
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
+        CardTemplates.Register();
+        RewardsTemplates.Register();
         QuestTemplates.Register();
         PrestigeTemplates.Register();
         ShipTemplates.Register();
