@@ -7,6 +7,7 @@ using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
+using VS2.Views.UiViews.GamePlay.Expedition;
 using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
@@ -37,6 +38,7 @@ public static class GameTemplates
         QuestTemplates.Register();
         PrestigeTemplates.Register();
         ShipTemplates.Register();
+        ExpeditionTemplates.Register();
         DevToolsTemplates.Register();
         WorldViewTemplates.Register();
     }
