@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Ui.Layout;
+using Engine.Ui.Style;
+using Engine.Ui.Typography;
+using VS2.Views.Kit;
+
+namespace VS2.Views.UiViews.GamePlay.Planet;
+
+public sealed partial class UiPlanetLootResListCellView
+{
+    private const float Inset = 14f;
+
+    /// <summary>The cell template of a loot list: the resource's icon on the left, its name (two lines at most) over the haul's range beside it, the grade after the range.</summary>
+    public static SceneObject BuildCell(SceneObject parent, Vector2 size)
+    {
+        var root = UiBuilder.Box(parent, "LootCell", Anchor.UpperLeft, Vector2.Zero, size);
+        UiBuilder.Image(root, UiPalette.Cell, UiShapes.RoundedRect);
+        var side = size.Y - 2 * Inset - 20;
+        var icon = UiBuilder.Box(root.SceneObject, "Icon", Anchor.MiddleLeft, new Vector2(Inset, 0), new Vector2(side, side));
+        var left = Inset + side + 10;
+        var width = size.X - left - 10;
+        const float statusSide = 40f;
+        var status = UiBuilder.Box(root.SceneObject, "RichStatus", Anchor.LowerRight, new Vector2(-10, 12), new Vector2(statusSide, statusSide));
+        var name = UiBuilder.Label(UiBuilder.Box(root.SceneObject, "Name", Anchor.UpperLeft, new Vector2(left, -8), new Vector2(width, 60)),
+            "", UiMetrics.SmallSize, UiPalette.TextSecondary, TextAnchor.MiddleLeft);
+        name.LineSpacing = 1.1f;
+        var amount = UiBuilder.Label(UiBuilder.Box(root.SceneObject, "Amount", Anchor.LowerLeft, new Vector2(left, 8), new Vector2(width - statusSide - 4, 48)),
+            "", UiMetrics.BodySize, UiPalette.TextPrimary, TextAnchor.MiddleLeft, bold: true);
+        amount.Wrap = false;
+        var view = root.SceneObject.AddComponent<UiPlanetLootResListCellView>();
+        view.ImgIcon = UiBuilder.Image(icon, Color.White);
+        view.ImgRichStatus = UiBuilder.Image(status, Color.White);
+        view.TextName = name;
+        view.TextAmount = amount;
+        return root.SceneObject;
+    }
+}
