@@ -5,7 +5,9 @@ using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
+using VS2.Views.UiViews.GamePlay.Planet;
 using VS2.Views.UiViews.Privacy;
+using VS2.Views.UiViews.Screenshot;
 using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
@@ -25,6 +27,8 @@ public static class GameTemplates
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
+        PlanetTemplates.Register();
+        ScreenshotTemplates.Register();
         DevToolsTemplates.Register();
         WorldViewTemplates.Register();
     }

@@ -1,8 +1,14 @@
 using Engine.Input.Scripting;
+using Engine.Platform;
+using Engine.Scene;
 using VS2.DevTools;
 using VS2.Feature.Context;
 using VS2.Feature.Prestige;
+using VS2.Infos;
 using VS2.Shell;
+using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.GamePlay.Planet;
+using VS2.Views.UiViews.Screenshot;
 using VS2.Views.UiViews.GamePlay;
 using ZanKit.Events;
 using ZanKit.Views;
@@ -11,7 +17,8 @@ namespace ScreenTour.Stops;
 
 /// <summary>
 /// The planets made so far on a planet where ships explore: the map's button over the world, the map opened on the
-/// planet before with its loot, a swipe over the world back one more, and the way back to the planet being built.
+/// planet before with its loot, a swipe over the world back one more, and the way back to the planet being built;
+/// the planets tab's gallery; a planet's detail, its snapshot saved and shared; the planet being built's detail.
 /// </summary>
 internal sealed class PlanetStops : ITourStops
 {
@@ -40,6 +47,38 @@ internal sealed class PlanetStops : ITourStops
             .Tap("BtnGoCurPlanet")
             .WaitUntil("the planet being built back with the interface", () =>
                 !Bar().IsPlanetMap && Controller().CurUiIsInStatus(UiController.EUiStatus.MainUiShow))
+            .Tap(UiMainTabView.TabNames[UiMainTabView.IndexPlanet])
+            .WaitUntil("the planets tab open", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Show)
+            .Wait(40)
+            .Capture("planet-gallery")
+            .Run("a planet's detail, as a node of a charted constellation opens it", () => OpenDetail(TourPlanet - 2))
+            .WaitUntil("the detail shown", Shown<UiPlanetDetailPopView>)
+            .Capture("planet-detail")
+            .Run("the pictures folder inside the tour's own folder", () =>
+                PhotoGallery.Current = new PicturesFolderGallery(Path.Combine(Engine.Application.DataPath, "Pictures")))
+            .Tap("UiPlanetDetailPopView/Panel/BtnScreenshot")
+            .WaitUntil("the picture shown", () => Preview() is not null)
+            .Wait(10)
+            .Capture("planet-screenshot")
+            .Tap("UiScreenshotPreview/SafeArea/BtnDownload")
+            .Wait(20)
+            .Capture("planet-screenshot-saved")
+            .WaitUntil("the toast gone", () => !Shows<UiToast>())
+            .Tap("UiScreenshotPreview/SafeArea/BtnShare")
+            .Wait(20)
+            .Capture("planet-screenshot-shared")
+            .WaitUntil("the toast gone", () => !Shows<UiToast>())
+            .Tap("UiScreenshotPreview/SafeArea/Close")
+            .WaitUntil("the picture closed", () => Preview() is null)
+            .Tap("UiPlanetDetailPopView/Panel/Close")
+            .WaitUntil("the detail closed", () => ZanScene.CurrentScene!.PopOuts.Count == 0)
+            .Run("the planet being built", () => OpenDetail(TourPlanet))
+            .WaitUntil("its detail shown", Shown<UiPlanetDetailPopView>)
+            .Capture("planet-detail-building")
+            .Key(Engine.Input.Key.Escape)
+            .WaitUntil("its detail closed", () => ZanScene.CurrentScene!.PopOuts.Count == 0)
+            .Tap(UiMainTabView.TabNames[UiMainTabView.IndexPlanet])
+            .WaitUntil("the tabs closed", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Hide)
             .Run("back on the planet the tour was on", () => MoveTo(_planetLevel))
             .WaitUntil("the interface back", () => Controller().CurUiIsInStatus(UiController.EUiStatus.MainUiShow))
             .Wait(20);
@@ -57,6 +96,37 @@ internal sealed class PlanetStops : ITourStops
         new GameDeveloper(game).SetPlanetLevel(level);
         Emit(new EventDidPrestige());
         Emit(new UiDisplayPlanetInfo.EventSwitchCreatingPlanet());
+    }
+
+    private static void OpenDetail(int level)
+    {
+        var detail = ZanView.CreateInstance<UiPlanetDetailPopView>();
+        detail.SetupView(Game(), SDPlanet.GetByLevel(level));
+        ZanScene.CurrentScene!.PopOutView(detail);
+    }
+
+    private static bool Shown<T>()
+        where T : ZanUiPopView =>
+        ZanScene.CurrentScene!.PopOuts.Any(p => p is T { IsDestroyed: false } view
+            && view.GetComponent<Engine.Motion.Animator>() is { IsPlaying: false, CurrentStateName: "AniShow" or "Show" });
+
+    private static UiScreenshotPreview? Preview() => Find<UiScreenshotPreview>();
+
+    private static bool Shows<T>()
+        where T : Component => Find<T>() is not null;
+
+    private static T? Find<T>()
+        where T : Component
+    {
+        foreach (var root in Engine.Hosting.EngineLoop.Current.Roots)
+        {
+            if (root.GetComponentInChildren<T>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private static Func<bool> ShowsPlanet(int level) => () =>

@@ -21,8 +21,6 @@ namespace VS2.Views.UiViews.GamePlay;
 
 public sealed partial class UiDisplayPlanetInfo : IViewTemplate<UiDisplayPlanetInfo>
 {
-    public static readonly Vector2 LootCellSize = new(296, 130);
-
     private const float ShowSeconds = 0.3f;
     private const float HideSeconds = 0.2f;
     private const float InfoWidth = 1000f;
@@ -92,25 +90,12 @@ public sealed partial class UiDisplayPlanetInfo : IViewTemplate<UiDisplayPlanetI
             "", UiMetrics.CaptionSize, UiPalette.TextPrimary, TextAnchor.MiddleLeft, bold: true);
         heading.Wrap = false;
         L10NText.Bind(heading, "TEXT_PLANET_DETAIL_CONTAIN_RES");
-        view.LootResList = LootList(loot.SceneObject, new Vector2(0, -64), Inner);
+        view.LootResList = UiPlanetLootResListCellView.BuildList(loot.SceneObject, new Vector2(0, -64), Inner);
 
         var tips = UiBuilder.Box(info.SceneObject, "GroupTips", Anchor.UpperCenter, new Vector2(0, -244), new Vector2(Inner, 200));
         view.GoGroupTips = tips.SceneObject;
         UiBuilder.Image(tips, UiPalette.Cell.WithAlpha(0.7f), UiShapes.RoundedRect);
         view.TextTips = UiBuilder.Label(tips.SceneObject, "Text", "", UiMetrics.BodySize, UiPalette.TextSecondary, inset: 28f);
-    }
-
-    /// <summary>A row of loot cells at <paramref name="position"/> from the top of <paramref name="parent"/>; the strip and the planet detail share it.</summary>
-    public static ZanUiListView LootList(SceneObject parent, Vector2 position, float width)
-    {
-        var box = UiBuilder.Box(parent, "LootResList", Anchor.UpperCenter, position, new Vector2(width, LootCellSize.Y));
-        var content = UiBuilder.Stretched(box.SceneObject, "Content");
-        var layout = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = (width - 3 * LootCellSize.X) / 2f;
-        var list = box.SceneObject.AddComponent<ZanUiListView>();
-        list.Content = content.SceneObject;
-        list.CellPrototypes = [UiPlanetLootResListCellView.BuildCell(box.SceneObject, LootCellSize)];
-        return list;
     }
 
     private static Button RoundButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, string icon)

@@ -5,12 +5,34 @@ using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Typography;
 using VS2.Views.Kit;
+using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay.Planet;
 
 public sealed partial class UiPlanetLootResListCellView
 {
+    public static readonly Vector2 CellSize = new(280, 130);
+
+    private const float CellSpacing = 16f;
+
     private const float Inset = 14f;
+
+    /// <summary>
+    /// A centred row of loot cells (room for three) at <paramref name="position"/> from the top of
+    /// <paramref name="parent"/>; the strip and the planet detail share it.
+    /// </summary>
+    public static ZanUiListView BuildList(SceneObject parent, Vector2 position, float width)
+    {
+        var box = UiBuilder.Box(parent, "LootResList", Anchor.UpperCenter, position, new Vector2(width, CellSize.Y));
+        var content = UiBuilder.Box(box.SceneObject, "Content", Anchor.MiddleCenter, Vector2.Zero, new Vector2(0, CellSize.Y));
+        var layout = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = CellSpacing;
+        layout.FitContentLength = true;
+        var list = box.SceneObject.AddComponent<ZanUiListView>();
+        list.Content = content.SceneObject;
+        list.CellPrototypes = [BuildCell(box.SceneObject, CellSize)];
+        return list;
+    }
 
     /// <summary>The cell template of a loot list: the resource's icon on the left, its name (two lines at most) over the haul's range beside it, the grade after the range.</summary>
     public static SceneObject BuildCell(SceneObject parent, Vector2 size)
