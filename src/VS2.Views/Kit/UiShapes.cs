@@ -4,7 +4,7 @@ namespace VS2.Views.Kit;
 
 /// <summary>
 /// The game's shapes, drawn once and tinted by the images that use them: rounded panels and buttons
-/// (nine-sliced), outlined frames, pills, circles, a soft glow and a fade.
+/// (nine-sliced), outlined frames, pills, circles and rings, a soft glow and a fade.
 /// </summary>
 public static class UiShapes
 {
@@ -16,6 +16,7 @@ public static class UiShapes
     private static Sprite? _circle;
     private static Sprite? _glow;
     private static Sprite? _verticalFade;
+    private static Sprite? _ring;
 
     /// <summary>A rounded rectangle, nine-sliced at its corners.</summary>
     public static Sprite RoundedRect => _rounded ??= ShapeSprite.RoundedRect("ui_rounded", Size, 28f, 32f);
@@ -27,6 +28,9 @@ public static class UiShapes
     public static Sprite Pill => _pill ??= ShapeSprite.RoundedRect("ui_pill", Size, Size * 0.5f, Size * 0.5f - 1f);
 
     public static Sprite Circle => _circle ??= ShapeSprite.Disc("ui_circle", Size);
+
+    /// <summary>A circle's rim, a sixth of its radius wide, not sliced: radial fills draw progress rings with it.</summary>
+    public static Sprite Ring => _ring ??= ShapeSprite.RoundedOutline("ui_ring", Size, Size * 0.5f, Size / 12f, 0f);
 
     /// <summary>A round glow fading out from the middle.</summary>
     public static Sprite Glow => _glow ??= ShapeSprite.RadialGlow("ui_glow", Size);

@@ -1,11 +1,14 @@
 using VS2.Audio;
 using VS2.DevTools;
 using VS2.Views.Kit;
+using VS2.Views.UiViews.Ads;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Planet;
+using VS2.Views.UiViews.GamePlay.Quest;
+using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Screenshot;
 using VS2.Views.World;
@@ -23,12 +26,15 @@ public static class GameTemplates
         GameTheme.Install();
         AudioTemplates.Register();
         CommonTemplates.Register();
+        AdsTemplates.Register();
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
         PlanetTemplates.Register();
         ScreenshotTemplates.Register();
+        QuestTemplates.Register();
+        ShipTemplates.Register();
         DevToolsTemplates.Register();
         WorldViewTemplates.Register();
     }

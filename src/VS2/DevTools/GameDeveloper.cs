@@ -1,5 +1,6 @@
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
+using VS2.Feature.Ship;
 using VS2.Feature.Tutorial;
 
 namespace VS2.DevTools;
@@ -56,6 +57,18 @@ public sealed class GameDeveloper(Game game)
 
     /// <summary>Moves the game to a planet level (and its planet row), without a prestige.</summary>
     public void SetPlanetLevel(int level) => game.GetPrestige().Level = level;
+
+    /// <summary>Opens the hangar with the ship in the fleet, as reaching its planet or buying it would.</summary>
+    public void OwnShip(string key)
+    {
+        var ship = game.GetShip(key) ?? throw new ArgumentException($"The game has no ship '{key}'", nameof(key));
+        game.IsShipUnlocked = true;
+        if (!ship.IsOwned)
+        {
+            ship.IsOwned = true;
+            game.EmitEvent(new EventShipUnlockSuccess(ship));
+        }
+    }
 
     /// <summary>Takes the tutorial's steps up to and including <paramref name="lastId"/> as its canvas would: each completed, then the next started.</summary>
     public void CompleteTutorialThrough(int lastId)

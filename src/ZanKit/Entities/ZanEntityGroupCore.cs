@@ -42,8 +42,8 @@ public abstract class ZanEntityGroupCore<TEntity, TMatcher, TGroup> : IEnumerabl
 
     public event Action<TEntity>? EEntityChanged;
 
-    /// <summary>The members as they are now (not a copy).</summary>
-    protected IReadOnlyCollection<TEntity> Members => _cache;
+    /// <summary>The members as they are now (not a copy): the set itself, so a lookup every tick walks it without boxing an enumerator.</summary>
+    protected HashSet<TEntity> Members => _cache;
 
     public TGroup GetSubGroup(TMatcher? matcher)
     {

@@ -58,9 +58,11 @@ public static class TextFit
         }
 
         var world = ToWorld(text.RectTransform, drawn);
+        var scrolled = false;
         for (var node = text.SceneObject.Parent; node is not null; node = node.Parent)
         {
-            if (node.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } && node.Transform is RectTransform mask && !Inside(world, mask.WorldRect))
+            scrolled |= Scrolls(node);
+            if (node.GetComponent<RectMask2D>() is { IsActiveAndEnabled: true } && node.Transform is RectTransform mask && !Inside(world, mask.WorldRect, scrolled))
             {
                 // A scroll list shows its rows a part at a time: above or below its view is scrolled away, not cut.
                 if (node.GetComponent<ScrollRect>() is null || world.X < mask.WorldRect.X - Tolerance || world.XMax > mask.WorldRect.XMax + Tolerance)
@@ -72,7 +74,7 @@ public static class TextFit
             }
         }
 
-        return Inside(world, new Rect(0, 0, Screen.Width, Screen.Height)) ? null : "runs off the screen";
+        return Inside(world, new Rect(0, 0, Screen.Width, Screen.Height), scrolled) ? null : "runs off the screen";
     }
 
     // The glyphs' extent in the label's own space, placed as the label draws them.
@@ -106,8 +108,12 @@ public static class TextFit
         return Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
     }
 
-    private static bool Inside(Rect inner, Rect outer) =>
-        inner.X >= outer.X - Tolerance && inner.XMax <= outer.XMax + Tolerance && inner.Y >= outer.Y - Tolerance && inner.YMax <= outer.YMax + Tolerance;
+    private static bool Inside(Rect inner, Rect outer, bool scrollsVertically = false) =>
+        inner.X >= outer.X - Tolerance && inner.XMax <= outer.XMax + Tolerance
+        && (scrollsVertically || (inner.Y >= outer.Y - Tolerance && inner.YMax <= outer.YMax + Tolerance));
+
+    // A scroll list and the masks around it cut off, above and below, whatever is scrolled out of sight: only their width must hold a text.
+    private static bool Scrolls(SceneObject node) => node.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true };
 
     private static string PathOf(SceneObject root, SceneObject node) =>
         node == root || node.Parent is null ? node.Name : PathOf(root, node.Parent) + "/" + node.Name;

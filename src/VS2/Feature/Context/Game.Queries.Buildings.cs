@@ -2,7 +2,10 @@ using VS2.Infos;
 
 namespace VS2.Feature.Context;
 
-/// <summary>Badge queries of the buildings and regions; they only read the flags the building system keeps.</summary>
+/// <summary>
+/// Badge queries of the buildings and regions; they only read the flags the building system keeps. Views poll them
+/// several times a second, so they walk the building list itself and allocate nothing.
+/// </summary>
 public sealed partial class Game
 {
     private const string FirstRegionKey = "f1";
@@ -28,8 +31,13 @@ public sealed partial class Game
             return false;
         }
 
-        foreach (var building in GetBuildingsByFactory(factory))
+        foreach (var building in _buildings)
         {
+            if (building.Sd.Factory != factory.Key)
+            {
+                continue;
+            }
+
             if (building.Level == 0 && building.CouldUpgrade)
             {
                 return true;
@@ -42,7 +50,7 @@ public sealed partial class Game
     /// <summary>Output waits for a tap; a building that collects by itself never counts.</summary>
     public bool AnyBuildingCanCollectRes()
     {
-        foreach (var building in GetBuildings())
+        foreach (var building in _buildings)
         {
             if (building.IsCollectible && !building.IsAutoCollectEnabled)
             {
@@ -56,8 +64,13 @@ public sealed partial class Game
     public bool AnyBuildingCanCollectRes(SDFactory factory, out int amount)
     {
         amount = 0;
-        foreach (var building in GetBuildingsByFactory(factory))
+        foreach (var building in _buildings)
         {
+            if (building.Sd.Factory != factory.Key)
+            {
+                continue;
+            }
+
             if (building.IsCollectible && !building.IsAutoCollectEnabled)
             {
                 amount++;
@@ -69,7 +82,7 @@ public sealed partial class Game
 
     public bool AnyBuildingCanCollectSci()
     {
-        foreach (var building in GetBuildings())
+        foreach (var building in _buildings)
         {
             if (building.SCIAmount > 0)
             {
@@ -83,8 +96,13 @@ public sealed partial class Game
     public bool AnyBuildingCanCollectSci(SDFactory factory, out int amount)
     {
         amount = 0;
-        foreach (var building in GetBuildingsByFactory(factory))
+        foreach (var building in _buildings)
         {
+            if (building.Sd.Factory != factory.Key)
+            {
+                continue;
+            }
+
             if (building.SCIAmount > 0)
             {
                 amount++;
@@ -96,8 +114,13 @@ public sealed partial class Game
 
     public bool AnyBuildingIsOrCanUnlocked(SDFactory factory)
     {
-        foreach (var building in GetBuildingsByFactory(factory))
+        foreach (var building in _buildings)
         {
+            if (building.Sd.Factory != factory.Key)
+            {
+                continue;
+            }
+
             if (building.Level > 0 || building.CouldUpgrade)
             {
                 return true;
@@ -115,8 +138,13 @@ public sealed partial class Game
             return false;
         }
 
-        foreach (var building in GetBuildingsByFactory(first))
+        foreach (var building in _buildings)
         {
+            if (building.Sd.Factory != first.Key)
+            {
+                continue;
+            }
+
             if (building.Level != 0 || building.CouldUpgrade)
             {
                 return false;

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using VS2.Common;
 using VS2.DevTools;
 using VS2.Feature.Card;
@@ -18,8 +17,6 @@ namespace VS2.Views.Tests.UiViews.GamePlay;
 public sealed class MainTabBarTests : ViewFixture
 {
     // The list's slide lasts 0.3 s.
-    private static readonly int SlideFrames = (int)MathF.Ceiling(0.3f / HeadlessHost.DefaultDelta) + 1;
-
     private readonly List<string> _heard = [];
 
     [Fact]
@@ -30,7 +27,7 @@ public sealed class MainTabBarTests : ViewFixture
         Tap("TabCard");
         Assert.Equal("any tab open; list HalfOfScreen", Heard());
         Assert.Equal(EUiAniStatus.InAni, bar.AniStatus);
-        Step(SlideFrames);
+        Step(MainTabs.SlideFrames);
         Assert.Equal(EUiAniStatus.Show, bar.AniStatus);
         Assert.Equal(0f, bar.ListContentRT.AnchoredPosition.Y);
 
@@ -43,7 +40,7 @@ public sealed class MainTabBarTests : ViewFixture
         Tap("TabShip");
         Assert.Equal("no tab open; list Hidden 0 0 0.3", Heard());
         Assert.True(bar.ShipPanel.SceneObject.ActiveSelf, "the closing panel stays while the list slides down");
-        Step(SlideFrames);
+        Step(MainTabs.SlideFrames);
         Assert.Equal(EUiAniStatus.Hide, bar.AniStatus);
         Assert.False(bar.ShipPanel.SceneObject.ActiveSelf);
         Assert.Equal(-bar.ContentHeight, bar.ListContentRT.AnchoredPosition.Y);
@@ -58,7 +55,7 @@ public sealed class MainTabBarTests : ViewFixture
         Step(2);
         Tap("TabShop");
         Tap("TabCard");
-        Step(SlideFrames);
+        Step(MainTabs.SlideFrames);
 
         Assert.True(bar.TabAt(IndexCard).IsOn);
         Assert.False(bar.TabAt(IndexShop).IsOn);
@@ -76,10 +73,10 @@ public sealed class MainTabBarTests : ViewFixture
     {
         var bar = ShownBar();
         Tap(TabNames[tab]);
-        Step(SlideFrames);
+        Step(MainTabs.SlideFrames);
 
         Tap("Close");
-        Step(SlideFrames);
+        Step(MainTabs.SlideFrames);
 
         Assert.False(bar.AnyTglIsOn);
         Assert.Equal(EUiAniStatus.Hide, bar.AniStatus);
@@ -128,7 +125,7 @@ public sealed class MainTabBarTests : ViewFixture
     {
         ShownBar();
         Tap(TabNames[tab]);
-        Step(SlideFrames);
+        Step(MainTabs.SlideFrames);
 
         var level = unlockSetting switch
         {
@@ -174,7 +171,7 @@ public sealed class MainTabBarTests : ViewFixture
             Tap(TabNames[open]);
         }
 
-        Step(SlideFrames);
+        Step(MainTabs.SlideFrames);
 
         var shown = UiBadge.DictBadges.TryGetValue(bar.TabAt(tab).Transform, out var found) && !found.IsDestroyed ? found.BadgeType.ToString() : "none";
         Assert.Equal(badge, shown);
@@ -182,14 +179,11 @@ public sealed class MainTabBarTests : ViewFixture
 
     private UiMainTabView ShownBar()
     {
-        var bar = Create<UiMainTabView>();
-        bar.SetupView(Game);
-        bar.PlayAni(EAniName.Show, null);
+        var bar = this.ShowMainTabs();
         bar.AddListener<EventAnyTglIsOnChanged>(e => _heard.Add(e.Data ? "any tab open" : "no tab open"));
         Game.AddListener<EventListViewUiStatusChanged>(e => _heard.Add(e.Data == EMainListUiStatus.Hidden
             ? FormattableString.Invariant($"list Hidden {e.PlanetPosY} {e.PlanetPosZ} {e.AniDuration}")
             : $"list {e.Data}"));
-        Step(ClipFrames + 1);
         return bar;
     }
 

@@ -1,13 +1,16 @@
-using Engine.Hosting;
+using System.Numerics;
 using Engine.Ui.Widgets;
 using VS2.Common;
 using VS2.DevTools;
+using VS2.Feature.Inventory;
 using VS2.Feature.Prestige;
 using VS2.Feature.Stargate;
+using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Views.UiViews.Common;
-using VS2.Views.UiViews.GamePlay;
+using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Stargate;
+using VS2.Views.UiViews.GamePlay;
 using static VS2.Views.UiViews.GamePlay.UiMainTabView;
 
 namespace VS2.Views.Tests.UiViews.GamePlay;
@@ -15,15 +18,13 @@ namespace VS2.Views.Tests.UiViews.GamePlay;
 /// <summary>What the panels show of the game: the notice until a feature opens, the species met, the running stargate and the planet and region names.</summary>
 public sealed class MainTabPanelTests : ViewFixture
 {
-    private static readonly int SlideFrames = (int)MathF.Ceiling(0.3f / HeadlessHost.DefaultDelta) + 1;
-
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
     public void TheSpeciesTabOpensOnItsPlanetWithTheCountOfSpeciesMet(int level, bool locked)
     {
         new GameDeveloper(Game).SetPlanetLevel(level);
-        var bar = OpenTab(IndexCard);
+        var bar = this.ShowMainTabs(IndexCard);
 
         var panel = bar.CardPanel!;
         Assert.Equal(locked, panel.LockedView.SceneObject.ActiveSelf);
@@ -37,7 +38,7 @@ public sealed class MainTabPanelTests : ViewFixture
     [Fact]
     public void TheHangarOpensHalfASecondAfterThePrestigeThatReachesItsPlanet()
     {
-        var bar = OpenTab(IndexShip);
+        var bar = this.ShowMainTabs(IndexShip);
         Assert.True(bar.ShipPanel!.LockedView.SceneObject.ActiveSelf);
 
         new GameDeveloper(Game).SetPlanetLevel(Global.SHIP_SYS_UNLOCK_LV);
@@ -54,7 +55,7 @@ public sealed class MainTabPanelTests : ViewFixture
     public void ARunningStargateShowsItsBuffAndTimeAndShutsOnlyOnceThePlayerConfirms()
     {
         var gate = OpenGate();
-        var bar = OpenTab(IndexStarGate);
+        var bar = this.ShowMainTabs(IndexStarGate);
         var panel = bar.StargatePanel!;
         Host.RunFor(10f);
 
@@ -83,7 +84,7 @@ public sealed class MainTabPanelTests : ViewFixture
     [Fact]
     public void TheBuildingsTabNamesThePlanetAndTheRegionOnlyWhileTheRegionIsActive()
     {
-        var bar = OpenTab(IndexBuilding);
+        var bar = this.ShowMainTabs(IndexBuilding);
         var panel = bar.BuildingPanel!;
         Assert.Equal(SDPlanet.GetByLevel(1).Name, panel.TextCurConstellationName.Value);
         Assert.Equal(Game.IsFactoryActive(SDFactory.All()[0]), panel.GoFactoryTitle.ActiveSelf);
@@ -97,10 +98,24 @@ public sealed class MainTabPanelTests : ViewFixture
     }
 
     [Fact]
+    public void OutputCollectedFromACellFliesFromThereToWhereItsRegionIsShown()
+    {
+        var bar = this.ShowMainTabs(IndexBuilding);
+        var flights = new List<EventShowFlyingRes>();
+        Game.AddListener<EventShowFlyingRes>(flights.Add);
+
+        Game.EmitEvent(new EventUiCollectEnergyBubble(new SNU("R1", 12), new Vector3(200, 500, 0)));
+
+        var flight = Assert.Single(flights);
+        var (destination, space) = bar.BuildingPanel!.GetFlyResDestPos("R1");
+        Assert.Equal(("R1", new Vector3(200, 500, 0), destination, space, 12d), (flight.Res.Key, flight.SpawnPos, flight.DestPos, flight.DestSpace, flight.Amount));
+    }
+
+    [Fact]
     public void TheTabsClosedWithEveryPanelOnceShownLeaveNothingBehind()
     {
         OpenGate();
-        var bar = OpenTab(IndexBuilding);
+        var bar = this.ShowMainTabs(IndexBuilding);
         for (var tab = IndexPlanet; tab <= IndexShop; tab++)
         {
             Tap(TabNames[tab]);
@@ -122,14 +137,4 @@ public sealed class MainTabPanelTests : ViewFixture
         return gate;
     }
 
-    private UiMainTabView OpenTab(int tab)
-    {
-        var bar = Create<UiMainTabView>();
-        bar.SetupView(Game);
-        bar.PlayAni(EAniName.Show, null);
-        Step(2);
-        Tap(TabNames[tab]);
-        Step(SlideFrames);
-        return bar;
-    }
 }

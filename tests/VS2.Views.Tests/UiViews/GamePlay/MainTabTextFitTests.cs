@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using VS2.DevTools;
 using VS2.Feature.Prestige;
 using VS2.Feature.Stargate;
@@ -12,8 +11,6 @@ namespace VS2.Views.Tests.UiViews.GamePlay;
 /// <summary>Each main tab, open, fits its texts in every language: locked on the first planet, and open with its summary lines.</summary>
 public sealed class MainTabTextFitTests : ViewFixture
 {
-    private static readonly int SlideFrames = (int)MathF.Ceiling(0.3f / HeadlessHost.DefaultDelta) + 1;
-
     [Theory]
     [InlineData(IndexBuilding, 1)]
     [InlineData(IndexPlanet, 1)]
@@ -39,17 +36,7 @@ public sealed class MainTabTextFitTests : ViewFixture
             }
         }
 
-        AssertTextsFitInEveryLanguage(() => OpenTab(tab));
+        AssertTextsFitInEveryLanguage(() => this.ShowMainTabs(tab));
     }
 
-    private ZanView OpenTab(int tab)
-    {
-        var bar = Create<UiMainTabView>();
-        bar.SetupView(Game);
-        bar.PlayAni(EAniName.Show, null);
-        Step(2);
-        Tap(TabNames[tab]);
-        Step(SlideFrames);
-        return bar;
-    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
 using Engine.World;
@@ -25,8 +24,6 @@ namespace VS2.Views.Tests.UiViews.GamePlay;
 /// </summary>
 public sealed class UiControllerTests : ViewFixture
 {
-    private static readonly int SlideFrames = (int)MathF.Ceiling(0.3f / HeadlessHost.DefaultDelta) + 1;
-
     [Theory]
     [InlineData("MainUiShow", "MainUiShow, TapUiHide", true)]
     [InlineData("TapUiShow", "MainUiHide, TapUiShow", false)]
@@ -141,7 +138,7 @@ public sealed class UiControllerTests : ViewFixture
         var controller = PastOpening(firstAffordable: true);
         var tabs = controller.MainTabView;
         Tap(UiMainTabView.TabNames[UiMainTabView.IndexCard]);
-        Step(SlideFrames);
+        Step(MainTabs.SlideFrames);
         var prestige = Game.GetPrestige();
         prestige.ProgressValue = prestige.ProgressTotalValue;
 
@@ -152,7 +149,7 @@ public sealed class UiControllerTests : ViewFixture
 
         // The list slides down first; only then does the interface leave.
         var listDown = FramesUntil(() => tabs.AniStatus == UiMainTabView.EUiAniStatus.Hide);
-        Assert.InRange(listDown, SlideFrames - 2, SlideFrames);
+        Assert.InRange(listDown, MainTabs.SlideFrames - 2, MainTabs.SlideFrames);
         Assert.True(controller.CurUiIsInStatus(EUiStatus.MainUiShow));
         var gone = FramesUntil(() => controller.CurUiIsInStatus(EUiStatus.MainUiHide));
         Assert.InRange(gone, ClipFrames, ClipFrames + 2);
@@ -220,7 +217,7 @@ public sealed class UiControllerTests : ViewFixture
             "region f2" => new EventUiGoFactoryListView(SDFactory.Get("f2")!),
             _ => new EventUiGoBuildingListCell(Game.GetBuilding("bd.b.01")!),
         });
-        Step(SlideFrames);
+        Step(MainTabs.SlideFrames);
 
         Assert.True(controller.MainTabView.TabAt(tab).IsOn);
         if (request is "region f2" or "a building's cell")

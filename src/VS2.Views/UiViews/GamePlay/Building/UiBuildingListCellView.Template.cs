@@ -43,6 +43,7 @@ public sealed partial class UiBuildingListCellView
         var view = root.SceneObject.AddComponent<UiBuildingListCellView>();
         view.ImgIcon = frame.Icon;
         view.TextName = frame.Title;
+        view.TextName.FontSize = UiMetrics.CaptionSize + 2;
         var title = frame.Title.RectTransform;
         title.AnchorMin = Anchor.UpperLeft;
         title.OffsetMin = new Vector2(Left, -Inset - RowHeight);

@@ -6,7 +6,9 @@ using VS2.Feature.Building;
 using VS2.Feature.Context;
 using VS2.Feature.Factory;
 using VS2.Feature.Stargate;
+using VS2.Feature.Ui;
 using VS2.Infos;
+using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.MainTab;
 using VS2.Views.UiViews.GamePlay.Stargate;
 using ZanKit.Views;
@@ -19,6 +21,7 @@ namespace VS2.Views.UiViews.GamePlay.Building;
 /// </summary>
 public sealed partial class UiBuildingPanelView : UiMainTabPanelView
 {
+    private readonly List<UiBuildingListView> _buildingListView = [];
     private Game? _game;
 
     [TemplateRef]
@@ -37,18 +40,38 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
     /// <summary>The region on show.</summary>
     public SDFactory? CurFactory { get; private set; }
 
+    /// <summary>One building list per region, in region-table order; only the list of the region on show is shown.</summary>
+    public IReadOnlyList<UiBuildingListView> BuildingLists => _buildingListView;
+
     public void SetupView(Game game)
     {
         ArgumentNullException.ThrowIfNull(game);
         _game = game;
+        BuildLists(game);
         CurFactory = FirstRegion();
+        ShowListOf(CurFactory);
         RefreshTexts();
         RefreshUnlockControls();
         StargateWorkingStatusView.SetupView(game);
+        Listen<EventUiCollectEnergyBubble>(game, OnCollectEnergyBubble);
         Listen<EventFactoryUnlocked>(game, _ => RefreshTexts());
         // The stargate opens in the prestige's own handling, after the views heard of it.
         Listen<EventStargateUnlocked>(game, _ => RefreshUnlockControls());
         ListenLanguageChanged();
+    }
+
+    /// <summary>Scrolls the list of the building's region to its cell; nothing when no list shows that region.</summary>
+    public void GoListCellByBuilding(BuildingEntity building)
+    {
+        ArgumentNullException.ThrowIfNull(building);
+        foreach (var list in _buildingListView)
+        {
+            if (list.Factory?.Key == building.Sd.Factory)
+            {
+                list.GoCell(building);
+                return;
+            }
+        }
     }
 
     /// <summary>Shows the list of <paramref name="factory"/>'s region.</summary>
@@ -78,6 +101,7 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
     {
         ArgumentNullException.ThrowIfNull(factory);
         CurFactory = factory;
+        ShowListOf(factory);
         RefreshTexts();
         _game?.PostCommand(new CommandUiActiveFactoryChanged(factory.Key));
     }
@@ -115,6 +139,38 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
     }
 
     protected override void OnLanguageChanged() => RefreshTexts();
+
+    private void BuildLists(Game game)
+    {
+        foreach (var factory in SDFactory.All())
+        {
+            var list = CreateInstance<UiBuildingListView>();
+            list.SceneObject.Name = nameof(UiBuildingListView) + "_" + factory.Key;
+            list.SetParent(GoContent);
+            list.SetupView(game, factory);
+            _buildingListView.Add(list);
+        }
+    }
+
+    private void ShowListOf(SDFactory? factory)
+    {
+        foreach (var list in _buildingListView)
+        {
+            list.SceneObject.SetActive(list.Factory?.Id == factory?.Id);
+        }
+    }
+
+    // A cell's collected output flies from the cell to its region's tab.
+    private void OnCollectEnergyBubble(EventUiCollectEnergyBubble e)
+    {
+        if (SDR.Get(e.Snu.K) is not { } row)
+        {
+            return;
+        }
+
+        var (destination, space) = GetFlyResDestPos(row.Key);
+        _game!.EmitEvent(new EventShowFlyingRes(row, e.Pos, destination, e.Snu.V) { DestSpace = space });
+    }
 
     private static SDFactory? FirstRegion()
     {

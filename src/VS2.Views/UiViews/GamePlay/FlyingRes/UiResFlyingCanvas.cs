@@ -1,10 +1,14 @@
 using System.Numerics;
 using Engine.Scene;
+using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
+using Engine.Ui.Style;
+using Engine.Ui.Templates;
 using VS2.Feature.Context;
 using VS2.Audio;
 using VS2.Infos;
 using VS2.Views.Kit;
+using VS2.Views.Kit.Widgets;
 using ZanKit.Utils;
 using ZanKit.Views;
 
@@ -33,7 +37,13 @@ public sealed partial class UiResFlyingCanvas : ZanView
     private const int GemRowId = 8;
     private const int ScienceRowId = 7;
 
+    /// <summary>Icons fly above the pop-ups (materials spent in one fly inside it) and below the toasts.</summary>
+    public const int FlightCanvasOrder = 200;
+
     private static readonly Vector2 Centre = new(0.5f);
+
+    [NotCloned]
+    private Canvas? _flightCanvas;
 
     /// <summary>The rectangle the icons fly in.</summary>
     [TemplateRef]
@@ -71,6 +81,37 @@ public sealed partial class UiResFlyingCanvas : ZanView
             icon.SetupView(res, iconAmount, targetPos, ZanRandom.Range(DurationMin, DurationMax));
             remaining -= iconAmount;
         }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _flightCanvas = UiBuilder.Canvas("FlyingResCanvas", FlightCanvasOrder);
+        _flightCanvas.SceneObject.AddComponent<UiCanvasScalerAdapter>();
+        TransResParent.SceneObject.SetParent(_flightCanvas.SceneObject);
+        TransResParent.StretchToParent();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _flightCanvas?.SceneObject.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        _flightCanvas?.SceneObject.SetActive(false);
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_flightCanvas is { SceneObject.IsDestroyed: false })
+        {
+            SceneObject.Destroy(_flightCanvas.SceneObject);
+        }
+
+        base.OnDestroy();
     }
 
     private void HandleShowFlyingRes(EventShowFlyingRes e)

@@ -8,9 +8,11 @@ using Engine.Ui.Style;
 using Engine.Ui.Widgets;
 using VS2.Audio;
 using VS2.Common;
+using VS2.Infos;
 using VS2.Views.Kit;
 using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.GamePlay.Quest;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
 
@@ -18,28 +20,20 @@ namespace VS2.Views.UiViews.GamePlay.Hud;
 
 public sealed partial class UiHud : IViewTemplate<UiHud>
 {
-    /// <summary>How far down the screen its parts reach.</summary>
-    public const float Height = 330f;
-
     private const float EmblemSide = 176f;
+    private const float QuestListTop = 30 + EmblemSide + 90;
     private const float RoundButtonSide = 104f;
 
     /// <summary>Over the screen with its parts along the top; it slides them up and out of sight to hide.</summary>
     public static UiHud BuildTemplate()
     {
-        var root = new SceneObject(nameof(UiHud), null, new RectTransform());
-        ((RectTransform)root.Transform).StretchToParent();
-        root.AddComponent<CanvasGroup>();
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = ViewClips.Slide(Vector2.Zero, new Vector2(0f, Height + UiMetrics.Margin));
-        var view = root.AddComponent<UiHud>();
-        view.Animator = animator;
-
-        var safe = UiBuilder.Stretched(root, "SafeArea");
-        safe.SceneObject.AddComponent<UiSafeAreaAdapter>();
-        BuildParts(view, safe.SceneObject);
+        var (view, safe) = AnimatedViewRoot.Build<UiHud>(nameof(UiHud), new Vector2(0f, Height + UiMetrics.Margin));
+        BuildParts(view, safe);
         return view;
     }
+
+    /// <summary>How far down the screen its parts reach: to the last of the quest rows.</summary>
+    public static float Height => QuestListTop + Math.Max(Global.QUEST_MAX_SHOWING, 0) * (UiQuestListView.RowHeight + UiQuestListView.RowSpacing);
 
     private static void BuildParts(UiHud view, SceneObject root)
     {
@@ -63,15 +57,15 @@ public sealed partial class UiHud : IViewTemplate<UiHud>
     private static void BuildLevel(UiHud view, SceneObject root)
     {
         var emblem = UiBuilder.Box(root, "Level", Anchor.UpperLeft, new Vector2(UiMetrics.Margin, -30), new Vector2(EmblemSide, EmblemSide));
-        UiBuilder.Image(emblem, UiPalette.Accent, UiShapes.Circle);
-        var inner = UiBuilder.Box(emblem.SceneObject, "Face", Anchor.MiddleCenter, Vector2.Zero, new Vector2(EmblemSide - 14, EmblemSide - 14));
-        UiBuilder.Image(inner, UiPalette.SpaceHigh, UiShapes.Circle);
-        view.TextLv = UiBuilder.Label(inner.SceneObject, "TextLv", "", UiMetrics.TitleSize + 12, UiPalette.AccentBright, bold: true, inset: 10f);
+        view.QuestProgress = UiQuestProgress.Build(emblem.SceneObject);
+        view.TextLv = UiBuilder.Label(emblem.SceneObject, "TextLv", "", UiMetrics.TitleSize + 12, UiPalette.AccentBright, bold: true, inset: 24f);
         view.TextLv.Wrap = false;
 
-        var normal = UiBuilder.Box(root, "GroupNormalLv", Anchor.UpperLeft, new Vector2(UiMetrics.Margin, -30 - EmblemSide - 14), new Vector2(EmblemSide, 30));
+        // Below the ring's count tag.
+        var normal = UiBuilder.Box(root, "GroupNormalLv", Anchor.UpperLeft, new Vector2(UiMetrics.Margin, -30 - EmblemSide - 36), new Vector2(EmblemSide, 30));
         view.GoGroupNormalLv = normal.SceneObject;
         view.QuestProgressList = UiQuestProgressListView.Build(normal);
+        view.QuestListView = UiQuestListView.Build(root, new Vector2(UiMetrics.Margin, -QuestListTop));
 
         var max = UiBuilder.Box(root, "GroupMaxLv", Anchor.UpperLeft, new Vector2(UiMetrics.Margin - 8, -30 - EmblemSide - 6), new Vector2(440, 64));
         UiBuilder.Image(max, UiPalette.Panel, UiShapes.Pill);

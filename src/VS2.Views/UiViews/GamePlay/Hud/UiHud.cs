@@ -11,6 +11,7 @@ using VS2.Infos;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
+using VS2.Views.UiViews.GamePlay.Quest;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay.Hud;
@@ -54,6 +55,10 @@ public sealed partial class UiHud : UiAnimatedView
 
     [TemplateRef] public UiQuestProgressListView QuestProgressList { get; set; } = null!;
 
+    [TemplateRef] public UiQuestListView QuestListView { get; set; } = null!;
+
+    [TemplateRef] public UiQuestProgress QuestProgress { get; set; } = null!;
+
     [TemplateRef] public SceneObject GoBtnPrestige { get; set; } = null!;
 
     [TemplateRef] public Button BtnPrestige { get; set; } = null!;
@@ -74,6 +79,8 @@ public sealed partial class UiHud : UiAnimatedView
         _sci = game.GetOrCreateItem(SciKey);
         _gem = game.GetOrCreateItem(GemKey);
         QuestProgressList.SetupView(game);
+        QuestListView.SetupView(game);
+        QuestProgress.SetupView(game);
         RefreshAmounts();
         RefreshLevel();
         Listen<EventResChanged>(game, HandleResChanged);
@@ -98,6 +105,9 @@ public sealed partial class UiHud : UiAnimatedView
             Poll(_game);
         }
     }
+
+    /// <summary>Shows or hides the quest rows.</summary>
+    public void ChangeQuestListActive(bool active) => QuestListView.SceneObject.SetActive(active);
 
     private void Poll(Game game)
     {

@@ -38,18 +38,9 @@ public sealed partial class UiMainTabView : IViewTemplate<UiMainTabView>
     /// </summary>
     public static UiMainTabView BuildTemplate()
     {
-        var root = new SceneObject(nameof(UiMainTabView), null, new RectTransform());
-        ((RectTransform)root.Transform).StretchToParent();
-        root.AddComponent<CanvasGroup>();
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = ViewClips.Slide(Vector2.Zero, new Vector2(0f, -(TabRowHeight + UiMetrics.Margin)));
-        var view = root.AddComponent<UiMainTabView>();
-        view.Animator = animator;
-
-        var safe = UiBuilder.Stretched(root, "SafeArea");
-        safe.SceneObject.AddComponent<UiSafeAreaAdapter>();
-        BuildList(view, safe.SceneObject);
-        var row = UiBuilder.Stretched(safe.SceneObject, "TabRow");
+        var (view, safe) = AnimatedViewRoot.Build<UiMainTabView>(nameof(UiMainTabView), new Vector2(0f, -(TabRowHeight + UiMetrics.Margin)));
+        BuildList(view, safe);
+        var row = UiBuilder.Stretched(safe, "TabRow");
         row.AnchorMax = new Vector2(1f, 0f);
         row.Pivot = Anchor.LowerCenter;
         row.SizeDelta = new Vector2(0f, TabRowHeight);
@@ -65,7 +56,7 @@ public sealed partial class UiMainTabView : IViewTemplate<UiMainTabView>
         }
 
         view.MainTabView.Toggles = toggles;
-        var resize = UiBuilder.Box(safe.SceneObject, "TglResizeContent", Anchor.LowerRight, new Vector2(-UiMetrics.Margin, TabRowHeight + UiMetrics.Spacing), new Vector2(96, 96));
+        var resize = UiBuilder.Box(safe, "TglResizeContent", Anchor.LowerRight, new Vector2(-UiMetrics.Margin, TabRowHeight + UiMetrics.Spacing), new Vector2(96, 96));
         view.TglResizeContent = UiBuilder.Toggle(resize, "").Toggle;
         resize.SceneObject.SetActive(false);
         return view;

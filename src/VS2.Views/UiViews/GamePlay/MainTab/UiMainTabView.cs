@@ -213,13 +213,13 @@ public sealed partial class UiMainTabView
         return true;
     }
 
-    /// <summary>Opens the buildings tab on the building's region.</summary>
+    /// <summary>Opens the buildings tab on the building's region and scrolls its list to the building.</summary>
     public void GoBuildingListCellByBuilding(Feature.Building.BuildingEntity building)
     {
         ArgumentNullException.ThrowIfNull(building);
-        if (SDFactory.Get(building.Sd.Factory) is { } factory)
+        if (SDFactory.Get(building.Sd.Factory) is { } factory && GoBuildingPanelByRegion(factory))
         {
-            GoBuildingPanelByRegion(factory);
+            BuildingPanel!.GoListCellByBuilding(building);
         }
     }
 

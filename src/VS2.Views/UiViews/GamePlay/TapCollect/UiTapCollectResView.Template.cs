@@ -22,17 +22,9 @@ public sealed partial class UiTapCollectResView : IViewTemplate<UiTapCollectResV
     /// <summary>A panel low on the screen, above where the tabs go; it slides down out of sight to hide.</summary>
     public static UiTapCollectResView BuildTemplate()
     {
-        var root = new SceneObject(nameof(UiTapCollectResView), null, new RectTransform());
-        ((RectTransform)root.Transform).StretchToParent();
-        root.AddComponent<CanvasGroup>();
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = ViewClips.Slide(Vector2.Zero, new Vector2(0f, -(BottomMargin + PanelSize.Y + UiMetrics.Margin)));
-        var view = root.AddComponent<UiTapCollectResView>();
-        view.Animator = animator;
-
-        var safe = UiBuilder.Stretched(root, "SafeArea");
-        safe.SceneObject.AddComponent<UiSafeAreaAdapter>();
-        var panel = UiBuilder.Box(safe.SceneObject, "Panel", Anchor.LowerCenter, new Vector2(0, BottomMargin), PanelSize);
+        var (view, safe) = AnimatedViewRoot.Build<UiTapCollectResView>(nameof(UiTapCollectResView),
+            new Vector2(0f, -(BottomMargin + PanelSize.Y + UiMetrics.Margin)));
+        var panel = UiBuilder.Box(safe, "Panel", Anchor.LowerCenter, new Vector2(0, BottomMargin), PanelSize);
         UiBuilder.Panel(panel);
 
         var iconFrame = UiBuilder.Box(panel.SceneObject, "UnlockRes", Anchor.MiddleLeft, new Vector2(UiMetrics.Margin, 0), new Vector2(136, 136));

@@ -12,6 +12,9 @@ namespace VS2.Views.Tests.UiViews.GamePlay.Building;
 /// <summary>A region's list shows the buildings a player can see, or what activates the region, and scrolls to a building asked for.</summary>
 public sealed class BuildingListTests : BuildingListFixture
 {
+    // The buildings tab's content slot: the screen's width less the panel's frame.
+    private const float PanelContentWidth = 1080 - 2 * 24;
+
     [Fact]
     public void ANewGameShowsTheBuildingsOfPlanetOneAndOneLockedPreview()
     {
@@ -101,20 +104,39 @@ public sealed class BuildingListTests : BuildingListFixture
         Assert.NotEmpty(shown);
     }
 
-    [Fact]
-    public void TheListsTextsFitInEveryLanguage()
+    // Every region active and every building built, at the width the buildings tab gives its lists.
+    [Theory]
+    [InlineData("f1")]
+    [InlineData("f2")]
+    [InlineData("f3")]
+    public void TheListsTextsFitInEveryLanguage(string region)
     {
-        Built("bd.a.01", 120);
-        Built("bd.a.02", 9);
-        Building("bd.a.01").SCIAmount = 99_999;
+        foreach (var building in Game.GetBuildings())
+        {
+            building.Unlocked = true;
+            building.Level = 120;
+            building.SCIAmount = 99_999;
+            building.IsCollectible = true;
+        }
+
+        foreach (var factory in SDFactory.All())
+        {
+            Game.ChangeFactoryActiveProgress(factory, 1e12);
+        }
+
         new GameDeveloper(Game).SetAmount("R1", 123_456_789);
         AssertTextsFitInEveryLanguage(() =>
         {
-            var list = ShowList();
-            Building("bd.a.01").IsCollectible = true;
-            return list;
+            ShowList(region);
+            using (Host.Loop.Build())
+            {
+                var box = UiBuilder.Box(Scene.DefaultCanvas, "PanelContent", Anchor.MiddleCenter, Vector2.Zero, new Vector2(PanelContentWidth, 1400));
+                List.SetParent(box.SceneObject);
+            }
+
+            Step(2);
+            return List;
         });
-        AssertTextsFitInEveryLanguage(() => ShowList("f3"));
     }
 
     [Fact]
