@@ -6,10 +6,12 @@ using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
+using VS2.Views.UiViews.GamePlay.Card;
 using VS2.Views.UiViews.GamePlay.Planet;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
+using VS2.Views.UiViews.Rewards;
 using VS2.Views.UiViews.Screenshot;
 using VS2.Views.World;
 
@@ -33,6 +35,8 @@ public static class GameTemplates
         BuildingTemplates.Register();
         PlanetTemplates.Register();
         ScreenshotTemplates.Register();
+        CardTemplates.Register();
+        RewardsTemplates.Register();
         QuestTemplates.Register();
         ShipTemplates.Register();
         DevToolsTemplates.Register();

@@ -49,6 +49,39 @@ public sealed class LayoutGroupTests : UiFixture
         Assert.Equal(new Rect(1, 1, 5, 5), ignored.WorldRect);
     }
 
+    [Theory]
+    [InlineData(5, 60f)]
+    [InlineData(2, 25f)]
+    [InlineData(0, 0f)]
+    public void A_grid_fills_rows_as_wide_as_it_is_centres_them_and_fits_its_height(int cells, float rowsHeight)
+    {
+        var canvas = NewCanvas();
+        // 400 wide with 10 of padding a side: three cells of 100 with 20 between them (340 of 380).
+        var content = NewRect(canvas.SceneObject, "grid", new(0, 1), Vector2.One, new(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(100, 25);
+        grid.Spacing = 20;
+        grid.RowSpacing = 10;
+        grid.Padding = new Vector4(10, 0, 10, 5);
+        grid.FitContentLength = true;
+        var made = new List<RectTransform>();
+        for (var i = 0; i < cells; i++)
+        {
+            made.Add(NewRect(content.SceneObject, "c" + i, Vector2.Zero, Vector2.Zero, new(0.5f), Vector2.Zero, new(7, 7)));
+        }
+
+        UiSystem.Current.Refresh();
+
+        Assert.Equal(3, grid.ColumnsFor(content.Rect.Width));
+        Assert.Equal(5f + rowsHeight, content.Rect.Height);
+        var used = Math.Clamp(cells, 1, 3);
+        var left = 10 + (380 - (used * 100 + (used - 1) * 20)) / 2f;
+        for (var i = 0; i < cells; i++)
+        {
+            Assert.Equal(new Rect(left + i % 3 * 120, 200 - 5 - i / 3 * 35 - 25, 100, 25), made[i].WorldRect);
+        }
+    }
+
     [Fact]
     public void Size_changes_are_reported_once_per_change()
     {

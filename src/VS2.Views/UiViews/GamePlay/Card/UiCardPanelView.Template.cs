@@ -17,6 +17,8 @@ public sealed partial class UiCardPanelView : IViewTemplate<UiCardPanelView>
         var owned = MainTabPanelFrame.TopLine(frame, "Owned", OwnedLineHeight);
         view.TextUnlockInfo = UiBuilder.Label(owned, "", UiMetrics.CaptionSize, UiPalette.TextSecondary);
         view.GoContent = frame.Content.SceneObject;
+        view.UiCardListView = UiCardListView.BuildTemplate();
+        view.UiCardListView.SetParent(frame.Content.SceneObject);
         view.BtnClose = frame.Close;
         view.LockedView = frame.Locked!;
         return view;

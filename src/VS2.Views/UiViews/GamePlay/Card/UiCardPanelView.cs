@@ -35,10 +35,15 @@ public sealed partial class UiCardPanelView : UiLockedMainTabPanelView
     [TemplateRef]
     public Text TextUnlockInfo { get; set; } = null!;
 
+    /// <summary>The species themselves, in the content slot.</summary>
+    [TemplateRef]
+    public UiCardListView UiCardListView { get; set; } = null!;
+
     public void SetupView(Game game)
     {
         ArgumentNullException.ThrowIfNull(game);
         _game = game;
+        UiCardListView.SetupView(game);
     }
 
     public void RefreshDisplay()
