@@ -66,11 +66,11 @@ internal static class InterfaceArt
             case "badge_building_new": Disc(c, Blue); NewBuilding(c); break;
             case "badge_box_claim": Disc(c, Red); Gift(c); break;
             case "badge_cur_planet": LocationPin(c); break;
-            case "icon_arrow_left": Disc(c, Blue); Chevron(c, left: true); break;
-            case "icon_arrow_right": Disc(c, Blue); Chevron(c, left: false); break;
+            case "icon_arrow_left": Chevron(c, left: true); break;
+            case "icon_arrow_right": Chevron(c, left: false); break;
             case "icon_planet_map": PlanetMap(c); break;
             case "icon_camera": Camera(c); break;
-            case "icon_download": Disc(c, Ink.Positive); Download(c); break;
+            case "icon_download": Download(c); break;
             case "stargate_status_working": Pill(c, 7f, Ink.Hex("#2E7FD6")); break;
             case "stargate_status_idle": Pill(c, 7f, Ink.Hex("#27345E")); break;
             case "badge_upgradable": Ink.Body(c, Union(Box(0.38f, 0.44f, 0.24f, 0.42f, 0.05f), Polygon(0.14f, 0.5f, 0.86f, 0.5f, 0.5f, 0.1f)), Ink.Positive, 0.04f, 0.03f); break;
@@ -301,11 +301,13 @@ internal static class InterfaceArt
         Ink.Body(c, Ellipse(0.57f, 0.32f, 0.06f, 0.04f).Turn(-0.4f, 0.57f, 0.32f), Gold, 0.01f, 0.012f);
     }
 
+    /// <summary>A thick arrowhead with a soft light behind it, pointing along the way it goes.</summary>
     private static void Chevron(Canvas c, bool left)
     {
-        var tip = left ? 0.38f : 0.62f;
-        var back = left ? 0.58f : 0.42f;
-        Flat(c, Union(Segment(back, 0.3f, tip, 0.5f, 0.055f), Segment(tip, 0.5f, back, 0.7f, 0.055f)), Ink.White);
+        var tip = left ? 0.24f : 0.76f;
+        var back = left ? 0.62f : 0.38f;
+        Ink.Glow(c, 0.5f, 0.5f, 0.42f, Cyan, 0.35f);
+        Ink.Body(c, Union(Segment(back, 0.2f, tip, 0.5f, 0.1f), Segment(tip, 0.5f, back, 0.8f, 0.1f)), Cyan, 0.03f, 0.028f);
     }
 
     /// <summary>A planet with an arrow turning back around it: the planets made before.</summary>
@@ -328,10 +330,11 @@ internal static class InterfaceArt
         Ink.Body(c, Circle(0.76f, 0.42f, 0.035f), Gold, 0.01f, 0.012f);
     }
 
+    /// <summary>An arrow dropping into an open tray.</summary>
     private static void Download(Canvas c)
     {
-        Flat(c, Union(Box(0.44f, 0.24f, 0.12f, 0.28f, 0.03f), Polygon(0.3f, 0.46f, 0.7f, 0.46f, 0.5f, 0.66f)), Ink.White);
-        Flat(c, Box(0.28f, 0.7f, 0.44f, 0.08f, 0.04f), Ink.White);
+        Ink.Body(c, Union(Box(0.16f, 0.62f, 0.1f, 0.24f, 0.03f), Box(0.74f, 0.62f, 0.1f, 0.24f, 0.03f), Box(0.16f, 0.78f, 0.68f, 0.1f, 0.03f)), Ink.Steel, 0.02f);
+        Ink.Body(c, Union(Box(0.42f, 0.12f, 0.16f, 0.36f, 0.04f), Polygon(0.26f, 0.44f, 0.74f, 0.44f, 0.5f, 0.7f)), Ink.White, 0.03f);
     }
 
     private static void LocationPin(Canvas c)
