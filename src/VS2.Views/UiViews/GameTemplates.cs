@@ -7,6 +7,7 @@ using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
+using VS2.Views.UiViews.GamePlay.Expedition;
 using VS2.Views.UiViews.GamePlay.Planet;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
@@ -39,6 +40,7 @@ public static class GameTemplates
         RewardsTemplates.Register();
         QuestTemplates.Register();
         ShipTemplates.Register();
+        ExpeditionTemplates.Register();
         DevToolsTemplates.Register();
         WorldViewTemplates.Register();
     }

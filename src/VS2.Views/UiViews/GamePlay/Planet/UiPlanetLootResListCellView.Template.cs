@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Ui.Layout;
@@ -17,6 +18,10 @@ public sealed partial class UiPlanetLootResListCellView
 
     private const float Inset = 14f;
 
+    private const float RowInset = 12f;
+
+    private const float RowAmountWidth = 200f;
+
     /// <summary>
     /// A centred row of loot cells (room for three) at <paramref name="position"/> from the top of
     /// <paramref name="parent"/>; the strip and the planet detail share it.
@@ -32,6 +37,30 @@ public sealed partial class UiPlanetLootResListCellView
         list.Content = content.SceneObject;
         list.CellPrototypes = [BuildCell(box.SceneObject, CellSize)];
         return list;
+    }
+
+    /// <summary>A full-width row of <paramref name="height"/> under <paramref name="parent"/> (none for a cell template placed later): icon, name, range and grade in a line.</summary>
+    public static UiPlanetLootResListCellView Build(SceneObject? parent, string name, float height)
+    {
+        using (EngineLoop.Current.Build())
+        {
+            var root = new RectTransform { SizeDelta = new Vector2(0, height) };
+            _ = new SceneObject(name, parent, root);
+            UiBuilder.Image(root, UiPalette.SpaceDeep, UiShapes.RoundedRect);
+            var cell = root.SceneObject.AddComponent<UiPlanetLootResListCellView>();
+            var side = height - 2 * RowInset;
+            cell.ImgIcon = UiBuilder.Image(UiBuilder.Box(root.SceneObject, "Icon", Anchor.MiddleLeft, new Vector2(RowInset, 0), new Vector2(side, side)), Color.White);
+            cell.ImgRichStatus = UiBuilder.Image(UiBuilder.Box(root.SceneObject, "Range", Anchor.MiddleRight, new Vector2(-RowInset, 0), new Vector2(side, side)), Color.White);
+            var amount = UiBuilder.Box(root.SceneObject, "Amount", Anchor.MiddleRight, new Vector2(-(2 * RowInset + side), 0), new Vector2(RowAmountWidth, side));
+            cell.TextAmount = UiBuilder.Label(amount, "", UiMetrics.BodySize, UiPalette.AccentBright, TextAnchor.MiddleRight, bold: true);
+            cell.TextAmount.Wrap = false;
+            var title = UiBuilder.Stretched(root.SceneObject, "Name");
+            title.OffsetMin = new Vector2(2 * RowInset + side, 0);
+            title.OffsetMax = new Vector2(-(3 * RowInset + side + RowAmountWidth), 0);
+            cell.TextName = UiBuilder.Label(title, "", UiMetrics.BodySize, UiPalette.TextPrimary, TextAnchor.MiddleLeft);
+            cell.TextName.Wrap = false;
+            return cell;
+        }
     }
 
     /// <summary>The cell template of a loot list: the resource's icon on the left, its name (two lines at most) over the haul's range beside it, the grade after the range.</summary>
