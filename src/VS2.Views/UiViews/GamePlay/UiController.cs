@@ -15,11 +15,8 @@ using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Hud;
 using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.TapCollect;
-<<<<<<< HEAD
 using VS2.Views.UiViews.Tutorial;
-=======
 using VS2.Views.World;
->>>>>>> main
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay;
