@@ -61,7 +61,7 @@ public sealed partial class UiTutorialMaskView
 public sealed partial class UiTutorialTipsView
 {
     public const float Width = 960f;
-    public const float MinHeight = 220f;
+    public const float MinHeight = 200f;
     public const float Inset = 40f;
     public const float ContinueHeight = 52f;
 

@@ -106,6 +106,8 @@ public sealed partial class UiTutorialTipsView : ZanView
 
         _shownKey = _tutorial.Text;
         TextTips.Value = _tutorial.Text.L();
+        // The box grows with the text (a long language wraps to more lines); the marker keeps its row.
+        RtContent.SizeDelta = new Vector2(Width, MathF.Max(MinHeight, TextTips.PreferredHeight + 2f * Inset + ContinueHeight));
     }
 
     public void RefreshContentPosition()

@@ -51,6 +51,7 @@ public sealed class GameplayScreenTests : IDisposable
         var scene = Playing();
         var game = scene.Game!;
         var controller = scene.UiController;
+        PassTheOpening(scene);
         Assert.True(game.NeedTapCollectRes());
         var before = controller.UiTapCollectResView.TextUnlockProgress.Value;
 
@@ -97,6 +98,21 @@ public sealed class GameplayScreenTests : IDisposable
         _player.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, "The gameplay scene with a game", TimeSpan.FromSeconds(30));
         _player.Step(30);
         return (GamePlayScene)ZanScene.CurrentScene!;
+    }
+
+    // A new player meets the tutorial's opening first: each of its tips goes with a tap once it offers to continue.
+    private void PassTheOpening(GamePlayScene scene)
+    {
+        var game = scene.Game!;
+        var canvas = scene.TutorialCanvas!;
+        while (game.CurTutorial is { Id: <= SDTutorial.tut_tap } step)
+        {
+            _player.StepUntil(() => canvas.CatchesTaps && canvas.TipsView.CouldClose, $"step {step.Id} offering to continue");
+            TapThePlanet();
+            _player.StepUntil(() => game.CurTutorial != step, $"the step after {step.Id}");
+        }
+
+        _player.StepUntil(() => scene.UiController.CurUiIsInStatus(UiController.EUiStatus.TapUiShow), "the tap-to-collect bar");
     }
 
     private static List<Vector2> Positions(SceneObject icons)
