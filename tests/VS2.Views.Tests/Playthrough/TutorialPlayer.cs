@@ -25,8 +25,6 @@ public sealed class TutorialPlayer : ViewFixture
     private const string CreatePlanetPopup = "UiCreatePlanetAniPopView";
     private static readonly string[] NewPlanetButtons = ["BtnNextPlanet", "BtnTap2Continue"];
 
-    private readonly List<RaycastResult> _hits = [];
-
     public TutorialPlayer()
     {
         PlanetTextureLibrary.Clear();
@@ -57,19 +55,26 @@ public sealed class TutorialPlayer : ViewFixture
     public static Vector2 Centre => new(270f, 480f);
 
     /// <summary>Taps the object named after the step's key, failing with the step's name when it is missing, hidden or covered.</summary>
-    public void TapTarget(SDTutorial step)
+    public void TapTarget(SDTutorial step) => TapTarget(this, Canvas, step);
+
+    /// <summary>As a player taps a step's target through the tutorial's overlay, with any driver.</summary>
+    public static void TapTarget(ViewDriver driver, UiTutorialCanvas canvas, SDTutorial step)
     {
+        ArgumentNullException.ThrowIfNull(driver);
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(step);
         var target = FirstShown(step.Key)
             ?? throw new InvalidOperationException($"Step {step.Id} '{step.Key}' points at nothing shown; {Shown()}");
         var centre = ((RectTransform)target.Transform).WorldRect.Center;
-        UiSystem.Current.Raycaster.RaycastAll(centre, _hits);
-        var front = _hits.Find(h => !IsWithin(h.Target, Canvas.SceneObject));
+        var hits = new List<RaycastResult>();
+        UiSystem.Current.Raycaster.RaycastAll(centre, hits);
+        var front = hits.Find(h => !IsWithin(h.Target, canvas.SceneObject));
         if (front.Target is null || !IsWithin(front.Target, target))
         {
             throw new InvalidOperationException($"Step {step.Id} '{step.Key}': its target is covered by '{front.Target?.Name ?? "nothing"}'");
         }
 
-        Tap(centre);
+        driver.Tap(centre);
     }
 
     public void PressBack() => Host.PressKey(Key.Escape);

@@ -46,14 +46,13 @@ internal sealed class TutorialStops : ITourStops
         tour.WaitUntil("the finger over the planet", () => Scene().TutorialCanvas!.TransFingerParent.GetComponentInChildren<UiTutorialFinger>() is not null)
             .Wait(30)
             .Capture("tutorial-finger")
-            .Tap(Anywhere)
-            .Run("the rest gathered, as many more taps would", () =>
+            .Run("nearly all gathered, as many more taps would", () =>
             {
                 var prices = new UnitList();
                 Game().GetBuilding(SDBuilding.FirstBuildingKey)!.GetUpgradePrice(1, true, prices);
                 new GameDeveloper(Game()).Deposit(prices[0]);
             })
-            .WaitUntil("the first building affordable", () => !Game().NeedTapCollectRes())
+            .Tap(Anywhere)
             .WaitUntil("the first building lit", () => Shows(SDTutorial.tut_unlock_building))
             .Wait(20)
             .Capture("tutorial-arrow")
