@@ -50,7 +50,7 @@ internal sealed class TutorialStops : ITourStops
             {
                 var prices = new UnitList();
                 Game().GetBuilding(SDBuilding.FirstBuildingKey)!.GetUpgradePrice(1, true, prices);
-                new GameDeveloper(Game()).Deposit(prices[0]);
+                new GameDeveloper(Game()).Deposit(new SNU(prices[0].K, prices[0].V - 1));
             })
             .Tap(Anywhere)
             .WaitUntil("the first building lit", () => Shows(SDTutorial.tut_unlock_building))
@@ -58,7 +58,8 @@ internal sealed class TutorialStops : ITourStops
             .Capture("tutorial-arrow")
             .Run("the tutorial taken through to its end", () => new GameDeveloper(Game()).CompleteTutorialThrough(SDTutorial.tut_ship_detail_upgrade_4))
             .WaitUntil("the tutorial gone from the screen", () => !Canvas().CatchesTaps && !UiTutorialTipsView.IsShowing)
-            .Tap(UiMainTabView.TabNames[UiMainTabView.IndexBuilding])
+            .WaitUntil("the shop open, as the shop's step leaves it", () => TabShown(UiMainTabView.IndexShop))
+            .Tap(UiMainTabView.TabNames[UiMainTabView.IndexShop])
             .WaitUntil("the tabs closed", () => Scene().UiController.MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Hide);
     }
 
@@ -71,6 +72,9 @@ internal sealed class TutorialStops : ITourStops
     // The step is current and the overlay shows it, its tip at rest.
     private static bool Shows(int id) =>
         Game().CurTutorial?.Id == id && !Game().CurTutCompleted && Canvas().CatchesTaps && !Canvas().TipsView.InAni;
+
+    private static bool TabShown(int index) =>
+        Scene().UiController.MainTabView is { AniStatus: UiMainTabView.EUiAniStatus.Show } tabs && tabs.TabAt(index).IsOn;
 
     private static UiTutorialCanvas Canvas() => Scene().TutorialCanvas!;
 

@@ -287,6 +287,13 @@ public sealed partial class UiTutorialCanvas : ZanView, IPointerClickHandler
 
     private void OnTutorialCompleted(EventTutorialCompleted e)
     {
+        // A step done before it came up must not come up later as if it were still to do.
+        if (_showing is not null)
+        {
+            StopRoutine(_showing);
+            _showing = null;
+        }
+
         if (_game!.CurTutorial is { } current)
         {
             RefreshUiDisplay(current, _game.CurTutCompleted);

@@ -4,10 +4,12 @@ using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using VS2.DevTools;
+using VS2.Feature.Inventory;
 using VS2.Feature.Tutorial;
 using VS2.Infos;
 using VS2.Views.Tests.Playthrough;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.Tutorial;
 using ZanKit.Events;
 using static VS2.Infos.SDTutorial;
@@ -107,6 +109,31 @@ public sealed class TutorialCanvasTests : IDisposable
         _player.StepUntil(() => popup.IsDestroyed, "the reward pop-up closing");
 
         Assert.Equal([$"granted {fuel}", $"completed {fuel + 40}"], order);
+    }
+
+    [Fact]
+    public void A_step_done_while_it_waits_for_its_tab_does_not_come_up_when_the_tab_opens()
+    {
+        var game = _player.Game;
+        var developer = new GameDeveloper(game);
+        developer.CompleteTutorialThrough(tut_tap);
+        developer.CompleteTutorialThrough(tut_unlock_building);
+        var prices = new UnitList();
+        game.GetBuilding(SDBuilding.FirstBuildingKey)!.GetUpgradePrice(1, true, prices);
+        // Short of the price by a tap: the last tap on the planet ends the tap-to-collect phase.
+        developer.Deposit(new SNU(prices[0].K, prices[0].V - 1));
+
+        _player.StepUntil(() => _player.Controller.CurUiIsInStatus(UiController.EUiStatus.TapUiShow), "the tap-to-collect bar");
+        for (var taps = 0; taps < 20 && _player.Controller.CurUiIsInStatus(UiController.EUiStatus.TapUiShow); taps++)
+        {
+            _player.Tap(TutorialPlayer.Centre);
+        }
+
+        _player.StepUntil(() => _player.Controller.MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Show, "the buildings tab open");
+        _player.Step(60);
+
+        Assert.False(_player.Canvas.CatchesTaps);
+        Assert.False(UiTutorialTipsView.IsShowing);
     }
 
     private static bool IsUnder(SceneObject node, SceneObject root)
