@@ -69,5 +69,6 @@ public class TutorialFrameBenchmark
 
         // Past the tip's and the mask's fades, into the steady frame.
         _host.Steps(120);
+        Quiet.Silence();
     }
 }

@@ -13,8 +13,8 @@ namespace ScreenTour.Stops;
 /// <summary>
 /// The tutorial of the new game, as a player meets it: the welcome over the dimmed screen, the fly-in to the first
 /// planet, the tips low and high on the screen, the finger over the planet in the tap phase, and the first building
-/// lit through the mask with the arrow on its button. The rest of the tutorial is then taken as done, so the other
-/// families find the screen free.
+/// lit through the mask with the arrow on its button. The rest of the tutorial is then taken as done and the planet
+/// put back to its tap-to-collect phase, so the other families find a new game's screen.
 /// </summary>
 internal sealed class TutorialStops : ITourStops
 {
@@ -60,7 +60,16 @@ internal sealed class TutorialStops : ITourStops
             .WaitUntil("the tutorial gone from the screen", () => !Canvas().CatchesTaps && !UiTutorialTipsView.IsShowing)
             .WaitUntil("the shop open, as the shop's step leaves it", () => TabShown(UiMainTabView.IndexShop))
             .Tap(UiMainTabView.TabNames[UiMainTabView.IndexShop])
-            .WaitUntil("the tabs closed", () => Scene().UiController.MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Hide);
+            .WaitUntil("the tabs closed", () => Scene().UiController.MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Hide)
+            .Run("the planet as a new player finds it, nothing gathered yet", () =>
+            {
+                var prices = new UnitList();
+                Game().GetBuilding(SDBuilding.FirstBuildingKey)!.GetUpgradePrice(1, true, prices);
+                new GameDeveloper(Game()).SetAmount(prices[0].K, 0);
+            })
+            .WaitUntil("the first building out of reach again", () => Game().NeedTapCollectRes())
+            .Run("the interface as the planet opens", () => Scene().UiController.ShowMainTabView(true))
+            .WaitUntil("the tap-to-collect phase", () => Scene().UiController.CurUiIsInStatus(UiController.EUiStatus.TapUiShow));
     }
 
     // A tap anywhere, once the step offers to continue.

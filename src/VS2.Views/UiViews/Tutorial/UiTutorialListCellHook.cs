@@ -49,12 +49,20 @@ public abstract class UiTutorialListCellHook : ZanView
         }
     }
 
-    protected static T Attach<T>(SceneObject cell, Game game)
+    /// <summary>A new hook under the cell when the tutorial still has its step (<paramref name="due"/>) and the cell has none yet; else null.</summary>
+    protected static T? TryAttach<T>(ZanView cell, Game game, bool due)
         where T : UiTutorialListCellHook
     {
+        ArgumentNullException.ThrowIfNull(cell);
+        ArgumentNullException.ThrowIfNull(game);
+        if (!due || cell.SceneObject.GetComponentInChildren<T>(includeInactive: true) is not null)
+        {
+            return null;
+        }
+
         var hook = CreateInstance<T>();
         hook.SetupView(game);
-        hook.SetParent(cell);
+        hook.SetParent(cell.SceneObject);
         return hook;
     }
 

@@ -17,19 +17,14 @@ public sealed class UiTutorialForBuildingListCell : UiTutorialListCellHook, IVie
 
     public static void TryAttach(UiBuildingListCellView cell, Game game)
     {
-        ArgumentNullException.ThrowIfNull(cell);
-        ArgumentNullException.ThrowIfNull(game);
-        if (cell.Info?.Sd.IsFirstBuilding != true || game.CurTutorial is not { Id: <= SDTutorial.tut_open_card_detail }
-            || cell.SceneObject.GetComponentInChildren<UiTutorialForBuildingListCell>(includeInactive: true) is not null)
+        var due = cell.Info?.Sd.IsFirstBuilding == true && game.CurTutorial is { Id: <= SDTutorial.tut_open_card_detail };
+        if (TryAttach<UiTutorialForBuildingListCell>(cell, game, due) is { } hook)
         {
-            return;
+            hook.Cover(nameof(SDTutorial.tut_unlock_building), cell.BtnUnlock.SceneObject);
+            hook.Cover(nameof(SDTutorial.tut_collect_building), cell.BtnCollect.SceneObject);
+            hook.Cover(nameof(SDTutorial.tut_upgrade_building), cell.BtnUpgrade.SceneObject);
+            hook.Cover(nameof(SDTutorial.tut_open_card_detail), cell.CardInfo0.Button.SceneObject);
         }
-
-        var hook = Attach<UiTutorialForBuildingListCell>(cell.SceneObject, game);
-        hook.Cover(nameof(SDTutorial.tut_unlock_building), cell.BtnUnlock.SceneObject);
-        hook.Cover(nameof(SDTutorial.tut_collect_building), cell.BtnCollect.SceneObject);
-        hook.Cover(nameof(SDTutorial.tut_upgrade_building), cell.BtnUpgrade.SceneObject);
-        hook.Cover(nameof(SDTutorial.tut_open_card_detail), cell.CardInfo0.Button.SceneObject);
     }
 }
 
@@ -42,15 +37,8 @@ public sealed class UiTutorialForQuestListCell : UiTutorialListCellHook, IViewTe
 
     public static void TryAttach(UiQuestListCellView cell, Game game)
     {
-        ArgumentNullException.ThrowIfNull(cell);
-        ArgumentNullException.ThrowIfNull(game);
-        if (cell.QuestInfo?.Sd.IsFirstQuest != true || game.CurTutorial is not { Id: <= SDTutorial.tut_first_quest }
-            || cell.SceneObject.GetComponentInChildren<UiTutorialForQuestListCell>(includeInactive: true) is not null)
-        {
-            return;
-        }
-
-        Attach<UiTutorialForQuestListCell>(cell.SceneObject, game).Cover(nameof(SDTutorial.tut_first_quest), cell.Button.SceneObject);
+        var due = cell.QuestInfo?.Sd.IsFirstQuest == true && game.CurTutorial is { Id: <= SDTutorial.tut_first_quest };
+        TryAttach<UiTutorialForQuestListCell>(cell, game, due)?.Cover(nameof(SDTutorial.tut_first_quest), cell.Button.SceneObject);
     }
 }
 
@@ -63,17 +51,12 @@ public sealed class UiTutorialForShipListCell : UiTutorialListCellHook, IViewTem
 
     public static void TryAttach(UiShipListCellView cell, Game game)
     {
-        ArgumentNullException.ThrowIfNull(cell);
-        ArgumentNullException.ThrowIfNull(game);
-        if (cell.Ship?.Sd.IsFirstShip != true || game.CurTutorial is not { Id: <= SDTutorial.tut_expedition_speed_up }
-            || cell.SceneObject.GetComponentInChildren<UiTutorialForShipListCell>(includeInactive: true) is not null)
+        var due = cell.Ship?.Sd.IsFirstShip == true && game.CurTutorial is { Id: <= SDTutorial.tut_expedition_speed_up };
+        if (TryAttach<UiTutorialForShipListCell>(cell, game, due) is { } hook)
         {
-            return;
+            hook.Cover(nameof(SDTutorial.tut_expedition_select_ship), cell.BtnGoExplore.SceneObject);
+            hook.Cover(nameof(SDTutorial.tut_expedition_speed_up), cell.BtnExploreAcc.SceneObject);
         }
-
-        var hook = Attach<UiTutorialForShipListCell>(cell.SceneObject, game);
-        hook.Cover(nameof(SDTutorial.tut_expedition_select_ship), cell.BtnGoExplore.SceneObject);
-        hook.Cover(nameof(SDTutorial.tut_expedition_speed_up), cell.BtnExploreAcc.SceneObject);
     }
 }
 
@@ -86,14 +69,7 @@ public sealed class UiTutorialForExpSelectPlanetListCell : UiTutorialListCellHoo
 
     public static void TryAttach(UiExpSelectPlanetListCellView cell, Game game)
     {
-        ArgumentNullException.ThrowIfNull(cell);
-        ArgumentNullException.ThrowIfNull(game);
-        if (game.CurTutorial is not { Id: < SDTutorial.tut_expedition_confirm }
-            || cell.SceneObject.GetComponentInChildren<UiTutorialForExpSelectPlanetListCell>(includeInactive: true) is not null)
-        {
-            return;
-        }
-
-        Attach<UiTutorialForExpSelectPlanetListCell>(cell.SceneObject, game).Cover(nameof(SDTutorial.tut_expedition_select_planet), cell.BtnGoExp.SceneObject);
+        var due = game.CurTutorial is { Id: < SDTutorial.tut_expedition_confirm };
+        TryAttach<UiTutorialForExpSelectPlanetListCell>(cell, game, due)?.Cover(nameof(SDTutorial.tut_expedition_select_planet), cell.BtnGoExp.SceneObject);
     }
 }
