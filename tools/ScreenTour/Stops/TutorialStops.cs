@@ -25,6 +25,7 @@ internal sealed class TutorialStops : ITourStops
     public void Add(Tour tour)
     {
         tour.WaitUntil("the welcome", () => Shows(SDTutorial.tut_welcome_1))
+            .WaitUntil("the offer to continue", () => Canvas().TipsView.CouldClose)
             .Wait(10)
             .Capture("tutorial-welcome");
         Continue(tour, SDTutorial.tut_welcome_1);
