@@ -126,6 +126,9 @@ public sealed class ShipsRoadTests : IDisposable
         SceneManager.LoadScene(0);
         _player.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, "the gameplay scene with a game", StartUpLimit);
         var scene = (GamePlayScene)ZanScene.CurrentScene!;
+        var developer = new GameDeveloper(Game);
+        // This road is the hangar's: the tutorial is taken as done, so its opening does not hold the taps.
+        developer.CompleteTutorialThrough(int.MaxValue);
         for (var taps = 0; Game.NeedTapCollectRes(); taps++)
         {
             Assert.True(taps < 200, "the opening bar fills by taps on the planet");
@@ -136,8 +139,6 @@ public sealed class ShipsRoadTests : IDisposable
         // The first building's tab opens by itself once the display is in.
         var tabs = scene.UiController.MainTabView;
         _player.StepUntil(() => tabs.AniStatus == UiMainTabView.EUiAniStatus.Show && tabs.TabAt(UiMainTabView.IndexBuilding).IsOn, "the buildings' tab open");
-        var developer = new GameDeveloper(Game);
-        developer.CompleteTutorialThrough(int.MaxValue);
         developer.SetPlanetLevel(Global.SHIP_SYS_UNLOCK_LV);
         developer.OwnShip(Pathfinder);
         _player.Step(2);
