@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Geometry;
 using Engine.Hosting;
 using Engine.Scene;
 using Engine.Scenes;
@@ -30,18 +31,24 @@ public sealed class Player : IDisposable
     /// <summary>Game seconds a frame takes while the clock is moved on.</summary>
     public const float ClockStep = 0.25f;
 
+    // Turns of the wheel that bring any row of the longest list into view.
+    private const int MaxWheels = 200;
+
     private readonly string _folder = Directory.CreateTempSubdirectory("road-").FullName;
     private readonly AdCallbackThread _adThread = new();
     private readonly List<RaycastResult> _hits = [];
 
-    /// <summary>Starts the application with the privacy notice already accepted and waits for the planet's screen.</summary>
-    public Player()
+    /// <summary>
+    /// Starts the application with the privacy notice already accepted and waits for the planet's screen; a road that
+    /// needs other services (ads that always fill, a store) gives its own <paramref name="platform"/> for the data folder.
+    /// </summary>
+    public Player(Func<string, ShellPlatform>? platform = null)
     {
         ZanRun.StartNew();
         var preferences = new MemoryPreferenceStore();
         preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
         Driver = new ViewDriver(new HeadlessHost(preferences, _folder, width: 540, height: 960));
-        ShellScenes.Register(ShellPlatform.Local(_folder, isTester: false, _adThread));
+        ShellScenes.Register(platform?.Invoke(_folder) ?? ShellPlatform.Local(_folder, isTester: false, _adThread));
         SceneManager.LoadScene(0);
         Driver.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, "the planet's screen with a game", TimeSpan.FromSeconds(30));
         Scene = (GamePlayScene)ZanScene.CurrentScene!;
@@ -105,6 +112,33 @@ public sealed class Player : IDisposable
         Driver.Step(FramesPerTap);
     }
 
+    /// <summary>
+    /// Turns the mouse wheel over the list holding the object named <paramref name="name"/> until the whole object lies
+    /// inside the list's window, as a player scrolls to a row before tapping it.
+    /// </summary>
+    public void ScrollIntoView(string name)
+    {
+        var target = (RectTransform)Find(name).Transform;
+        var list = target.SceneObject.GetComponentInParent<ScrollRect>() ?? throw new InvalidOperationException($"'{name}' is in no list");
+        var window = list.Viewport ?? (RectTransform)list.Transform;
+        var notches = -1f;
+        for (var wheels = 0; OutsideBy(target.WorldRect, window.WorldRect) > 0.5f; wheels++)
+        {
+            if (wheels >= MaxWheels)
+            {
+                throw new InvalidOperationException($"'{name}' did not come into its list's window after {MaxWheels} turns of the wheel");
+            }
+
+            var before = OutsideBy(target.WorldRect, window.WorldRect);
+            Driver.Host.Scroll(window.WorldRect.Center, notches);
+            Driver.Step(FramesPerTap);
+            if (OutsideBy(target.WorldRect, window.WorldRect) >= before)
+            {
+                notches = -notches;
+            }
+        }
+    }
+
     /// <summary>Steps frames until <paramref name="condition"/> holds; fails after a bound, naming <paramref name="what"/>.</summary>
     public void WaitUntil(Func<bool> condition, string what) => Driver.StepUntil(condition, what);
 
@@ -156,6 +190,10 @@ public sealed class Player : IDisposable
         ZanRun.StartNew();
         Directory.Delete(_folder, recursive: true);
     }
+
+    // How far, top and bottom together, a rectangle reaches beyond a window.
+    private static float OutsideBy(Rect rect, Rect window) =>
+        MathF.Max(0f, window.Y - rect.Y) + MathF.Max(0f, rect.YMax - window.YMax);
 
     private SceneObject? TryFind(string name)
     {

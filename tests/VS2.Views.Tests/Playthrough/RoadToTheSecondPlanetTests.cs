@@ -117,14 +117,14 @@ public sealed class RoadToTheSecondPlanetTests : IDisposable
         var buildings = _player.Game.GetBuildingsByFactory(SDFactory.All()[0]).Select(b => b.Id).ToList();
         foreach (var id in buildings)
         {
-            TapIfShown(id + "/BtnCollect");
-            TapIfShown(id + "/BtnCollectSci");
+            TapInList(id, "/BtnCollect");
+            TapInList(id, "/BtnCollectSci");
         }
 
         for (var i = buildings.Count - 1; i >= 0; i--)
         {
-            TapIfShown(buildings[i] + "/BtnUnlock");
-            for (var taps = 0; taps < 10 && TapIfShown(buildings[i] + "/BtnUpgrade"); taps++)
+            TapInList(buildings[i], "/BtnUnlock");
+            for (var taps = 0; taps < 10 && TapInList(buildings[i], "/BtnUpgrade"); taps++)
             {
             }
         }
@@ -154,14 +154,21 @@ public sealed class RoadToTheSecondPlanetTests : IDisposable
         _player.WaitUntil(() => _player.Scene.PopOuts.Count == 0 && _player.IsShown("UiHud/TextLv"), "the display back on the new planet");
     }
 
-    private bool TapIfShown(string name)
+    // Scrolls the building's row into view when the control is there to tap, and taps it when it can be.
+    private bool TapInList(string building, string control)
     {
-        if (!_player.CanTap(name))
+        if (!_player.IsShown(building + control))
         {
             return false;
         }
 
-        _player.Tap(name);
+        _player.ScrollIntoView(building);
+        if (!_player.CanTap(building + control))
+        {
+            return false;
+        }
+
+        _player.Tap(building + control);
         return true;
     }
 
