@@ -86,6 +86,17 @@ public sealed class RegionTabTests : ViewFixture
         Assert.Equal(Utils.FormatMoneySpeed(Game.GetProductSpeedByFactory(SDFactory.Get("f1")!)), tag.TextSpeed.Value);
     }
 
+    [Fact]
+    public void TheSelectedTabsAmountAndRateFitInEveryLanguage()
+    {
+        new GameDeveloper(Game).SetAmount("R1", 9.87e12);
+        var digger = Game.GetBuilding("bd.a.01")!;
+        digger.Level = 400;
+        digger.IsAutoCollectEnabled = true;
+
+        AssertTextsFitInEveryLanguage(() => this.ShowMainTabs(IndexBuilding));
+    }
+
     // Tab 0 always; a later tab once its region or the one before is open by planet.
     [Theory]
     [InlineData(1, new[] { true, true, false })]
@@ -165,6 +176,16 @@ public sealed class RegionTabTests : ViewFixture
         Tap(f3 + "/Locked");
         Tap(UiBuildingPanelView.TagName(SDFactory.Get("f2")!));
         Assert.False(tips.GoContent.ActiveSelf, "choosing a region takes the note away");
+    }
+
+    [Fact]
+    public void TabsClosedWhileALockNoteWaitsToGoLeaveNothingBehind()
+    {
+        OnPlanet(2);
+        var bar = this.ShowMainTabs(IndexBuilding);
+        Tap(UiBuildingPanelView.TagName(SDFactory.Get("f3")!) + "/Locked");
+
+        AssertClosedLeavingNothingBehind(bar, bar.DestroyView);
     }
 
     // A buyable building outranks science, which outranks output waiting for a tap.
