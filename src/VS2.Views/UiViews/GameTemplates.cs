@@ -9,6 +9,8 @@ using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
+using VS2.Views.UiViews.Daily;
+using VS2.Views.UiViews.Offline;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Rewards;
 using VS2.Views.World;
@@ -35,6 +37,8 @@ public static class GameTemplates
         RewardsTemplates.Register();
         QuestTemplates.Register();
         ShipTemplates.Register();
+        OfflineTemplates.Register();
+        DailyTemplates.Register();
         DevToolsTemplates.Register();
         WorldViewTemplates.Register();
     }
