@@ -7,6 +7,7 @@ using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
+using VS2.Views.UiViews.GamePlay.Expedition;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Daily;
@@ -37,6 +38,7 @@ public static class GameTemplates
         RewardsTemplates.Register();
         QuestTemplates.Register();
         ShipTemplates.Register();
+        ExpeditionTemplates.Register();
         OfflineTemplates.Register();
         DailyTemplates.Register();
         DevToolsTemplates.Register();
