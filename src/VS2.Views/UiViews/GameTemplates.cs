@@ -8,12 +8,14 @@ using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
 using VS2.Views.UiViews.GamePlay.Expedition;
+using VS2.Views.UiViews.GamePlay.Planet;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Daily;
 using VS2.Views.UiViews.Offline;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Rewards;
+using VS2.Views.UiViews.Screenshot;
 using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
@@ -34,6 +36,8 @@ public static class GameTemplates
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
+        PlanetTemplates.Register();
+        ScreenshotTemplates.Register();
         CardTemplates.Register();
         RewardsTemplates.Register();
         QuestTemplates.Register();
