@@ -12,13 +12,12 @@ namespace ScreenTour.Stops;
 
 /// <summary>
 /// A species up close, opened from the species tab: one ready to upgrade, its upgrade as it plays, one at its top
-/// level with its exchange, and one not met yet. The planet is put back and every pop-up and tab closed at the end.
+/// level with its exchange. The planet is put back and every pop-up and tab closed at the end.
 /// </summary>
 internal sealed class SpeciesDetailStops : ITourStops
 {
     private const string Ready = "card.1101";
     private const string Top = "card.1102";
-    private const string NotMet = "card.1103";
     private const string Detail = "UiCardDetailPopView/Panel";
 
     private int _planetLevel;
@@ -33,7 +32,8 @@ internal sealed class SpeciesDetailStops : ITourStops
             .Run("on the shop's planet, meet a species ready to upgrade and one at its top level", MeetSpecies)
             .Tap(SpeciesTab)
             .WaitUntil("the species open", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Show)
-            .Wait(6)
+            .Wheel("UiCardListView/Cards", 120)
+            .Wait(30)
             .Tap(Ready)
             .WaitFor(Detail + "/GroupNormalLv/BtnUpgrade")
             .Wait(24)
@@ -50,14 +50,6 @@ internal sealed class SpeciesDetailStops : ITourStops
             .WaitFor(Detail + "/GroupMaxLv/BtnSellCard")
             .Wait(24)
             .Capture("species-exchange")
-            .Tap(Detail + "/Close")
-            .WaitUntil("the detail closed", GameScreens.NoPopUpOpen)
-            .Wheel("UiCardListView/Cards", -6)
-            .Wait(30)
-            .Tap(NotMet)
-            .WaitFor(Detail + "/GroupNotOwn/BtnGet")
-            .Wait(24)
-            .Capture("species-not-met")
             .Tap(Detail + "/Close")
             .WaitUntil("the detail closed", GameScreens.NoPopUpOpen)
             .Tap(SpeciesTab)

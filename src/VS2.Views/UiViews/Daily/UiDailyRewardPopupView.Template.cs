@@ -22,23 +22,25 @@ public sealed partial class UiDailyRewardPopupView : IViewTemplate<UiDailyReward
     private const float PulseSeconds = 1.2f;
 
     private const float GridWidth = Columns * CellSide + (Columns - 1) * CellSpacing;
-    private const float GridHeight = 4 * CellSide + 2 * CellSpacing + WeekSpacing;
+    private const float WeekHeight = 2 * CellSide + CellSpacing;
     private const float GridTop = -150f;
     private const float Width = GridWidth + 2 * 56f;
-    private const float Height = -GridTop + GridHeight + 40f + UiMetrics.ButtonHeight + 50f;
 
-    /// <summary>Two weeks of days over the claim button, the science and gems held above the panel.</summary>
+    /// <summary>The table's weeks of days over the claim button, the science and gems held above the panel.</summary>
     public static UiDailyRewardPopupView BuildTemplate()
     {
-        var (view, frame) = GamePopupFrame.Build<UiDailyRewardPopupView>(nameof(UiDailyRewardPopupView), new Vector2(Width, Height));
+        var weeks = Math.Max(1, (LastDay() + BigDayOfWeek - 1) / BigDayOfWeek);
+        var gridHeight = weeks * WeekHeight + (weeks - 1) * (CellSpacing + WeekSpacing);
+        var height = -GridTop + gridHeight + 40f + UiMetrics.ButtonHeight + 50f;
+        var (view, frame) = GamePopupFrame.Build<UiDailyRewardPopupView>(nameof(UiDailyRewardPopupView), new Vector2(Width, height));
         var panel = frame.Panel.SceneObject;
         L10NText.Bind(view.TextTitle!, "POP_TITLE_DAILY_REWARD");
         view.TextContent!.SceneObject.SetActive(false);
         view.TextContent = null;
 
-        view.UiHudOnPopView = UiHudOnPopView.Build(frame.Root, Anchor.MiddleCenter, new Vector2(0, Height * 0.5f + 80f));
+        view.UiHudOnPopView = UiHudOnPopView.Build(frame.Root, Anchor.MiddleCenter, new Vector2(0, height * 0.5f + 80f));
 
-        var grid = UiBuilder.Box(panel, "Days", Anchor.UpperCenter, new Vector2(0, GridTop), new Vector2(GridWidth, GridHeight));
+        var grid = UiBuilder.Box(panel, "Days", Anchor.UpperCenter, new Vector2(0, GridTop), new Vector2(GridWidth, gridHeight));
         view.TransCellParent = grid;
         var template = UiDailyRewardCell.Build(grid.SceneObject, "Day", new Vector2(CellSide, CellSide));
         view.CellTemplate = template;
@@ -53,6 +55,17 @@ public sealed partial class UiDailyRewardPopupView : IViewTemplate<UiDailyReward
         view.TextCd = UiBuilder.Label(claim.Button.SceneObject, "TextCd", "", UiMetrics.BodySize, UiPalette.TextPrimary, bold: true, inset: 12f);
         view.TextCd.Wrap = false;
         return view;
+    }
+
+    private static int LastDay()
+    {
+        var last = 0;
+        foreach (var row in SDDaily.All())
+        {
+            last = Math.Max(last, row.Day);
+        }
+
+        return last;
     }
 
     // A big day: a wider cell whose lit frame and picture pulse while its reward waits.

@@ -141,7 +141,7 @@ public sealed partial class UiCardDetailPopView : IViewTemplate<UiCardDetailPopV
         view.TextOwnCardAmount = UiBuilder.Label(heldAmount, "", UiMetrics.HeadingSize, UiPalette.TextPrimary, TextAnchor.MiddleRight, bold: true);
         view.TextOwnCardAmount.Wrap = false;
 
-        var rule = UiBuilder.Box(group.SceneObject, "Rule", Anchor.LowerCenter, new Vector2(0, 50 + UiMetrics.ButtonHeight + 110), new Vector2(Width - 2 * Side, 110));
+        var rule = UiBuilder.Box(group.SceneObject, "Rule", Anchor.LowerCenter, new Vector2(0, 50 + UiMetrics.ButtonHeight + 100), new Vector2(Width - 2 * Side, 100));
         L10NText.Bind(UiBuilder.Label(rule, "", UiMetrics.CaptionSize, UiPalette.TextSecondary), "ALIEN_DETAIL_EXCHANGE_RULE");
 
         // The rate: so many copies give so much science.
