@@ -249,16 +249,35 @@ public sealed partial class UiController : ZanView
         HandleOfflineData(false);
     }
 
-    private void EndTapPhase() => UiTapCollectResView.PlayAni(EAniName.AniHide, _ =>
+    private void EndTapPhase()
     {
-        ChangeUiStatus(EUiStatus.TapUiHide);
-        ChangeMainUiStatusWithAni(EAniName.AniShow, () => Invoke(ActiveBuildingList, 0f));
-    });
+        // Taps on the planet between the opening's tips gather too; the phase they would end has not begun yet.
+        if (InTutorialOpening())
+        {
+            return;
+        }
+
+        UiTapCollectResView.PlayAni(EAniName.AniHide, _ =>
+        {
+            ChangeUiStatus(EUiStatus.TapUiHide);
+            ChangeMainUiStatusWithAni(EAniName.AniShow, () => Invoke(ActiveBuildingList, 0f));
+        });
+    }
+
+    private bool InTutorialOpening() =>
+        TutorialShowsOpening && _game!.CurTutorial is { Id: <= TapPhaseTutorialStep } step && !(step.Id == TapPhaseTutorialStep && _game.CurTutCompleted);
 
     private void OnTutorialCompleted(EventTutorialCompleted e)
     {
         if (e.Param.Id != TapPhaseTutorialStep)
         {
+            return;
+        }
+
+        // What was gathered during the opening may already pay for the first building: no bar to fill then.
+        if (!_game!.NeedTapCollectRes())
+        {
+            ChangeMainUiStatusWithAni(EAniName.AniShow, () => Invoke(ActiveBuildingList, 0f));
             return;
         }
 

@@ -27,7 +27,7 @@ namespace VS2.Views.UiViews.Tutorial;
 /// completion: a tap anywhere, a tap on the target (passed on to the control below), the first building's
 /// upgrade, or the closing of the step's reward pop-up.
 /// </summary>
-public sealed partial class UiTutorialCanvas : ZanView, IPointerClickHandler
+public sealed partial class UiTutorialCanvas : ZanView, IPointerClickHandler, IScrollHandler
 {
     private const float FingerDelaySeconds = 0.5f;
 
@@ -170,9 +170,10 @@ public sealed partial class UiTutorialCanvas : ZanView, IPointerClickHandler
                 return;
         }
 
-        if (step.CanFinishByClickAnyWhere())
+        // A step whose target went from the screen after it came up takes the tap at once.
+        if (FinishesAnywhere(step))
         {
-            if (TipsView.CouldClose)
+            if (TipsView.CouldClose || !step.CanFinishByClickAnyWhere())
             {
                 _game.PostCommand(new CommandCompleteTutorial(step));
             }
@@ -181,6 +182,16 @@ public sealed partial class UiTutorialCanvas : ZanView, IPointerClickHandler
         }
 
         HandlePointerClick(eventData);
+    }
+
+    /// <summary>
+    /// Whether a tap anywhere finishes the step: as its row says, or because its target is nowhere on screen (its row
+    /// gone from a list, say), when a tap on the target could never come.
+    /// </summary>
+    public static bool FinishesAnywhere(SDTutorial step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        return step.CanFinishByClickAnyWhere() || step.Id != SDTutorial.tut_station_claim_fuel && TutorialTargets.Current.Find(step) is null;
     }
 
     /// <summary>A tap on the step's target completes it (but for the building steps) and goes on to the control below.</summary>
@@ -214,6 +225,22 @@ public sealed partial class UiTutorialCanvas : ZanView, IPointerClickHandler
 
             PointerEvents.ExecuteClick(handler);
             return;
+        }
+    }
+
+    /// <summary>The wheel still turns the list under the overlay, so a target scrolled out of its list can be brought back.</summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        UiSystem.Current.Raycaster.RaycastAll(eventData.Position, _rawRaycastResults);
+        for (var i = 0; i < _rawRaycastResults.Count; i++)
+        {
+            var handler = PointerEvents.FindHandler<IScrollHandler>(_rawRaycastResults[i].Target);
+            if (handler is not null && handler != SceneObject)
+            {
+                PointerEvents.Handler<IScrollHandler>(handler)!.OnScroll(eventData);
+                return;
+            }
         }
     }
 

@@ -135,7 +135,7 @@ public sealed partial class UiTutorialTipsView : ZanView
     {
         GoTap2Continue.SetActive(false);
         yield return Wait.Seconds(delay);
-        GoTap2Continue.SetActive(_tutorial?.CanFinishByClickAnyWhere() == true);
+        GoTap2Continue.SetActive(_tutorial is { } step && UiTutorialCanvas.FinishesAnywhere(step));
     }
 
     public void HandleEventAniShowStart() => _aniStatus = EAniName.AniShow;

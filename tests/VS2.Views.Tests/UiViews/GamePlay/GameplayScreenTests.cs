@@ -82,12 +82,12 @@ public sealed class GameplayScreenTests : IDisposable
         var canvas = scene.TutorialCanvas!;
         while (game.CurTutorial is { Id: <= SDTutorial.tut_tap } step)
         {
-            _player.StepUntil(() => canvas.CatchesTaps && canvas.TipsView.CouldClose, $"step {step.Id} offering to continue");
+            Driver.StepUntil(() => canvas.CatchesTaps && canvas.TipsView.CouldClose, $"step {step.Id} offering to continue");
             TapThePlanet();
-            _player.StepUntil(() => game.CurTutorial != step, $"the step after {step.Id}");
+            Driver.StepUntil(() => game.CurTutorial != step, $"the step after {step.Id}");
         }
 
-        _player.StepUntil(() => scene.UiController.CurUiIsInStatus(UiController.EUiStatus.TapUiShow), "the tap-to-collect bar");
+        Driver.StepUntil(() => scene.UiController.CurUiIsInStatus(UiController.EUiStatus.TapUiShow), "the tap-to-collect bar");
     }
 
     private static List<Vector2> Positions(SceneObject icons)
