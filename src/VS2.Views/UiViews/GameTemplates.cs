@@ -11,6 +11,7 @@ using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Rewards;
+using VS2.Views.UiViews.Settings;
 using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
@@ -29,6 +30,7 @@ public static class GameTemplates
         AdsTemplates.Register();
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
+        SettingsTemplates.Register();
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
         CardTemplates.Register();

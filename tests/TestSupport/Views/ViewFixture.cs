@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Scene;
+using Engine.Storage;
 using Engine.Ui.Layout;
 using VS2.Feature.Context;
 using VS2.Shell;
@@ -27,8 +28,10 @@ public class ViewFixture : ViewDriver, IDisposable
 
     private Game? _game;
 
-    public ViewFixture(string language = "en")
-        : base(new HeadlessHost(width: 540, height: 960))
+    /// <param name="language">The texts' language; null keeps the one the preferences hold, as a restart does.</param>
+    /// <param name="preferences">The preferences to run over (a store opened anew stands for a restart).</param>
+    public ViewFixture(string? language = "en", IPreferenceStore? preferences = null)
+        : base(new HeadlessHost(preferences, width: 540, height: 960))
     {
         ZanRun.StartNew();
         ZanServices.Reset();
@@ -41,7 +44,11 @@ public class ViewFixture : ViewDriver, IDisposable
         Localization.AddContent(assets.LoadTsvText("texts"));
         Localization.Start().GetAwaiter().GetResult();
         ZanServices.LocalizationService = Localization;
-        SetLanguage(language);
+        if (language is not null)
+        {
+            SetLanguage(language);
+        }
+
         GameTemplates.Register();
         using (Host.Loop.Build())
         {

@@ -12,6 +12,7 @@ using VS2.Views.Kit;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Quest;
+using VS2.Views.UiViews.Settings;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay.Hud;
@@ -95,6 +96,7 @@ public sealed partial class UiHud : UiAnimatedView
         BtnAddSci.OnClick.AddListener(() => GoShop(SDShop.EType.SCI));
         BtnAddGem.OnClick.AddListener(() => GoShop(SDShop.EType.GEM));
         BtnShare.OnClick.AddListener(Share);
+        BtnSetting.OnClick.AddListener(OpenSettings);
     }
 
     protected override void Update()
@@ -182,4 +184,12 @@ public sealed partial class UiHud : UiAnimatedView
     }
 
     private void Share() => HudShare.Share();
+
+    private void OpenSettings()
+    {
+        if (_game is not null)
+        {
+            UiSettingPopView.Popup(_game);
+        }
+    }
 }
