@@ -1,6 +1,7 @@
 using VS2.Audio;
 using VS2.DevTools;
 using VS2.Views.Kit;
+using VS2.Views.UiViews.AdBoost;
 using VS2.Views.UiViews.Ads;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
@@ -28,6 +29,7 @@ public static class GameTemplates
         AudioTemplates.Register();
         CommonTemplates.Register();
         AdsTemplates.Register();
+        AdBoostTemplates.Register();
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
         SettingsTemplates.Register();

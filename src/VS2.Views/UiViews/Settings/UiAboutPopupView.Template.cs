@@ -20,7 +20,7 @@ public sealed partial class UiAboutPopupView : IViewTemplate<UiAboutPopupView>
     /// <summary>The two version lines, the policy links one under the other, then the community pages two by two.</summary>
     public static UiAboutPopupView BuildTemplate()
     {
-        var (view, frame) = GamePopupFrame.Build<UiAboutPopupView>(nameof(UiAboutPopupView), new Vector2(Width, 1060));
+        var (view, frame) = GamePopupFrame.Build<UiAboutPopupView>(nameof(UiAboutPopupView), new Vector2(Width, 920));
         L10NText.Bind(view.TextTitle!, "POP_TITLE_ABOUT");
         view.TextContent!.SceneObject.SetActive(false);
         view.TextContent = null;

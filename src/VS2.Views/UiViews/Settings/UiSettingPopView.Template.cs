@@ -26,7 +26,7 @@ public sealed partial class UiSettingPopView : IViewTemplate<UiSettingPopView>
     /// <summary>Three switches under the title, then the buttons two by two, and the player id to copy at the bottom.</summary>
     public static UiSettingPopView BuildTemplate()
     {
-        var (view, frame) = GamePopupFrame.Build<UiSettingPopView>(nameof(UiSettingPopView), new Vector2(Width, 1220));
+        var (view, frame) = GamePopupFrame.Build<UiSettingPopView>(nameof(UiSettingPopView), new Vector2(Width, 1160));
         L10NText.Bind(view.TextTitle!, "POP_TITLE_SETTING");
         view.TextContent!.SceneObject.SetActive(false);
         view.TextContent = null;
@@ -79,6 +79,8 @@ public sealed partial class UiSettingPopView : IViewTemplate<UiSettingPopView>
         var rect = UiBuilder.Box(panel, "BtnLanguageCycle", Anchor.UpperCenter, new Vector2((HalfWidth + UiMetrics.Spacing) / 2, RowsTop), new Vector2(HalfWidth, UiMetrics.ButtonHeight));
         var button = UiBuilder.Button(rect, "", ButtonStyle.Plain);
         button.Label.Color = UiPalette.AccentBright;
+        // A plain button reads as a label; the outline shows it takes taps.
+        UiBuilder.Image(UiBuilder.Stretched(rect.SceneObject, "Frame"), UiPalette.PanelBorder, UiShapes.RoundedOutline);
         rect.SceneObject.AddComponent<AudioSfxButton>();
         rect.SceneObject.AddComponent<UiLanguageBtn>().TextInfo = button.Label;
     }
