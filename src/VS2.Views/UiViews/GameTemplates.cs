@@ -8,10 +8,13 @@ using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
+using VS2.Views.UiViews.GamePlay.Expedition;
+using VS2.Views.UiViews.GamePlay.Planet;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Rewards;
+using VS2.Views.UiViews.Screenshot;
 using VS2.Views.UiViews.Settings;
 using VS2.Views.World;
 
@@ -35,10 +38,13 @@ public static class GameTemplates
         SettingsTemplates.Register();
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
+        PlanetTemplates.Register();
+        ScreenshotTemplates.Register();
         CardTemplates.Register();
         RewardsTemplates.Register();
         QuestTemplates.Register();
         ShipTemplates.Register();
+        ExpeditionTemplates.Register();
         DevToolsTemplates.Register();
         WorldViewTemplates.Register();
     }

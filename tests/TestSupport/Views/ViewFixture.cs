@@ -28,10 +28,11 @@ public class ViewFixture : ViewDriver, IDisposable
 
     private Game? _game;
 
+    /// <summary>A fixture in <paramref name="language"/>; <paramref name="canvas"/> stands in for the window's drawing (what a capture reads back) and <paramref name="dataPath"/> for the data folder.</summary>
     /// <param name="language">The texts' language; null keeps the one the preferences hold, as a restart does.</param>
     /// <param name="preferences">The preferences to run over (a store opened anew stands for a restart).</param>
-    public ViewFixture(string? language = "en", IPreferenceStore? preferences = null)
-        : base(new HeadlessHost(preferences, width: 540, height: 960))
+    public ViewFixture(string? language = "en", Engine.Rendering.IRenderer2D? canvas = null, string? dataPath = null, IPreferenceStore? preferences = null)
+        : base(new HeadlessHost(preferences, dataPath: dataPath, width: 540, height: 960, canvas: canvas))
     {
         ZanRun.StartNew();
         ZanServices.Reset();

@@ -14,6 +14,7 @@ using VS2.Infos;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Hud;
 using VS2.Views.UiViews.GamePlay.TapCollect;
+using VS2.Views.World;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay;
@@ -56,6 +57,9 @@ public sealed partial class UiController : ZanView
     public UiHud UiHud { get; set; } = null!;
 
     [TemplateRef]
+    public UiDisplayPlanetInfo UiDisplayPlanetInfo { get; set; } = null!;
+
+    [TemplateRef]
     public UiMainTabView MainTabView { get; set; } = null!;
 
     [TemplateRef]
@@ -82,14 +86,27 @@ public sealed partial class UiController : ZanView
         ArgumentNullException.ThrowIfNull(game);
         _game = game;
         UiHud.SetupView(game);
+        UiDisplayPlanetInfo.SetupView(game);
         MainTabView.SetupView(game);
         UiResFlyingCanvas.SetupView(game);
         UiTapCollectResView.SetupView(game);
         PopViewController.SetupView(game);
         StartRoutine(TryShowPopViewWithDelay());
+        UiDisplayPlanetInfo.MainTabUiChanged(MainTabView.AnyTglIsOn);
         ShowMainTabView(true);
 
         MainTabView.AddListener<UiMainTabView.EventFoldMainTab>(_ => ShowMainTabView(false));
+        MainTabView.AddListener<UiMainTabView.EventAnyTglIsOnChanged>(e => UiDisplayPlanetInfo.MainTabUiChanged(e.Data));
+        UiDisplayPlanetInfo.AddListener<UiDisplayPlanetInfo.EventEnterPlanetMap>(_ =>
+        {
+            ChangeMainUiStatusWithAni(EAniName.AniHide);
+            UiDisplayPlanetInfo.ChangeGroupActive(true);
+        });
+        UiDisplayPlanetInfo.AddListener<UiDisplayPlanetInfo.EventExitPlanetMap>(_ =>
+        {
+            ChangeMainUiStatusWithAni(EAniName.AniShow);
+            UiDisplayPlanetInfo.ChangeGroupActive(false);
+        });
         UiTapCollectResView.AddListener<UiTapCollectResView.EventResEnoughUpgradeBuilding>(_ => EndTapPhase());
 
         Listen<EventUiShowFlyResAni>(game, OnShowFlyResAni);
@@ -112,6 +129,7 @@ public sealed partial class UiController : ZanView
         });
         Listen<EventUiGoBuildingListCell>(game, e => MainTabView.GoBuildingListCellByBuilding(e.Param));
         Listen<EventMoveToNextPlanetCoreAniFinished>(game, _ => OnNextPlanetShown());
+        Listen<GoWorldRootController.EventSwipeScreen>(game, e => UiDisplayPlanetInfo.HandleSwipeScreen(e.SwipeDirection));
     }
 
     /// <summary>Sets a flag and clears the other two of its group (any other value is only added), then says whether the main interface is shown.</summary>
@@ -150,6 +168,7 @@ public sealed partial class UiController : ZanView
     {
         MainTabView.SceneObject.SetActive(show);
         UiHud.SceneObject.SetActive(show);
+        UiDisplayPlanetInfo.SceneObject.SetActive(show);
         UiTapCollectResView.SceneObject.SetActive(show);
         if (_game is null)
         {
@@ -165,11 +184,13 @@ public sealed partial class UiController : ZanView
         {
             ChangeMainUiStatusWithAni(EAniName.Hide);
             UiTapCollectResView.PlayAni(EAniName.Show, _ => ChangeUiStatus(EUiStatus.TapUiShow));
+            UiDisplayPlanetInfo.MainTabUiChanged(true);
         }
         else
         {
             ChangeMainUiStatusWithAni(EAniName.Show);
             UiTapCollectResView.PlayAni(EAniName.Hide, _ => ChangeUiStatus(EUiStatus.TapUiHide));
+            UiDisplayPlanetInfo.MainTabUiChanged(MainTabView.AnyTglIsOn);
         }
     }
 
@@ -185,7 +206,11 @@ public sealed partial class UiController : ZanView
     }
 
     /// <summary>Opens the buildings tab; called a frame after the tabs came back from the tap-to-collect phase.</summary>
-    public void ActiveBuildingList() => MainTabView.TabAt(UiMainTabView.IndexBuilding).IsOn = true;
+    public void ActiveBuildingList()
+    {
+        MainTabView.TabAt(UiMainTabView.IndexBuilding).IsOn = true;
+        UiDisplayPlanetInfo.MainTabUiChanged(true);
+    }
 
     private static int GroupOf(EUiStatus status) => status switch
     {
@@ -276,6 +301,7 @@ public sealed partial class UiController : ZanView
 
     private IEnumerator PreCreatePlanetAni()
     {
+        UiDisplayPlanetInfo.SceneObject.SetActive(false);
         UiTapCollectResView.SceneObject.SetActive(false);
         MainTabView.TabAt(UiMainTabView.IndexBuilding).Group?.SetAllTogglesOff();
         yield return Wait.EndOfFrame;

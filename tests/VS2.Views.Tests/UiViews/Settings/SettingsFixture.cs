@@ -12,7 +12,7 @@ public class SettingsFixture : ViewFixture
     private readonly IClipboard _previousClipboard = Clipboard.Current;
 
     public SettingsFixture(string? language = "en", IPreferenceStore? preferences = null)
-        : base(language, preferences)
+        : base(language, preferences: preferences)
     {
         Login.Player.PlayerId = "local-7f3a";
         ZanServices.LoginService = Login;
