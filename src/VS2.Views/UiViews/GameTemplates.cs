@@ -10,6 +10,7 @@ using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
 using VS2.Views.UiViews.GamePlay.Expedition;
 using VS2.Views.UiViews.GamePlay.Planet;
+using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
@@ -43,6 +44,7 @@ public static class GameTemplates
         CardTemplates.Register();
         RewardsTemplates.Register();
         QuestTemplates.Register();
+        PrestigeTemplates.Register();
         ShipTemplates.Register();
         ExpeditionTemplates.Register();
         DevToolsTemplates.Register();

@@ -13,6 +13,7 @@ using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Hud;
+using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.TapCollect;
 using VS2.Views.World;
 using ZanKit.Views;
@@ -122,6 +123,7 @@ public sealed partial class UiController : ZanView
         });
         Listen<EventTutorialCompleted>(game, OnTutorialCompleted);
         Listen<EventWillPrestige>(game, _ => StartRoutine(PreCreatePlanetAni()));
+        Listen<EventDidPrestige>(game, _ => StartRoutine(StartCreatePlanetAni()));
         Listen<EventUiGoFactoryListView>(game, e =>
         {
             ShowMainTabView(true);
@@ -314,12 +316,40 @@ public sealed partial class UiController : ZanView
         });
     }
 
-    // The new planet is on screen: the interface comes back in the tap-to-collect phase, whatever it was before.
+    // The finished planet is celebrated once the main interface is out of the way; a move that has already ended
+    // (or a planet change outside a prestige) celebrates nothing, rather than later, whenever the interface next hides.
+    private IEnumerator StartCreatePlanetAni()
+    {
+        yield return Wait.Until(() => CurUiIsInStatus(EUiStatus.MainUiHide) || !_game!.InPrestige);
+        if (!_game!.InPrestige)
+        {
+            yield break;
+        }
+
+        var popup = CreateInstance<UiCreatePlanetAniPopView>();
+        popup.SetupView(_game!);
+        ZanScene.CurrentScene?.PopOutView(popup);
+    }
+
+    // The new planet is on screen: the cards it brings within reach, then the interface back in the tap-to-collect
+    // phase, whatever it was before.
     private void OnNextPlanetShown()
     {
         var game = _game!;
         var level = game.GetPrestige().Level;
-        ReviewController.TryPopupReview(level);
+        var cards = SDCard.GetUnlockCardsByLv(level).ToList();
+        if (cards.Count > 0)
+        {
+            var unlocked = CreateInstance<UiUnlockCardsListPopView>();
+            unlocked.SetupView(game, cards);
+            unlocked.AddListener<ZanViewEventClosed>(_ => ReviewController.TryPopupReview(level));
+            ZanScene.CurrentScene?.PopOutView(unlocked);
+        }
+        else
+        {
+            ReviewController.TryPopupReview(level);
+        }
+
         foreach (var tab in MainTabView.MainTabView.Toggles)
         {
             tab.IsOn = false;
