@@ -13,6 +13,7 @@ using VS2.Infos;
 using VS2.Views.Kit;
 using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.GamePlay.Hud;
 using VS2.Views.UiViews.GamePlay.Planet;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
@@ -28,10 +29,14 @@ public sealed partial class UiDisplayPlanetInfo : IViewTemplate<UiDisplayPlanetI
     private const float Inner = InfoWidth - 72f;
     private const float RoundSide = 128f;
 
+    // Below the display's settings and share buttons.
+    private const float EnterTop = 2 * UiMetrics.Margin + 2 * UiHud.RoundButtonSide + 24f;
+
     /// <summary>
-    /// Over the world: the round button that opens the map under the planet level's emblem; in the map, a panel
-    /// along the top with the planet's name, number, description and loot (the part that fades around a switch and
-    /// takes swipes), the arrows on either side of the planet and the way back at the foot of the screen.
+    /// Over the world: the round button that opens the map, on the right under the display's buttons (the quest rows
+    /// take the left); in the map, a panel along the top with the planet's name, number, description and loot (the
+    /// part that fades around a switch and takes swipes), the arrows on either side of the planet and the way back at
+    /// the foot of the screen.
     /// </summary>
     public static UiDisplayPlanetInfo BuildTemplate()
     {
@@ -54,7 +59,7 @@ public sealed partial class UiDisplayPlanetInfo : IViewTemplate<UiDisplayPlanetI
 
     private static void BuildEnter(UiDisplayPlanetInfo view, SceneObject parent)
     {
-        var group = UiBuilder.Box(parent, "GroupEnterPlanetMap", Anchor.UpperLeft, new Vector2(UiMetrics.Margin - 20, -300), new Vector2(RoundSide + 96, RoundSide + 56));
+        var group = UiBuilder.Box(parent, "GroupEnterPlanetMap", Anchor.UpperRight, new Vector2(-(UiMetrics.Margin - 20), -EnterTop), new Vector2(RoundSide + 96, RoundSide + 56));
         view.GoGroupEnterPlanetMap = group.SceneObject;
         view.BtnEnterPlanetMap = RoundButton(group.SceneObject, "BtnEnterPlanetMap", Anchor.UpperCenter, Vector2.Zero, InterfaceIcons.PlanetMap);
         var caption = UiBuilder.Label(UiBuilder.Box(group.SceneObject, "Caption", Anchor.LowerCenter, Vector2.Zero, new Vector2(RoundSide + 96, 52)),

@@ -82,9 +82,8 @@ public sealed partial class UiPlanetDetailPopView : UiBasePopView
         var planet = Planet!;
         TextTitle!.Value = planet.Name;
         TextDesc.Value = planet.Desc;
-        ImgIcon.Sprite = SpriteHelper.SpritePlanetDetail(planet);
-        // Without art there is nothing to draw: a bare image would be a plain box.
-        ImgIcon.Enabled = ImgIcon.Sprite is not null;
+        // Planets have no detail art of their own; their portrait stands in, so the detail and its picture show the planet.
+        ImgIcon.Sprite = SpriteHelper.SpritePlanetDetail(planet) ?? SpriteHelper.SpritePlanetIcon(planet);
         var level = _game!.GetPrestige().Level;
         var created = planet.Level < level;
         GoGroupBottom.SetActive(created);

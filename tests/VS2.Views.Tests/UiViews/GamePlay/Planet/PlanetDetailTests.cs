@@ -30,6 +30,7 @@ public sealed class PlanetDetailTests : ViewFixture
         Assert.Equal(foot != "building", detail.GoGroupBottom.ActiveSelf);
         Assert.Equal(foot == "loot", detail.GoGroupLootRes.ActiveInHierarchy);
         Assert.Equal(foot == "tips", detail.GoGroupTips.ActiveInHierarchy);
+        Assert.Equal(planet.SpriteIcon, detail.ImgIcon.Sprite?.Name);
         Assert.Equal(foot == "building" ? detail.MatPlanetShadow : Engine.Rendering.Color.White, detail.ImgIcon.Color);
         if (foot == "loot")
         {
