@@ -5,6 +5,8 @@ using VS2.Views.UiViews.AdBoost;
 using VS2.Views.UiViews.Ads;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.FlyAd;
+using VS2.Views.UiViews.FreeGems;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
@@ -34,6 +36,8 @@ public static class GameTemplates
         CommonTemplates.Register();
         AdsTemplates.Register();
         AdBoostTemplates.Register();
+        FlyAdTemplates.Register();
+        FreeGemsTemplates.Register();
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
         SettingsTemplates.Register();

@@ -38,7 +38,9 @@ public sealed partial class UiAdBoostPopView : IViewTemplate<UiAdBoostPopView>
             "", UiMetrics.CaptionSize, UiPalette.Positive, TextAnchor.UpperCenter);
 
         var bar = Kit.ProgressBar.Build(panel, "Progress", Anchor.UpperCenter, new Vector2(0, -620), new Vector2(BarWidth, BarHeight), UiPalette.Accent);
+        // The glow bar fills by amount over the whole track.
         bar.Fill.RectTransform.AnchorMax = Vector2.One;
+        bar.Fill.Enabled = true;
         bar.Fill.Type = ImageType.Filled;
         bar.Fill.FillMethod = FillMethod.Horizontal;
         var glow = bar.Fill.SceneObject.AddComponent<UiGlowProgressBar>();
