@@ -22,7 +22,7 @@ public sealed partial class UiFreeGemsPopupView : IViewTemplate<UiFreeGemsPopupV
     /// <summary>The science and gems held, the video offer (or the wait for the next charge), then the pages one under another.</summary>
     public static UiFreeGemsPopupView BuildTemplate()
     {
-        var (view, frame) = GamePopupFrame.Build<UiFreeGemsPopupView>(nameof(UiFreeGemsPopupView), new Vector2(Width, 1140));
+        var (view, frame) = GamePopupFrame.Build<UiFreeGemsPopupView>(nameof(UiFreeGemsPopupView), new Vector2(Width, 1190));
         L10NText.Bind(view.TextTitle!, "TEXT_FREE_GEMS");
         view.TextContent!.SceneObject.SetActive(false);
         view.TextContent = null;
