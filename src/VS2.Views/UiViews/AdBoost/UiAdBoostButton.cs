@@ -19,6 +19,7 @@ public sealed partial class UiAdBoostButton : ZanView
     private Button _button = null!;
     private PollClock _poll = null!;
     private Game? _game;
+    private long _shownSeconds = -1;
 
     [TemplateRef] public UiAnimator Animator { get; set; } = null!;
 
@@ -34,6 +35,7 @@ public sealed partial class UiAdBoostButton : ZanView
         // Written once: the multiplier changes only with the ships, which the pop-up shows.
         TextBoostValue.Value = game.StrAdBoostValue;
         RefreshDisplay(game);
+        ListenLanguageChanged();
     }
 
     public void HandleBtnClick()
@@ -65,6 +67,15 @@ public sealed partial class UiAdBoostButton : ZanView
         }
     }
 
+    protected override void OnLanguageChanged()
+    {
+        _shownSeconds = -1;
+        if (_game is not null)
+        {
+            RefreshDisplay(_game);
+        }
+    }
+
     protected override void Update()
     {
         base.Update();
@@ -88,9 +99,11 @@ public sealed partial class UiAdBoostButton : ZanView
 
         var running = !game.IsAdBoostFinished;
         GoTimeInfo.SetActive(running);
-        if (running)
+        var left = (long)game.AdBoostLeftTime;
+        if (running && left != _shownSeconds)
         {
-            TextLeftTime.Value = Utils.FormatCd(game.AdBoostLeftTime);
+            _shownSeconds = left;
+            TextLeftTime.Value = Utils.FormatCd(left);
         }
     }
 }

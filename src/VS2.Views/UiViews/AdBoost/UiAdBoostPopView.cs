@@ -29,6 +29,7 @@ public sealed partial class UiAdBoostPopView : UiBasePopView
     private readonly StringBuilder _shipBuff = new();
     private PollClock _poll = null!;
     private Game? _game;
+    private long _shownSeconds = -1;
 
     [TemplateRef] public Text TextShipBuff { get; set; } = null!;
 
@@ -100,6 +101,7 @@ public sealed partial class UiAdBoostPopView : UiBasePopView
 
     protected override void OnLanguageChanged()
     {
+        _shownSeconds = -1;
         if (_game is not null)
         {
             RefreshTexts(_game);
@@ -126,10 +128,11 @@ public sealed partial class UiAdBoostPopView : UiBasePopView
 
     private void RefreshProgress(Game game)
     {
-        var left = game.AdBoostLeftTime;
+        var left = (long)game.AdBoostLeftTime;
         TextLeftTime.SceneObject.SetActive(left > 0);
-        if (left > 0)
+        if (left > 0 && left != _shownSeconds)
         {
+            _shownSeconds = left;
             TextLeftTime.Value = Utils.FormatCd(left);
         }
 

@@ -28,6 +28,10 @@ public sealed partial class UiFreeGemsPopupView : UiBasePopView
     private PollClock _poll = null!;
     private Game? _game;
 
+    // What the texts show now, so a refresh writes (and formats) only what changed.
+    private int _shownCharges = -1;
+    private long _shownWaitSeconds = -1;
+
     [TemplateRef] public Text TextAdTitle { get; set; } = null!;
 
     [TemplateRef] public Text TextAdRewardsCount { get; set; } = null!;
@@ -126,6 +130,8 @@ public sealed partial class UiFreeGemsPopupView : UiBasePopView
 
     protected override void OnLanguageChanged()
     {
+        _shownCharges = -1;
+        _shownWaitSeconds = -1;
         if (_game is not null)
         {
             RefreshUi(_game);
@@ -135,13 +141,20 @@ public sealed partial class UiFreeGemsPopupView : UiBasePopView
     private void RefreshUi(Game game)
     {
         var charges = game.OwnedFreeAdTimes;
-        TextAdTitle.Value = Utils.SafeFormat("FORMAT_FREE_GEMS_AD_TITLE".L(), charges, Global.FREE_GEMS_BY_AD_MAX_TIMES);
+        if (charges != _shownCharges)
+        {
+            _shownCharges = charges;
+            TextAdTitle.Value = Utils.SafeFormat("FORMAT_FREE_GEMS_AD_TITLE".L(), charges, Global.FREE_GEMS_BY_AD_MAX_TIMES);
+        }
+
         _ad.RefreshButton(BtnWatchAd, game, charges > 0);
         GoGroupWatchAd.SetActive(charges > 0);
         TextAdCd.SceneObject.SetActive(charges <= 0);
-        if (charges <= 0)
+        var wait = (long)(game.FreeGemsAdCd?.LeftValue ?? 0);
+        if (charges <= 0 && wait != _shownWaitSeconds)
         {
-            TextAdCd.Value = Utils.FormatCd(game.FreeGemsAdCd?.LeftValue ?? 0);
+            _shownWaitSeconds = wait;
+            TextAdCd.Value = Utils.FormatCd(wait);
         }
     }
 
