@@ -99,10 +99,10 @@ public sealed partial class UiAdBoostButton : ZanView
 
         var running = !game.IsAdBoostFinished;
         GoTimeInfo.SetActive(running);
-        var left = (long)game.AdBoostLeftTime;
-        if (running && left != _shownSeconds)
+        var left = game.AdBoostLeftTime;
+        if (running && (long)left != _shownSeconds)
         {
-            _shownSeconds = left;
+            _shownSeconds = (long)left;
             TextLeftTime.Value = Utils.FormatCd(left);
         }
     }

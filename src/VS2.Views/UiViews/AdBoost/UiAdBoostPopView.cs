@@ -128,11 +128,11 @@ public sealed partial class UiAdBoostPopView : UiBasePopView
 
     private void RefreshProgress(Game game)
     {
-        var left = (long)game.AdBoostLeftTime;
+        var left = game.AdBoostLeftTime;
         TextLeftTime.SceneObject.SetActive(left > 0);
-        if (left > 0 && left != _shownSeconds)
+        if (left > 0 && (long)left != _shownSeconds)
         {
-            _shownSeconds = left;
+            _shownSeconds = (long)left;
             TextLeftTime.Value = Utils.FormatCd(left);
         }
 

@@ -150,10 +150,10 @@ public sealed partial class UiFreeGemsPopupView : UiBasePopView
         _ad.RefreshButton(BtnWatchAd, game, charges > 0);
         GoGroupWatchAd.SetActive(charges > 0);
         TextAdCd.SceneObject.SetActive(charges <= 0);
-        var wait = (long)(game.FreeGemsAdCd?.LeftValue ?? 0);
-        if (charges <= 0 && wait != _shownWaitSeconds)
+        var wait = game.FreeGemsAdCd?.LeftValue ?? 0;
+        if (charges <= 0 && (long)wait != _shownWaitSeconds)
         {
-            _shownWaitSeconds = wait;
+            _shownWaitSeconds = (long)wait;
             TextAdCd.Value = Utils.FormatCd(wait);
         }
     }
