@@ -99,13 +99,7 @@ public sealed class FlyAdViewTests : ViewFixture
     [Fact]
     public void ABonusOfferedForAVideoOpensTheOfferWhichGrantsItOnceWatched()
     {
-        var pod = Fly(0.2f);
-        _random.Enqueue(0.1f);
-        Tap(pod.BtnCollect);
-        var offer = StepUntilShown<UiFlyAdPopView>();
-        StepUntilSettled(offer.SceneObject);
-        var award = offer.Award!;
-        var before = Game.GetOrCreateItem(award.K).V;
+        var (offer, award, before) = OpenOffer();
 
         Tap("BtnWatchAd");
         _ads.End(EOutcome.Watched);
@@ -120,13 +114,7 @@ public sealed class FlyAdViewTests : ViewFixture
     [Fact]
     public void GivingUpTheOfferDropsTheBonus()
     {
-        var pod = Fly(0.2f);
-        _random.Enqueue(0.1f);
-        Tap(pod.BtnCollect);
-        var offer = StepUntilShown<UiFlyAdPopView>();
-        StepUntilSettled(offer.SceneObject);
-        var award = offer.Award!;
-        var before = Game.GetOrCreateItem(award.K).V;
+        var (offer, award, before) = OpenOffer();
 
         Tap("BtnGiveUp");
         Step(2);
@@ -188,6 +176,18 @@ public sealed class FlyAdViewTests : ViewFixture
         var pod = UiFlyAd.Show(Game, Scene.DefaultCanvas);
         Step(2);
         return pod;
+    }
+
+    // A pod tapped with a draw under the ad chance: its offer, the bonus and what was held of it before.
+    private (UiFlyAdPopView Offer, SNU Award, double Before) OpenOffer()
+    {
+        var pod = Fly(0.2f);
+        _random.Enqueue(0.1f);
+        Tap(pod.BtnCollect);
+        var offer = StepUntilShown<UiFlyAdPopView>();
+        StepUntilSettled(offer.SceneObject);
+        var award = offer.Award!;
+        return (offer, award, Game.GetOrCreateItem(award.K).V);
     }
 
     private static List<UiFlyAd> Pods() => All<UiFlyAd>();
