@@ -39,17 +39,19 @@ public sealed partial class UiAdBoostButton
         UiBuilder.Image(icon, Color.White, SpriteHelper.SpriteUiByPath(IconPath));
 
         const float textLeft = 12 + IconSide + 10;
-        var value = UiBuilder.Label(UiBuilder.Box(root.SceneObject, "TextBoostValue", Anchor.UpperLeft, new Vector2(textLeft, -6), new Vector2(120, 50)),
+        var lineWidth = AdBoostWidth(parent) - textLeft - 12;
+        var value = UiBuilder.Label(UiBuilder.Box(root.SceneObject, "TextBoostValue", Anchor.UpperLeft, new Vector2(textLeft, -4), new Vector2(lineWidth, 46)),
             "", UiMetrics.HeadingSize, UiPalette.AccentBright, TextAnchor.MiddleLeft, bold: true);
         value.Wrap = false;
-        var name = UiBuilder.Label(UiBuilder.Box(root.SceneObject, "Name", Anchor.LowerLeft, new Vector2(textLeft, 8), new Vector2(200, 34)),
+
+        // The bottom line: the boost's name, or while a boost runs the time it has left.
+        var name = UiBuilder.Label(UiBuilder.Box(root.SceneObject, "Name", Anchor.LowerLeft, new Vector2(textLeft, 8), new Vector2(lineWidth, 36)),
             "", UiMetrics.SmallSize, UiPalette.TextSecondary, TextAnchor.MiddleLeft);
         name.Wrap = false;
         L10NText.Bind(name, "POP_TITLE_AD_BOOST");
-
-        var time = UiBuilder.Box(root.SceneObject, "TimeInfo", Anchor.MiddleRight, new Vector2(-14, 0), new Vector2(132, 56));
+        var time = UiBuilder.Box(root.SceneObject, "TimeInfo", Anchor.LowerLeft, new Vector2(textLeft - 6, 6), new Vector2(150, 40));
         UiBuilder.Image(time, UiPalette.SpaceDeep, UiShapes.Pill);
-        var left = UiBuilder.Label(time.SceneObject, "TextLeftTime", "", UiMetrics.SmallSize, UiPalette.TextPrimary, bold: true, inset: 6f);
+        var left = UiBuilder.Label(time.SceneObject, "TextLeftTime", "", UiMetrics.SmallSize, UiPalette.TextPrimary, bold: true, inset: 4f);
         left.Wrap = false;
 
         icon.SceneObject.AddComponent<Animator>().Controller = Pulse();
@@ -60,9 +62,13 @@ public sealed partial class UiAdBoostButton
         view.Animator = animator;
         view.TextBoostValue = value;
         view.GoTimeInfo = time.SceneObject;
+        view.GoName = name.SceneObject;
         view.TextLeftTime = left;
         return view;
     }
+
+    // The slot's width; a parent that stretches (no width of its own) gets the building panel's.
+    private static float AdBoostWidth(SceneObject parent) => parent.Transform is RectTransform { SizeDelta.X: > 0 } rect ? rect.SizeDelta.X : 420f;
 
     // Normal rests; Loop beats while another ad would add time.
     private static AnimatorController Pulse()

@@ -29,6 +29,8 @@ public sealed partial class UiAdBoostButton : ZanView
 
     [TemplateRef] public Text TextLeftTime { get; set; } = null!;
 
+    [TemplateRef] public SceneObject GoName { get; set; } = null!;
+
     public void SetupView(Game game)
     {
         _game = game ?? throw new ArgumentNullException(nameof(game));
@@ -99,6 +101,7 @@ public sealed partial class UiAdBoostButton : ZanView
 
         var running = !game.IsAdBoostFinished;
         GoTimeInfo.SetActive(running);
+        GoName.SetActive(!running);
         var left = game.AdBoostLeftTime;
         if (running && (long)left != _shownSeconds)
         {

@@ -6,6 +6,7 @@ using VS2.Views.UiViews.AdBoost;
 using ZanKit.Services;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
+using VS2.Views.Tests.UiViews.GamePlay;
 using static TestSupport.ScriptedAdService;
 
 namespace VS2.Views.Tests.UiViews.AdBoost;
@@ -122,6 +123,24 @@ public sealed class AdBoostViewTests : ViewFixture
 
         Tap(button);
         StepUntilShown<UiAdBoostPopView>();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBuildingPanelShowsTheButtonFromItsUnlockLevel(bool unlocked)
+    {
+        new VS2.DevTools.GameDeveloper(Game).SetPlanetLevel(unlocked ? Global.UNLOCK_LEVEL_FOR_AD_BOOST : Global.UNLOCK_LEVEL_FOR_AD_BOOST - 1);
+        Game.EmitEvent(new VS2.Feature.Prestige.EventDidPrestige());
+        var bar = this.ShowMainTabs(VS2.Views.UiViews.GamePlay.UiMainTabView.IndexBuilding);
+
+        var panel = bar.SceneObject.GetComponentInChildren<VS2.Views.UiViews.GamePlay.Building.UiBuildingPanelView>()!;
+        Assert.Equal(unlocked, panel.AdBoostButton.SceneObject.ActiveInHierarchy);
+        if (unlocked)
+        {
+            Tap("UiAdBoostButton");
+            StepUntilShown<UiAdBoostPopView>();
+        }
     }
 
     [Fact]
