@@ -8,6 +8,7 @@ using VS2.Feature.Shop;
 using VS2.Infos;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.Daily;
 using ZanKit.Services;
 using ZanKit.Services.IAP;
 using ZanKit.Services.Localization;
@@ -151,7 +152,10 @@ public sealed partial class UiSettingPopView : UiBasePopView
 
     private void OnBtnDaily()
     {
-        // The daily calendar joins when its pop-up lands.
+        if (_game is not null)
+        {
+            ZanScene.CurrentScene?.PopOutView(UiDailyRewardPopupView.Create(_game));
+        }
     }
 
     private void OnBtnAbout()

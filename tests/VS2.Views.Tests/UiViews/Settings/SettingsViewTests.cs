@@ -173,7 +173,7 @@ public sealed class SettingsViewTests : SettingsFixture
     }
 
     [Fact]
-    public void TheDailyButtonGetsItsRedDotWithinHalfASecondOfTheRewardComingDue()
+    public void TheDailyButtonGetsItsRedDotWithinHalfASecondOfTheRewardComingDueAndOpensTheCalendar()
     {
         var settings = PopOutSettings();
         new VS2.DevTools.GameDeveloper(Game).FinishDailyTimer();
@@ -181,6 +181,9 @@ public sealed class SettingsViewTests : SettingsFixture
 
         Assert.True(Game.CanClaimDailyReward());
         Assert.True(VS2.Views.UiViews.Badge.UiBadge.DictBadges.ContainsKey(settings.BtnDaily.Transform));
+
+        Tap("BtnDaily");
+        StepUntilShown<VS2.Views.UiViews.Daily.UiDailyRewardPopupView>();
     }
 
     [Fact]
