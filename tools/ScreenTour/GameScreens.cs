@@ -11,4 +11,17 @@ internal static class GameScreens
 
     /// <summary>The current scene has no pop-up open.</summary>
     public static bool NoPopUpOpen() => ZanScene.CurrentScene is { PopOuts.Count: 0 };
+
+    /// <summary>A live T is anywhere in the scene, shown or not (an overlay still playing, a pop-up not yet gone).</summary>
+    public static bool Exists<T>()
+        where T : Engine.Scene.Component
+    {
+        var found = new List<T>();
+        foreach (var root in Engine.Hosting.EngineLoop.Current.Roots)
+        {
+            root.GetComponentsInChildren(found);
+        }
+
+        return found.Exists(view => !view.IsDestroyed);
+    }
 }
