@@ -12,7 +12,7 @@ internal static class GameScreens
     /// <summary>The current scene has no pop-up open.</summary>
     public static bool NoPopUpOpen() => ZanScene.CurrentScene is { PopOuts.Count: 0 };
 
-    /// <summary>A live T is anywhere in the scene, shown or not (an overlay still playing, a pop-up not yet gone).</summary>
+    /// <summary>A T lives in the scene, wherever it hangs (an overlay above the pop-ups, a pop-up).</summary>
     public static bool Exists<T>()
         where T : Engine.Scene.Component
     {
