@@ -1,6 +1,7 @@
 using VS2.Feature.Context;
 using VS2.Feature.Ui;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.GamePlay.Shop;
 using VS2.Views.UiViews.Privacy;
 using ZanKit.Core;
 using ZanKit.Views;
@@ -32,6 +33,12 @@ public sealed class UiPopUpViewController : ZanView
             return view;
         }, asFirst: true));
         Listen<EventUiPopupMaxLvTips>(game, _ => AddPopRequest(static () => CreateInstance<UiMaxLvTipsPopView>(), asFirst: false));
+        Listen<EventUiPopupBeginnerPackView>(game, _ => AddPopRequest(() =>
+        {
+            var view = CreateInstance<UiShopBeginnerPackPopView>();
+            view.SetupView(game);
+            return view;
+        }, asFirst: false));
     }
 
     /// <summary>Queues a pop-up: at the front when <paramref name="asFirst"/> is set, else after the others.</summary>
