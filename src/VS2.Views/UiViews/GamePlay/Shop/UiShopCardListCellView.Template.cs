@@ -11,7 +11,7 @@ namespace VS2.Views.UiViews.GamePlay.Shop;
 
 public sealed partial class UiShopCardListCellView : IViewTemplate<UiShopCardListCellView>
 {
-    public static readonly Vector2 CellSize = new(320, 560);
+    public static readonly Vector2 CellSize = new(320, 600);
 
     /// <summary>The species on top, the copies below it, and the buy button (or the video button, or the bought mark) at the bottom.</summary>
     public static UiShopCardListCellView BuildTemplate()
@@ -25,12 +25,12 @@ public sealed partial class UiShopCardListCellView : IViewTemplate<UiShopCardLis
         card.AnchorMin = card.AnchorMax = card.Pivot = Anchor.UpperCenter;
         card.AnchoredPosition = new Vector2(0, -16);
 
-        view.GoInfo = UiBuilder.Box(root.SceneObject, "GoInfo", Anchor.UpperCenter, new Vector2(0, -340), new Vector2(CellSize.X - 24, 56)).SceneObject;
+        view.GoInfo = UiBuilder.Box(root.SceneObject, "GoInfo", Anchor.UpperCenter, new Vector2(0, -384), new Vector2(CellSize.X - 24, 56)).SceneObject;
         view.TextAmount = ShopWidgets.Line(view.GoInfo, "TextAmount", Anchor.MiddleCenter, Vector2.Zero, new Vector2(CellSize.X - 24, 56), UiMetrics.HeadingSize, UiPalette.AccentBright, bold: true);
-        view.GoAd = UiBuilder.Box(root.SceneObject, "GoAd", Anchor.UpperCenter, new Vector2(0, -340), new Vector2(CellSize.X - 24, 56)).SceneObject;
+        view.GoAd = UiBuilder.Box(root.SceneObject, "GoAd", Anchor.UpperCenter, new Vector2(0, -384), new Vector2(CellSize.X - 24, 56)).SceneObject;
         var free = ShopWidgets.Line(view.GoAd, "Text", Anchor.MiddleCenter, Vector2.Zero, new Vector2(CellSize.X - 24, 56), UiMetrics.BodySize, UiPalette.Positive, bold: true);
         L10NText.Bind(free, "TEXT_FREE");
-        view.GoCardNotOwned = ShopWidgets.Mark(root.SceneObject, "GoCardNotOwned", "TEXT_NOT_OWNED", Anchor.UpperCenter, new Vector2(0, -296), new Vector2(CellSize.X - 40, 44));
+        view.GoCardNotOwned = ShopWidgets.Mark(root.SceneObject, "GoCardNotOwned", "TEXT_NOT_OWNED", Anchor.UpperCenter, new Vector2(0, -340), new Vector2(CellSize.X - 40, 44));
         view.GoCardNotOwned.GetComponentInChildren<Engine.Ui.Widgets.Text>()!.FontSize = UiMetrics.SmallSize;
 
         view.GoNotBought = UiBuilder.Box(root.SceneObject, "GoNotBought", Anchor.LowerCenter, new Vector2(0, 16), new Vector2(CellSize.X - 32, 140)).SceneObject;
