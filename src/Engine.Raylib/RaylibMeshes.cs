@@ -3,25 +3,18 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>GPU copies of engine meshes, uploaded on first use with z mirrored and the winding reversed.</summary>
-internal sealed class RaylibMeshes : IDisposable
+/// <summary>Engine meshes as Raylib meshes in GPU memory, with z mirrored and the winding reversed.</summary>
+internal sealed class RaylibMeshes : GpuUploads<Mesh, Raylib_cs.Mesh>
 {
-    private readonly Dictionary<int, Raylib_cs.Mesh> _uploaded = [];
-
-    public unsafe Raylib_cs.Mesh Get(Mesh mesh)
+    protected override unsafe Raylib_cs.Mesh Upload(Mesh mesh)
     {
-        if (_uploaded.TryGetValue(mesh.Id, out var gpu))
-        {
-            return gpu;
-        }
-
         if (mesh.Positions.Length > ushort.MaxValue)
         {
             throw new InvalidOperationException($"Mesh '{mesh.Name}' has {mesh.Positions.Length} vertices; the backend takes at most {ushort.MaxValue}");
         }
 
         var count = mesh.Positions.Length;
-        gpu = new Raylib_cs.Mesh
+        var gpu = new Raylib_cs.Mesh
         {
             VertexCount = count,
             TriangleCount = mesh.TriangleCount,
@@ -53,17 +46,8 @@ internal sealed class RaylibMeshes : IDisposable
         }
 
         RL.UploadMesh(ref gpu, false);
-        _uploaded.Add(mesh.Id, gpu);
         return gpu;
     }
 
-    public void Dispose()
-    {
-        foreach (var gpu in _uploaded.Values)
-        {
-            RL.UnloadMesh(gpu);
-        }
-
-        _uploaded.Clear();
-    }
+    protected override void Unload(Raylib_cs.Mesh gpu) => RL.UnloadMesh(gpu);
 }

@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>Engine textures as Raylib textures in GPU memory.</summary>
-internal sealed class RaylibTextures : TextureUploads<Texture2D>
+internal sealed class RaylibTextures : GpuUploads<Texture, Texture2D>
 {
     protected override unsafe Texture2D Upload(Texture texture)
     {
@@ -27,12 +27,14 @@ internal sealed class RaylibTextures : TextureUploads<Texture2D>
         return gpu;
     }
 
-    protected override unsafe void Update(Texture2D gpu, Texture texture)
+    protected override unsafe Texture2D Update(Texture2D gpu, Texture texture)
     {
         fixed (byte* pixels = texture.Pixels)
         {
             RL.UpdateTexture(gpu, pixels);
         }
+
+        return gpu;
     }
 
     protected override void Unload(Texture2D gpu) => RL.UnloadTexture(gpu);

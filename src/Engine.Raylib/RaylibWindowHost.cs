@@ -127,6 +127,7 @@ public sealed class RaylibWindowHost : IDisposable
 
             RL.EndDrawing();
             _textures.UnloadReleased();
+            _world.UnloadReleased();
             times?.Scene(SceneManager.ActiveSceneName, Pace(frameStart), Interval(previousStart, frameStart));
             if (last)
             {

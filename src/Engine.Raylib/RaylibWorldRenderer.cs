@@ -116,6 +116,9 @@ internal sealed class RaylibWorldRenderer : IRenderer3D, IDisposable
         RL.EndMode3D();
     }
 
+    /// <summary>Frees the meshes released since; call once a frame, after drawing.</summary>
+    public void UnloadReleased() => _meshes.UnloadReleased();
+
     public void Dispose()
     {
         _meshes.Dispose();

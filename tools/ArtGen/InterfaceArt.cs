@@ -66,6 +66,11 @@ internal static class InterfaceArt
             case "badge_building_new": Disc(c, Blue); NewBuilding(c); break;
             case "badge_box_claim": Disc(c, Red); Gift(c); break;
             case "badge_cur_planet": LocationPin(c); break;
+            case "icon_arrow_left": Chevron(c, left: true); break;
+            case "icon_arrow_right": Chevron(c, left: false); break;
+            case "icon_planet_map": PlanetMap(c); break;
+            case "icon_camera": Camera(c); break;
+            case "icon_download": Download(c); break;
             case "stargate_status_working": Pill(c, 7f, Ink.Hex("#2E7FD6")); break;
             case "stargate_status_idle": Pill(c, 7f, Ink.Hex("#27345E")); break;
             case "badge_upgradable": Ink.Body(c, Union(Box(0.38f, 0.44f, 0.24f, 0.42f, 0.05f), Polygon(0.14f, 0.5f, 0.86f, 0.5f, 0.5f, 0.1f)), Ink.Positive, 0.04f, 0.03f); break;
@@ -294,6 +299,42 @@ internal static class InterfaceArt
         Flat(c, Box(0.47f, 0.36f, 0.06f, 0.36f), Gold);
         Ink.Body(c, Ellipse(0.43f, 0.32f, 0.06f, 0.04f).Turn(0.4f, 0.43f, 0.32f), Gold, 0.01f, 0.012f);
         Ink.Body(c, Ellipse(0.57f, 0.32f, 0.06f, 0.04f).Turn(-0.4f, 0.57f, 0.32f), Gold, 0.01f, 0.012f);
+    }
+
+    /// <summary>A thick arrowhead with a soft light behind it, pointing along the way it goes.</summary>
+    private static void Chevron(Canvas c, bool left)
+    {
+        var tip = left ? 0.24f : 0.76f;
+        var back = left ? 0.62f : 0.38f;
+        Ink.Glow(c, 0.5f, 0.5f, 0.42f, Cyan, 0.35f);
+        Ink.Body(c, Union(Segment(back, 0.2f, tip, 0.5f, 0.1f), Segment(tip, 0.5f, back, 0.8f, 0.1f)), Cyan, 0.03f, 0.028f);
+    }
+
+    /// <summary>A planet with an arrow turning back around it: the planets made before.</summary>
+    private static void PlanetMap(Canvas c)
+    {
+        Ink.Body(c, Shapes.Arc(0.5f, 0.52f, 0.36f, 0.06f, -2.6f, 1.9f), Gold, 0.01f, 0.016f);
+        Ink.Body(c, Polygon(0.08f, 0.3f, 0.3f, 0.3f, 0.15f, 0.5f).Turn(0.2f, 0.2f, 0.36f), Gold, 0.01f, 0.016f);
+        Ink.Body(c, Circle(0.52f, 0.54f, 0.22f), Ink.Hex("#4FB0E8"), 0.045f);
+        Flat(c, Ellipse(0.46f, 0.5f, 0.1f, 0.05f).Intersect(Circle(0.52f, 0.54f, 0.2f)), Ink.Hex("#6BE38C"));
+        Flat(c, Ellipse(0.6f, 0.64f, 0.07f, 0.04f).Intersect(Circle(0.52f, 0.54f, 0.2f)), Ink.Hex("#6BE38C"));
+    }
+
+    private static void Camera(Canvas c)
+    {
+        Ink.Body(c, Box(0.32f, 0.22f, 0.22f, 0.14f, 0.03f), Ink.SteelDark, 0.02f);
+        Ink.Body(c, Box(0.12f, 0.32f, 0.76f, 0.5f, 0.09f), Ink.Steel, 0.04f);
+        Ink.Body(c, Circle(0.5f, 0.57f, 0.18f), Ink.SteelDark, 0.02f);
+        Flat(c, Circle(0.5f, 0.57f, 0.12f), Ink.Hex("#1D3170"));
+        Flat(c, Circle(0.46f, 0.53f, 0.045f), Cyan.WithAlpha(0.8f));
+        Ink.Body(c, Circle(0.76f, 0.42f, 0.035f), Gold, 0.01f, 0.012f);
+    }
+
+    /// <summary>An arrow dropping into an open tray.</summary>
+    private static void Download(Canvas c)
+    {
+        Ink.Body(c, Union(Box(0.16f, 0.62f, 0.1f, 0.24f, 0.03f), Box(0.74f, 0.62f, 0.1f, 0.24f, 0.03f), Box(0.16f, 0.78f, 0.68f, 0.1f, 0.03f)), Ink.Steel, 0.02f);
+        Ink.Body(c, Union(Box(0.42f, 0.12f, 0.16f, 0.36f, 0.04f), Polygon(0.26f, 0.44f, 0.74f, 0.44f, 0.5f, 0.7f)), Ink.White, 0.03f);
     }
 
     private static void LocationPin(Canvas c)

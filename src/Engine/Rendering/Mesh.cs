@@ -2,12 +2,14 @@ using System.Numerics;
 
 namespace Engine.Rendering;
 
-/// <summary>Triangles with normals and texture coordinates, kept in memory; the backend uploads it on first use.</summary>
-public sealed class Mesh
+/// <summary>
+/// Triangles with normals and texture coordinates, kept in memory; the backend uploads it on first use and frees its
+/// copy after <see cref="GpuResource.Release"/>.
+/// </summary>
+public sealed class Mesh : GpuResource
 {
-    private static int _nextId;
-
     public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, int[] indices)
+        : base(name)
     {
         if (normals.Length != positions.Length || uvs.Length != positions.Length)
         {
@@ -27,17 +29,11 @@ public sealed class Mesh
             }
         }
 
-        Name = name;
         Positions = positions;
         Normals = normals;
         Uvs = uvs;
         Indices = indices;
-        Id = Interlocked.Increment(ref _nextId);
     }
-
-    public int Id { get; }
-
-    public string Name { get; }
 
     public Vector3[] Positions { get; }
 
@@ -50,4 +46,9 @@ public sealed class Mesh
     public int[] Indices { get; }
 
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>A position, a normal and a uv a vertex, and 16-bit indices.</summary>
+    public override long GpuBytes => Positions.Length * 32L + Indices.Length * 2L;
+
+    public override string ToString() => $"Mesh '{Name}' ({Positions.Length} vertices)";
 }

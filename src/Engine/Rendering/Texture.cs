@@ -2,15 +2,14 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// An RGBA image kept in memory. The drawing backend uploads it on first use, again after <see cref="MarkChanged"/>,
-/// and frees its copy after <see cref="Release"/>.
+/// and frees its copy after <see cref="GpuResource.Release"/>.
 /// </summary>
-public sealed class Texture
+public sealed class Texture : GpuResource
 {
-    private static int _nextId;
-    private static int _releaseCount;
-    private int _released;
+    private int _version;
 
     public Texture(int width, int height, byte[]? rgba = null, string name = "")
+        : base(name)
     {
         if (width <= 0 || height <= 0)
         {
@@ -25,13 +24,7 @@ public sealed class Texture
 
         Width = width;
         Height = height;
-        Name = name;
-        Id = Interlocked.Increment(ref _nextId);
     }
-
-    public int Id { get; }
-
-    public string Name { get; }
 
     public int Width { get; }
 
@@ -41,28 +34,14 @@ public sealed class Texture
     public byte[] Pixels { get; }
 
     /// <summary>Bumped by <see cref="MarkChanged"/> so the backend re-uploads.</summary>
-    public int Version { get; private set; }
+    public override int Version => _version;
+
+    /// <summary>Four bytes a pixel.</summary>
+    public override long GpuBytes => (long)Width * Height * 4;
 
     public bool Smooth { get; set; } = true;
 
-    /// <summary>How many textures have been released so far, so a backend can tell cheaply whether to look for them.</summary>
-    public static int ReleaseCount => Volatile.Read(ref _releaseCount);
-
-    public bool IsReleased => Volatile.Read(ref _released) != 0;
-
-    public void MarkChanged() => Version++;
-
-    /// <summary>
-    /// Says the texture is drawn no more: the backend frees its GPU copy after the frame, on the render thread. The
-    /// pixels stay readable. Safe from any thread and more than once.
-    /// </summary>
-    public void Release()
-    {
-        if (Interlocked.Exchange(ref _released, 1) == 0)
-        {
-            Interlocked.Increment(ref _releaseCount);
-        }
-    }
+    public void MarkChanged() => _version++;
 
     public void SetPixel(int x, int y, Color color)
     {
@@ -78,6 +57,8 @@ public sealed class Texture
         var i = (y * Width + x) * 4;
         return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
+
+    public override string ToString() => $"Texture '{Name}' ({Width}x{Height})";
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 }

@@ -13,6 +13,7 @@ using VS2.GameServices.Backend;
 using VS2.Infos;
 using VS2.Views.UiViews;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Settings;
 using ZanKit.Core;
@@ -145,7 +146,7 @@ public sealed class App : ZanApp<App>
 
     /// <summary>
     /// Closes the newest pop-up unless it is the busy indicator or the consent question, which start-up waits on;
-    /// true when one was closed (else the back key asks to quit).
+    /// true when one was closed (else the back key asks to quit). A new planet's celebration takes the key and stays.
     /// </summary>
     public static bool TryClosePopView()
     {
@@ -159,6 +160,12 @@ public sealed class App : ZanApp<App>
         if (popups.Count == 0 || popups[^1] is UiIndicator or UiPrivacyPopView)
         {
             return false;
+        }
+
+        // Closed half way, the new planet's celebration would leave the colony between two planets: the key does nothing.
+        if (popups[^1] is UiCreatePlanetAniPopView)
+        {
+            return true;
         }
 
         popups[^1].DestroyView();

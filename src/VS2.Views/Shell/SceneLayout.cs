@@ -16,6 +16,9 @@ public sealed class SceneLayout
     public const int MainCanvasOrder = 0;
     public const int PopOutCanvasOrder = 100;
 
+    /// <summary>A snapshot's preview shows over the pop-up it was taken from, and its toasts over it.</summary>
+    public const int ScreenshotPreviewCanvasOrder = 300;
+
     /// <summary>Toasts show above pop-ups (one is often sent from a pop-up) and below the testers' notices.</summary>
     public const int ToastCanvasOrder = 500;
 

@@ -7,10 +7,14 @@ using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
+using VS2.Views.UiViews.GamePlay.Expedition;
+using VS2.Views.UiViews.GamePlay.Planet;
+using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Rewards;
+using VS2.Views.UiViews.Screenshot;
 using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
@@ -31,10 +35,14 @@ public static class GameTemplates
         PrivacyTemplates.Register();
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
+        PlanetTemplates.Register();
+        ScreenshotTemplates.Register();
         CardTemplates.Register();
         RewardsTemplates.Register();
         QuestTemplates.Register();
+        PrestigeTemplates.Register();
         ShipTemplates.Register();
+        ExpeditionTemplates.Register();
         DevToolsTemplates.Register();
         WorldViewTemplates.Register();
     }

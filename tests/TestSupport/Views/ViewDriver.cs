@@ -63,6 +63,8 @@ public class ViewDriver(HeadlessHost host)
         where T : Component
     {
         T? shown = null;
+        // A clip asked for in this frame starts only at the next animator step: until then nothing looks animated.
+        Host.Step();
         StepUntil(() => (shown = FindShown<T>()) is not null, typeof(T).Name + " being shown");
         Host.Step();
         return shown!;

@@ -27,8 +27,9 @@ public class ViewFixture : ViewDriver, IDisposable
 
     private Game? _game;
 
-    public ViewFixture(string language = "en")
-        : base(new HeadlessHost(width: 540, height: 960))
+    /// <summary>A fixture in <paramref name="language"/>; <paramref name="canvas"/> stands in for the window's drawing (what a capture reads back) and <paramref name="dataPath"/> for the data folder.</summary>
+    public ViewFixture(string language = "en", Engine.Rendering.IRenderer2D? canvas = null, string? dataPath = null)
+        : base(new HeadlessHost(dataPath: dataPath, width: 540, height: 960, canvas: canvas))
     {
         ZanRun.StartNew();
         ZanServices.Reset();

@@ -136,13 +136,16 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal("bgm_outpost_dawn", music.Clip.Name);
         Assert.True(music.IsPlaying);
         Host.RunFor(1f);
+        var (position, at) = (music.Time, Host.Loop.Clock.Realtime);
 
         GameApp.Instance!.RestartApp();
         StepUntilPlaying(previous: game);
 
+        // The restart waits on other threads for as many frames as they take, so the loop may have come round.
         Assert.Same(music, Assert.Single(device.Voices, v => v.Streamed));
         Assert.True(music.IsPlaying);
-        Assert.True(music.Time > 1f);
+        var expected = position + (float)(Host.Loop.Clock.Realtime - at);
+        Assert.InRange(LoopDistance(expected, music.Time, music.Clip.Length), 0f, 0.05f);
     }
 
     [Fact]
@@ -225,6 +228,13 @@ public sealed class StartUpTests : IDisposable
             "The gameplay scene with a game",
             StartUpLimit);
         return game!;
+    }
+
+    /// <summary>Seconds between two positions in a looping clip, the shorter way round.</summary>
+    private static float LoopDistance(float a, float b, float length)
+    {
+        var apart = MathF.Abs(a - b) % length;
+        return MathF.Min(apart, length - apart);
     }
 
     /// <summary>The amount of an inventory key in the stored default save.</summary>

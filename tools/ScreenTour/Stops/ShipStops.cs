@@ -3,6 +3,7 @@ using VS2.Feature.Context;
 using VS2.Feature.Inventory;
 using VS2.Shell;
 using VS2.Views.UiViews.GamePlay;
+using VS2.Views.UiViews.GamePlay.Expedition;
 using VS2.Views.UiViews.GamePlay.Ship;
 using ZanKit.Views;
 
@@ -10,7 +11,7 @@ namespace ScreenTour.Stops;
 
 /// <summary>
 /// The hangar of a colony that has reached the ships' planet, opened by its tab: the fleet's list, a ship's detail,
-/// its upgrade as it plays and the cargo hold. The planet is put back and every pop-up and tab closed at the end.
+/// its upgrade as it plays, the cargo hold, and an expedition from the choice of planet to its claim. The planet is put back and every pop-up and tab closed at the end.
 /// </summary>
 internal sealed class ShipStops : ITourStops
 {
@@ -43,11 +44,64 @@ internal sealed class ShipStops : ITourStops
             .Wait(24)
             .Capture("cargo-hold")
             .Tap("UiShipUpgradeResBagPopView/Panel/Close")
-            .WaitUntil("the cargo hold closed", GameScreens.NoPopUpOpen)
-            .Tap(UiMainTabView.TabNames[UiMainTabView.IndexShip])
+            .WaitUntil("the cargo hold closed", GameScreens.NoPopUpOpen);
+        AddExpedition(tour);
+        tour.Tap(UiMainTabView.TabNames[UiMainTabView.IndexShip])
             .WaitUntil("the tabs closed", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Hide)
             .Run("go back to the planet the tour was on", () => new GameDeveloper(Game()).SetPlanetLevel(_planetLevel));
     }
+
+    // The first ship to the first planet: the choice of planet, the planned trip, the trip under way in the list and
+    // its detail, the speed-up by a video (the simulated ad on screen), the finish for gems and the claim.
+    private static void AddExpedition(Tour tour)
+    {
+        const string Detail = "UiExpDetailPopView/Panel/";
+        tour.Tap(First + "/BtnGoExplore")
+            .WaitFor("UiExpSelectPlanetPopView/Panel/PLA_001/BtnGoExp")
+            .Wait(24)
+            .Capture("expedition-planets")
+            .Tap("UiExpSelectPlanetPopView/Panel/PLA_001/BtnGoExp")
+            .WaitFor(Detail + "BtnGoExp")
+            .Wait(24)
+            .Capture("expedition-planned")
+            .Tap(Detail + "BtnGoExp")
+            .WaitUntil("the expedition started", () => GameScreens.NoPopUpOpen() && Game().DictExpeditions.ContainsKey(First))
+            .Wait(40)
+            .Capture("hangar-expedition")
+            .Tap(First + "/BtnExploreAcc")
+            .WaitFor(Detail + "GroupExploring/BtnAcc")
+            .Wait(24)
+            .Capture("expedition-under-way")
+            .Tap(Detail + "GroupExploring/BtnAcc")
+            .WaitFor("UiExpWatchAdPopView/Panel/BtnWatchAd")
+            .WaitUntil("a video ready", () => VS2.Common.Utils.IsAdBtnEnable(Game(), "Expedition"), timeoutFrames: 3_600)
+            .Wait(70)
+            .Capture("expedition-speed-up")
+            .Tap("UiExpWatchAdPopView/Panel/BtnWatchAd")
+            .WaitFor("Simulated ad/Close")
+            .Wait(40)
+            .Capture("ad-overlay")
+            // The countdown runs out and the reward is earned; then the player closes the ad.
+            .Wait(300)
+            .Tap("Simulated ad/Close")
+            .WaitUntil("the speed-up offer closed", () => !Exists<UiExpWatchAdPopView>(), timeoutFrames: 120)
+            .Run("gems for the finish", () => new GameDeveloper(Game()).Deposit(new SNU("hc", 500)))
+            .Tap(Detail + "GroupExploring/BtnCompleteNow")
+            .WaitFor("UiExpCompleteNowConfirmPopView/Panel/BtnConfirm")
+            .Wait(24)
+            .Capture("expedition-finish-now")
+            .Tap("UiExpCompleteNowConfirmPopView/Panel/BtnConfirm")
+            .WaitFor(Detail + "BtnClaim")
+            .Wait(30)
+            .Capture("expedition-back")
+            .Tap(Detail + "BtnClaim")
+            .WaitFor("UiRewardsAmountPopupView/Panel/Claim")
+            .Wait(24)
+            .Capture("expedition-rewards")
+            .Tap("UiRewardsAmountPopupView/Panel/Claim")
+            .WaitUntil("the rewards closed", GameScreens.NoPopUpOpen);
+    }
+
 
     private void ReachTheHangar()
     {

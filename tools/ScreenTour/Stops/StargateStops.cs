@@ -69,7 +69,8 @@ internal sealed class StargateStops : ITourStops
     // Open, with its opening clip at its end.
     private static bool Shown<T>()
         where T : ZanUiPopView =>
-        ZanScene.CurrentScene!.PopOuts.Any(p => p is T { IsDestroyed: false } view && view.GetComponent<Engine.Motion.Animator>() is not { IsPlaying: true });
+        ZanScene.CurrentScene!.PopOuts.Any(p => p is T { IsDestroyed: false } view
+            && view.GetComponent<Engine.Motion.Animator>() is { IsPlaying: false, CurrentStateName: "AniShow" or "Show" });
 
     private static Func<bool> ListIs(UiMainTabView.EUiAniStatus status) => () => Controller().MainTabView.AniStatus == status;
 

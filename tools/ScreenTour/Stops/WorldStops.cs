@@ -69,7 +69,9 @@ internal sealed class WorldStops : ITourStops
             .Run("fly to the new planet's core", () => Emit(new EventMoveToNextPlanetCoreAniStart()))
             .Wait(100)
             .Capture("world-core-flight")
-            .WaitUntil("the flight has ended", () => !Shows<GoAniTransitionGoToPlanetCore>());
+            .WaitUntil("the flight has ended", () => !Shows<GoAniTransitionGoToPlanetCore>())
+            .WaitFor("UiUnlockCardsListPopView/BtnTap2Continue")
+            .Tap("UiUnlockCardsListPopView/BtnTap2Continue");
     }
 
     private static Game Game => ((GamePlayScene)ZanScene.CurrentScene!).Game!;

@@ -15,7 +15,9 @@ namespace Engine.World.Procedural;
 /// </summary>
 public sealed class ProceduralPlanet : Component
 {
-    private static readonly Dictionary<(float Radius, int Segments), Mesh> Spheres = [];
+    // Unit spheres scaled by their nodes, shared by every planet and moon whatever its size.
+    private static readonly Mesh Sphere = MeshBuilder.Sphere(1f, 64, 32);
+    private static readonly Mesh MoonSphere = MeshBuilder.Sphere(1f, 24, 12);
 
     private Transform? _surface;
     private Transform? _clouds;
@@ -30,6 +32,9 @@ public sealed class ProceduralPlanet : Component
     private SharedPlanetTextures? _worn;
     [NotCloned]
     private SharedPlanetTextures? _pending;
+    // The ring is sized to this planet, so it is the planet's own to release.
+    [NotCloned]
+    private Mesh? _ring;
     private int _textureWidth;
     private float _spin;
     private float _time;
@@ -57,7 +62,7 @@ public sealed class ProceduralPlanet : Component
         _spin = 0f;
         _time = 0f;
         _textureWidth = textureWidth;
-        LetGoOfTextures();
+        LetGo();
         var made = PlanetTextureLibrary.ClaimMade(style, textureWidth);
         HasFullTextures = made is not null;
         Textures = made?.Set;
@@ -66,17 +71,17 @@ public sealed class ProceduralPlanet : Component
         var tilt = new SceneObject("Tilt", SceneObject);
         tilt.Transform.LocalRotation = PlanetGeometry.Tilt(style);
         _surfaceMaterial = new Material("PlanetSurface") { Shading = MaterialShading.Lit, RimColor = style.AtmosphereColor };
-        _surface = AddSphere(tilt, "Surface", radius, 64, _surfaceMaterial, 2000);
+        _surface = AddSphere(tilt, "Surface", radius, Sphere, _surfaceMaterial, 2000);
         _glowMaterial = null;
         _cloudMaterial = style.CloudCover > 0f ? new Material("PlanetClouds") { Shading = MaterialShading.Lit, Transparent = true } : null;
-        _clouds = _cloudMaterial is null ? null : AddSphere(tilt, "Clouds", radius * 1.02f, 64, _cloudMaterial, 2500);
+        _clouds = _cloudMaterial is null ? null : AddSphere(tilt, "Clouds", radius * 1.02f, Sphere, _cloudMaterial, 2500);
         _ringMaterial = null;
         if (style.HasRings)
         {
             var rings = new SceneObject("Rings", tilt);
             var renderer = rings.AddComponent<MeshRenderer>();
             renderer.RenderQueue = 2600;
-            renderer.Mesh = MeshBuilder.Ring(radius * style.RingInner, radius * style.RingOuter);
+            renderer.Mesh = _ring = MeshBuilder.Ring(radius * style.RingInner, radius * style.RingOuter);
             renderer.Material = _ringMaterial = new Material("PlanetRings") { Transparent = true };
         }
 
@@ -140,14 +145,16 @@ public sealed class ProceduralPlanet : Component
         }
     }
 
-    protected internal override void OnDestroy() => LetGoOfTextures();
+    protected internal override void OnDestroy() => LetGo();
 
-    private void LetGoOfTextures()
+    private void LetGo()
     {
         _worn?.Unclaim();
         _pending?.Unclaim();
+        _ring?.Release();
         _worn = null;
         _pending = null;
+        _ring = null;
     }
 
     private void BuildMoons(PlanetStyle style, float radius)
@@ -164,7 +171,7 @@ public sealed class ProceduralPlanet : Component
         {
             var moon = style.Moons[i];
             _moonMaterials[i] = new Material("PlanetMoon") { Shading = MaterialShading.Lit };
-            _moons[i] = AddSphere(holder, $"Moon{i}", radius * moon.Size, 24, _moonMaterials[i], 2000);
+            _moons[i] = AddSphere(holder, $"Moon{i}", radius * moon.Size, MoonSphere, _moonMaterials[i], 2000);
             _moons[i].LocalPosition = PlanetGeometry.MoonOffset(style, moon, 0f) * radius;
         }
     }
@@ -178,7 +185,7 @@ public sealed class ProceduralPlanet : Component
             {
                 // Just above the ground and turning with it, added over whatever light the sun gives.
                 _glowMaterial = new Material("PlanetGlow") { Shading = MaterialShading.Additive };
-                AddSphere(_surface!.SceneObject, "SurfaceGlow", Radius * 1.004f, 64, _glowMaterial, 2100);
+                AddSphere(_surface!.SceneObject, "SurfaceGlow", 1.004f, Sphere, _glowMaterial, 2100);
             }
 
             _glowMaterial.MainTexture = textures.Glow;
@@ -205,15 +212,11 @@ public sealed class ProceduralPlanet : Component
         }
     }
 
-    private static Transform AddSphere(SceneObject parent, string name, float radius, int segments, Material material, int queue)
+    // The radius is in the parent's units.
+    private static Transform AddSphere(SceneObject parent, string name, float radius, Mesh mesh, Material material, int queue)
     {
-        if (!Spheres.TryGetValue((radius, segments), out var mesh))
-        {
-            mesh = MeshBuilder.Sphere(radius, segments, segments / 2);
-            Spheres.Add((radius, segments), mesh);
-        }
-
         var node = new SceneObject(name, parent);
+        node.Transform.LocalScale = new Vector3(radius);
         var renderer = node.AddComponent<MeshRenderer>();
         renderer.RenderQueue = queue;
         renderer.Mesh = mesh;

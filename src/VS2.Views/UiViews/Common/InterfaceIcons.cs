@@ -10,6 +10,11 @@ public static class InterfaceIcons
     public const string Plus = "Sprites/Ui/icon_plus";
     public const string Check = "Sprites/Ui/icon_check";
     public const string Info = "Sprites/Ui/icon_info";
+    public const string ArrowLeft = "Sprites/Ui/icon_arrow_left";
+    public const string ArrowRight = "Sprites/Ui/icon_arrow_right";
+    public const string PlanetMap = "Sprites/Ui/icon_planet_map";
+    public const string Camera = "Sprites/Ui/icon_camera";
+    public const string Download = "Sprites/Ui/icon_download";
 
     public const string TabBuildings = "Sprites/Ui/tab_buildings";
     public const string TabPlanets = "Sprites/Ui/tab_planets";
@@ -56,7 +61,7 @@ public static class InterfaceIcons
     /// <summary>Every icon above, for the art generator and the check that each has its picture.</summary>
     public static readonly string[] All =
     [
-        Settings, Share, Lock, Close, Plus, Check, Info, .. Tabs, TutorialArrow, TutorialFinger, MusicOn, MusicOff, SoundOn, SoundOff,
+        Settings, Share, Lock, Close, Plus, Check, Info, ArrowLeft, ArrowRight, PlanetMap, Camera, Download, .. Tabs, TutorialArrow, TutorialFinger, MusicOn, MusicOff, SoundOn, SoundOff,
         BatterySavingOn, BatterySavingOff, SortByStar, SortByLevel, SortByUpgradable, .. CardQualityFrames, BadgeDot, BadgeLabel,
         BadgePromotion, BadgeAmountRes, BadgeAmountSci, BadgeBuildingNew, BadgeBoxClaim, BadgeCurPlanet, BadgeUpgradable,
         StargateStatusWorking, StargateStatusIdle,

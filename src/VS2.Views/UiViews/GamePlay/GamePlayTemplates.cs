@@ -18,6 +18,7 @@ public static class GamePlayTemplates
     {
         ViewTemplates.Register<UiController>();
         ViewTemplates.Register<UiHud>();
+        ViewTemplates.Register<UiDisplayPlanetInfo>();
         ViewTemplates.Register<UiTapCollectResView>();
         ViewTemplates.Register<UiResFlyingCanvas>();
         ViewTemplates.Register<UiFlyingRes>();

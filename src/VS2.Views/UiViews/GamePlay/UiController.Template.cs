@@ -12,8 +12,8 @@ public sealed partial class UiController : IViewTemplate<UiController>
 {
     /// <summary>
     /// Over the screen (a column of the reference width on a wide window), later ones over earlier ones: the
-    /// display, the tabs with their panels, the tap-to-collect view, the flying icons, and the automatic pop-ups'
-    /// queue, which shows nothing of its own.
+    /// display, the planet strip, the tabs with their panels, the tap-to-collect view, the flying icons, and the
+    /// automatic pop-ups' queue, which shows nothing of its own.
     /// </summary>
     public static UiController BuildTemplate()
     {
@@ -21,6 +21,7 @@ public sealed partial class UiController : IViewTemplate<UiController>
         root.AddComponent<UiCanvasScalerChildAdapter>();
         var view = root.AddComponent<UiController>();
         view.UiHud = Child<UiHud>(root);
+        view.UiDisplayPlanetInfo = Child<UiDisplayPlanetInfo>(root);
         view.MainTabView = Child<UiMainTabView>(root);
         view.UiTapCollectResView = Child<UiTapCollectResView>(root);
         view.UiResFlyingCanvas = Child<UiResFlyingCanvas>(root);

@@ -13,7 +13,9 @@ using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Hud;
+using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.TapCollect;
+using VS2.Views.World;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay;
@@ -56,6 +58,9 @@ public sealed partial class UiController : ZanView
     public UiHud UiHud { get; set; } = null!;
 
     [TemplateRef]
+    public UiDisplayPlanetInfo UiDisplayPlanetInfo { get; set; } = null!;
+
+    [TemplateRef]
     public UiMainTabView MainTabView { get; set; } = null!;
 
     [TemplateRef]
@@ -82,14 +87,27 @@ public sealed partial class UiController : ZanView
         ArgumentNullException.ThrowIfNull(game);
         _game = game;
         UiHud.SetupView(game);
+        UiDisplayPlanetInfo.SetupView(game);
         MainTabView.SetupView(game);
         UiResFlyingCanvas.SetupView(game);
         UiTapCollectResView.SetupView(game);
         PopViewController.SetupView(game);
         StartRoutine(TryShowPopViewWithDelay());
+        UiDisplayPlanetInfo.MainTabUiChanged(MainTabView.AnyTglIsOn);
         ShowMainTabView(true);
 
         MainTabView.AddListener<UiMainTabView.EventFoldMainTab>(_ => ShowMainTabView(false));
+        MainTabView.AddListener<UiMainTabView.EventAnyTglIsOnChanged>(e => UiDisplayPlanetInfo.MainTabUiChanged(e.Data));
+        UiDisplayPlanetInfo.AddListener<UiDisplayPlanetInfo.EventEnterPlanetMap>(_ =>
+        {
+            ChangeMainUiStatusWithAni(EAniName.AniHide);
+            UiDisplayPlanetInfo.ChangeGroupActive(true);
+        });
+        UiDisplayPlanetInfo.AddListener<UiDisplayPlanetInfo.EventExitPlanetMap>(_ =>
+        {
+            ChangeMainUiStatusWithAni(EAniName.AniShow);
+            UiDisplayPlanetInfo.ChangeGroupActive(false);
+        });
         UiTapCollectResView.AddListener<UiTapCollectResView.EventResEnoughUpgradeBuilding>(_ => EndTapPhase());
 
         Listen<EventUiShowFlyResAni>(game, OnShowFlyResAni);
@@ -105,6 +123,7 @@ public sealed partial class UiController : ZanView
         });
         Listen<EventTutorialCompleted>(game, OnTutorialCompleted);
         Listen<EventWillPrestige>(game, _ => StartRoutine(PreCreatePlanetAni()));
+        Listen<EventDidPrestige>(game, _ => StartRoutine(StartCreatePlanetAni()));
         Listen<EventUiGoFactoryListView>(game, e =>
         {
             ShowMainTabView(true);
@@ -112,6 +131,7 @@ public sealed partial class UiController : ZanView
         });
         Listen<EventUiGoBuildingListCell>(game, e => MainTabView.GoBuildingListCellByBuilding(e.Param));
         Listen<EventMoveToNextPlanetCoreAniFinished>(game, _ => OnNextPlanetShown());
+        Listen<GoWorldRootController.EventSwipeScreen>(game, e => UiDisplayPlanetInfo.HandleSwipeScreen(e.SwipeDirection));
     }
 
     /// <summary>Sets a flag and clears the other two of its group (any other value is only added), then says whether the main interface is shown.</summary>
@@ -150,6 +170,7 @@ public sealed partial class UiController : ZanView
     {
         MainTabView.SceneObject.SetActive(show);
         UiHud.SceneObject.SetActive(show);
+        UiDisplayPlanetInfo.SceneObject.SetActive(show);
         UiTapCollectResView.SceneObject.SetActive(show);
         if (_game is null)
         {
@@ -165,11 +186,13 @@ public sealed partial class UiController : ZanView
         {
             ChangeMainUiStatusWithAni(EAniName.Hide);
             UiTapCollectResView.PlayAni(EAniName.Show, _ => ChangeUiStatus(EUiStatus.TapUiShow));
+            UiDisplayPlanetInfo.MainTabUiChanged(true);
         }
         else
         {
             ChangeMainUiStatusWithAni(EAniName.Show);
             UiTapCollectResView.PlayAni(EAniName.Hide, _ => ChangeUiStatus(EUiStatus.TapUiHide));
+            UiDisplayPlanetInfo.MainTabUiChanged(MainTabView.AnyTglIsOn);
         }
     }
 
@@ -185,7 +208,11 @@ public sealed partial class UiController : ZanView
     }
 
     /// <summary>Opens the buildings tab; called a frame after the tabs came back from the tap-to-collect phase.</summary>
-    public void ActiveBuildingList() => MainTabView.TabAt(UiMainTabView.IndexBuilding).IsOn = true;
+    public void ActiveBuildingList()
+    {
+        MainTabView.TabAt(UiMainTabView.IndexBuilding).IsOn = true;
+        UiDisplayPlanetInfo.MainTabUiChanged(true);
+    }
 
     private static int GroupOf(EUiStatus status) => status switch
     {
@@ -276,6 +303,7 @@ public sealed partial class UiController : ZanView
 
     private IEnumerator PreCreatePlanetAni()
     {
+        UiDisplayPlanetInfo.SceneObject.SetActive(false);
         UiTapCollectResView.SceneObject.SetActive(false);
         MainTabView.TabAt(UiMainTabView.IndexBuilding).Group?.SetAllTogglesOff();
         yield return Wait.EndOfFrame;
@@ -288,12 +316,40 @@ public sealed partial class UiController : ZanView
         });
     }
 
-    // The new planet is on screen: the interface comes back in the tap-to-collect phase, whatever it was before.
+    // The finished planet is celebrated once the main interface is out of the way; a move that has already ended
+    // (or a planet change outside a prestige) celebrates nothing, rather than later, whenever the interface next hides.
+    private IEnumerator StartCreatePlanetAni()
+    {
+        yield return Wait.Until(() => CurUiIsInStatus(EUiStatus.MainUiHide) || !_game!.InPrestige);
+        if (!_game!.InPrestige)
+        {
+            yield break;
+        }
+
+        var popup = CreateInstance<UiCreatePlanetAniPopView>();
+        popup.SetupView(_game!);
+        ZanScene.CurrentScene?.PopOutView(popup);
+    }
+
+    // The new planet is on screen: the cards it brings within reach, then the interface back in the tap-to-collect
+    // phase, whatever it was before.
     private void OnNextPlanetShown()
     {
         var game = _game!;
         var level = game.GetPrestige().Level;
-        ReviewController.TryPopupReview(level);
+        var cards = SDCard.GetUnlockCardsByLv(level).ToList();
+        if (cards.Count > 0)
+        {
+            var unlocked = CreateInstance<UiUnlockCardsListPopView>();
+            unlocked.SetupView(game, cards);
+            unlocked.AddListener<ZanViewEventClosed>(_ => ReviewController.TryPopupReview(level));
+            ZanScene.CurrentScene?.PopOutView(unlocked);
+        }
+        else
+        {
+            ReviewController.TryPopupReview(level);
+        }
+
         foreach (var tab in MainTabView.MainTabView.Toggles)
         {
             tab.IsOn = false;

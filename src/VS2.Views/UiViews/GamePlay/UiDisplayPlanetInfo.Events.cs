@@ -13,4 +13,10 @@ public sealed partial class UiDisplayPlanetInfo : ZanView
 
     /// <summary>Raised on the game's bus: go back to the planet being built.</summary>
     public sealed class EventSwitchCreatingPlanet : ZanViewEvent;
+
+    /// <summary>Raised on the bar's own bus: the player opens the map of the planets made so far.</summary>
+    public sealed class EventEnterPlanetMap : ZanViewEvent;
+
+    /// <summary>Raised on the bar's own bus: the planet being built is back on show, and the map closes.</summary>
+    public sealed class EventExitPlanetMap : ZanViewEvent;
 }

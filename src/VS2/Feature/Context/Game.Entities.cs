@@ -1,3 +1,4 @@
+using VS2.Feature.Ship;
 using ZanKit.Entities;
 
 namespace VS2.Feature.Context;
@@ -14,7 +15,15 @@ public sealed partial class Game
 
     internal ZanEntity CreateEntity(string id) => _entityPool.CreateEntity(id);
 
-    internal bool RemoveEntity(ZanEntity e) => _entityPool.RemoveEntity(e);
+    internal bool RemoveEntity(ZanEntity e)
+    {
+        if (e is ShipEntity ship)
+        {
+            _ships.Remove(ship);
+        }
+
+        return _entityPool.RemoveEntity(e);
+    }
 
     ZanEntity IZanEntityPool.CreateEntity(string id) => CreateEntity(id);
 
@@ -23,8 +32,16 @@ public sealed partial class Game
     T IZanEntityPool.AddEntity<T>(T entity) => AddEntity(entity);
 
     internal T AddEntity<T>(T e)
-        where T : ZanEntity =>
-        _entityPool.AddEntity(e);
+        where T : ZanEntity
+    {
+        var added = _entityPool.AddEntity(e);
+        if (added is ShipEntity ship && !_ships.Contains(ship))
+        {
+            _ships.Add(ship);
+        }
+
+        return added;
+    }
 
     public T? GetEntity<T>(string id)
         where T : ZanEntity =>
@@ -41,7 +58,7 @@ public sealed partial class Game
         var snapshot = new List<T>(_entityPool.GetEntitiesOfType<T>());
         foreach (var entity in snapshot)
         {
-            _entityPool.RemoveEntity(entity);
+            RemoveEntity(entity);
         }
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class Game
             return false;
         }
 
-        foreach (var ship in GetEntitiesOfType<ShipEntity>())
+        foreach (var ship in _ships)
         {
             if (ship.IsOwned && !DictExpeditions.ContainsKey(ship.Id))
             {
@@ -79,7 +79,7 @@ public sealed partial class Game
 
     private bool AnyOwnedCard(Func<CardEntity, bool> test)
     {
-        foreach (var card in GetEntitiesOfType<CardEntity>())
+        foreach (var card in _cards)
         {
             if (card.Level > 0 && test(card))
             {
@@ -92,7 +92,7 @@ public sealed partial class Game
 
     private bool AnyShip(Func<ShipEntity, bool> test)
     {
-        foreach (var ship in GetEntitiesOfType<ShipEntity>())
+        foreach (var ship in _ships)
         {
             if (test(ship))
             {

@@ -13,6 +13,7 @@ using VS2.Feature.WorldRoot;
 using VS2.Infos;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
+using VS2.Views.UiViews.GamePlay.Prestige;
 using ZanKit.Views;
 using static VS2.Views.UiViews.GamePlay.UiController;
 
@@ -157,15 +158,35 @@ public sealed class UiControllerTests : ViewFixture
         Assert.False(controller.UiHud.SceneObject.ActiveSelf);
         Assert.True(tabs.TabAt(UiMainTabView.IndexBuilding).IsOn, "the return opens on the buildings");
         Assert.Equal(SDFactory.All()[0], tabs.BuildingPanel!.CurFactory);
+        Step();
+        Assert.IsType<UiCreatePlanetAniPopView>(Assert.Single(Scene.PopOuts));
 
         // What the create-planet pop-up and the world's flight to the new planet's core end with.
+        Scene.PopOuts[0].DestroyView();
         Game.EmitEvent(new EventMoveToNextPlanetCoreAniFinished());
+        Assert.IsType<UiUnlockCardsListPopView>(Assert.Single(Scene.PopOuts));
         Assert.False(Game.InPrestige);
         Assert.False(tabs.AnyTglIsOn);
         Assert.True(tabs.SceneObject.ActiveSelf && controller.UiHud.SceneObject.ActiveSelf && controller.UiTapCollectResView.SceneObject.ActiveSelf);
         Step(ClipFrames + 2);
         Assert.Equal(EUiStatus.MainUiHide | EUiStatus.TapUiShow, controller.UiStatus);
         Assert.Empty(Errors);
+    }
+
+    // Views redraw on a planet change outside a prestige too; the celebration waits for none and never comes late.
+    [Fact]
+    public void APlanetChangeOutsideAPrestigeCelebratesNothingWhenTheInterfaceNextHides()
+    {
+        var controller = PastOpening(firstAffordable: true);
+        Step(ClipFrames + 2);
+
+        Game.EmitEvent(new EventDidPrestige());
+        Step();
+        controller.ChangeMainUiStatusWithAni(EAniName.AniHide);
+        Step(ClipFrames + 2);
+
+        Assert.True(controller.CurUiIsInStatus(EUiStatus.MainUiHide));
+        Assert.Empty(Scene.PopOuts);
     }
 
     [Theory]

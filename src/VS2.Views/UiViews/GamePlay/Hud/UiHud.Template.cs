@@ -22,7 +22,7 @@ public sealed partial class UiHud : IViewTemplate<UiHud>
 {
     private const float EmblemSide = 176f;
     private const float QuestListTop = 30 + EmblemSide + 90;
-    private const float RoundButtonSide = 104f;
+    internal const float RoundButtonSide = 104f;
 
     /// <summary>Over the screen with its parts along the top; it slides them up and out of sight to hide.</summary>
     public static UiHud BuildTemplate()

@@ -11,6 +11,7 @@ using VS2.Infos;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
+using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.Quest;
 using ZanKit.Views;
 
@@ -95,6 +96,7 @@ public sealed partial class UiHud : UiAnimatedView
         BtnAddSci.OnClick.AddListener(() => GoShop(SDShop.EType.SCI));
         BtnAddGem.OnClick.AddListener(() => GoShop(SDShop.EType.GEM));
         BtnShare.OnClick.AddListener(Share);
+        BtnPrestige.OnClick.AddListener(OpenPrestige);
     }
 
     protected override void Update()
@@ -182,4 +184,16 @@ public sealed partial class UiHud : UiAnimatedView
     }
 
     private void Share() => HudShare.Share();
+
+    private void OpenPrestige()
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        var prestige = CreateInstance<UiPrestigeDetailPopView>();
+        prestige.SetupView(_game);
+        ZanScene.CurrentScene?.PopOutView(prestige);
+    }
 }

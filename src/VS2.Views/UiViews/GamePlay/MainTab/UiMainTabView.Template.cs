@@ -65,8 +65,9 @@ public sealed partial class UiMainTabView : IViewTemplate<UiMainTabView>
     private static void BuildList(UiMainTabView view, SceneObject safe)
     {
         var parent = UiBuilder.Stretched(safe, "ListContentParent");
-        parent.OffsetMin = new Vector2(0f, TabRowHeight);
+        // The pivot first: moving it afterwards would keep the position and shift the bottom edge under the tabs.
         parent.Pivot = Anchor.LowerCenter;
+        parent.OffsetMin = new Vector2(0f, TabRowHeight);
         parent.SceneObject.AddComponent<RectMask2D>();
         view.ListContentParentRT = parent;
 

@@ -10,6 +10,7 @@ using VS2.Audio;
 using VS2.Views.Kit;
 using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.Rewards;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
 
@@ -23,7 +24,7 @@ public sealed partial class UiQuestDetailPopView : IViewTemplate<UiQuestDetailPo
     /// <summary>The quest's icon and words at the top, its progress, its reward, and one button at the bottom.</summary>
     public static UiQuestDetailPopView BuildTemplate()
     {
-        var (view, frame) = GamePopupFrame.Build<UiQuestDetailPopView>(nameof(UiQuestDetailPopView), new Vector2(900, 1120));
+        var (view, frame) = GamePopupFrame.Build<UiQuestDetailPopView>(nameof(UiQuestDetailPopView), new Vector2(900, 1200));
         L10NText.Bind(view.TextTitle!, "TEXT_TITLE_QUEST_DETAIL");
         var panel = frame.Panel.SceneObject;
         view.TextContent!.SceneObject.SetActive(false);
@@ -40,6 +41,7 @@ public sealed partial class UiQuestDetailPopView : IViewTemplate<UiQuestDetailPo
         var reward = UiBuilder.Label(UiBuilder.Box(panel, "RewardTitle", Anchor.UpperCenter, new Vector2(0, -610), new Vector2(780, 60)),
             "", UiMetrics.CaptionSize, UiPalette.TextSecondary, TextAnchor.MiddleCenter, bold: true);
         L10NText.Bind(reward, "TEXT_QUEST_REWARD");
+        view.BoxInfo = UiLootBoxInfo.Build(panel, "BoxInfo", Anchor.UpperCenter, new Vector2(0, -680));
 
         var size = new Vector2(460, UiTheme.Current.ButtonHeight);
         var goDo = UiBuilder.Button(UiBuilder.Box(panel, "BtnGoDo", Anchor.LowerCenter, new Vector2(0, 50), size), "", ButtonStyle.Secondary);

@@ -7,6 +7,7 @@ using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.Rewards;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay.Quest;
@@ -36,6 +37,8 @@ public sealed partial class UiQuestDetailPopView : UiBasePopView
 
     [TemplateRef] public SceneObject GoProgressFull { get; set; } = null!;
 
+    [TemplateRef] public UiLootBoxInfo BoxInfo { get; set; } = null!;
+
     [TemplateRef] public Button BtnGoDo { get; set; } = null!;
 
     [TemplateRef] public Button BtnClaim { get; set; } = null!;
@@ -50,6 +53,8 @@ public sealed partial class UiQuestDetailPopView : UiBasePopView
         _quest = quest;
         QuestIcons.Show(quest, ImgIconRes, ImgIconCard, ImgIconBuilding);
         TextDesc.Value = quest.Desc;
+        var sd = quest.Sd;
+        BoxInfo.SetupView(sd.RewardIsBox, sd.BoxInfo, sd.RewardList, sd.CountSci, sd.CountCards, 0, 0);
         RefreshProgress();
         Listen<EventQuestRewardsClaimed>(game, HandleRewardsClaimed);
         InvokeRepeating(RefreshProgress, RedrawSeconds, RedrawSeconds);
@@ -89,6 +94,14 @@ public sealed partial class UiQuestDetailPopView : UiBasePopView
 
     private void HandleRewardsClaimed(EventQuestRewardsClaimed e)
     {
+        if (_game is not null)
+        {
+            var sd = e.Param.Sd;
+            var reveal = CreateInstance<UiClaimRewardPopView>();
+            reveal.SetupView(_game, e.Param.Rewards, sd.RewardIsBox, sd.BoxInfo?.BoxSprite);
+            ZanScene.CurrentScene?.PopOutView(reveal);
+        }
+
         SetOpenCloseSfxEnable(open: true, close: false);
         AudioManager.PlaySfxClaimQuestRewards();
         Invoke(DestroyView, 0f);

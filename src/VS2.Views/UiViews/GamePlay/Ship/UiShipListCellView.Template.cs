@@ -103,7 +103,7 @@ public sealed partial class UiShipListCellView
         var planet = UiBuilder.Box(exploring, "Planet", Anchor.UpperLeft, new Vector2(TextLeft, top), new Vector2(64, 64));
         view.ImgPlanetIcon = UiBuilder.Image(planet, Color.White);
         view.TextExpStatus = Line(exploring, "ExpStatus", top, Inset, 64, UiMetrics.CaptionSize, UiPalette.TextPrimary, bold: true);
-        ((RectTransform)view.TextExpStatus.Transform.Parent!).OffsetMin += new Vector2(80, 0);
+        view.TextExpStatus.RectTransform.OffsetMin += new Vector2(80, 0);
 
         var bar = Row(exploring, "ExpProgress", top - 80, Inset, 36);
         UiBuilder.Image(bar, UiPalette.SpaceDeep, UiShapes.Pill);

@@ -12,6 +12,7 @@ using VS2.Feature.Stats;
 using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Views.Kit.Widgets;
+using VS2.Views.UiViews.GamePlay.Expedition;
 using VS2.Views.UiViews.Badge;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
@@ -256,12 +257,35 @@ public sealed partial class UiShipListCellView : ZanView
         AudioManager.PlaySfxButtonClick();
     }
 
+    /// <summary>The ship's expedition when it has one, else the choice of a planet to fly to.</summary>
+    public void HandleBtnGoExplore()
+    {
+        if (ExpInfo is not null)
+        {
+            OpenExpedition();
+            return;
+        }
+
+        var picker = CreateInstance<UiExpSelectPlanetPopView>();
+        picker.SetupView(_game!, Ship!);
+        ZanScene.CurrentScene?.PopOutView(picker);
+    }
+
+    /// <summary>The speed-up is offered by the expedition's detail.</summary>
+    public void HandleBtnExploreAcc() => OpenExpedition();
+
+    /// <summary>The claim is made in the expedition's detail, which shows what it brought.</summary>
+    public void HandleBtnExploreClaim() => OpenExpedition();
+
     protected override void Awake()
     {
         base.Awake();
         _poll = PollEvery(RefreshInterval);
         BtnShipDetail.OnClick.AddListener(HandleBtnShipDetail);
         BtnGoShop.OnClick.AddListener(HandleBtnGoShop);
+        BtnGoExplore.OnClick.AddListener(HandleBtnGoExplore);
+        BtnExploreAcc.OnClick.AddListener(HandleBtnExploreAcc);
+        BtnExploreClaim.OnClick.AddListener(HandleBtnExploreClaim);
     }
 
     protected override void Update()
@@ -278,6 +302,18 @@ public sealed partial class UiShipListCellView : ZanView
     {
         _shownSecondsLeft = -1;
         RefreshUiDisplay();
+    }
+
+    private void OpenExpedition()
+    {
+        if (_game!.DictExpeditions.GetValueOrDefault(Ship!.Id) is not { } expedition)
+        {
+            return;
+        }
+
+        var detail = CreateInstance<UiExpDetailPopView>();
+        detail.SetupView(_game, expedition);
+        ZanScene.CurrentScene?.PopOutView(detail);
     }
 
     private void OnExpeditionChanged(ExpeditionInfo expedition)

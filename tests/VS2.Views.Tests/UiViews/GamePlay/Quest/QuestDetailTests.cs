@@ -3,6 +3,7 @@ using VS2.Feature.Quest;
 using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Views.UiViews.GamePlay.Quest;
+using VS2.Views.UiViews.Rewards;
 
 namespace VS2.Views.Tests.UiViews.GamePlay.Quest;
 
@@ -41,7 +42,7 @@ public sealed class QuestDetailTests : QuestFixture
     }
 
     [Fact]
-    public void ClaimingPaysTheQuestAndClosesTheDetailWithTheClaimSoundAlone()
+    public void ClaimingPaysTheQuestAndGivesWayToTheRevealOfItsRewardsWithTheClaimSoundAlone()
     {
         ShowList();
         Reach("quest_101");
@@ -58,6 +59,28 @@ public sealed class QuestDetailTests : QuestFixture
         Assert.Equal(1, Device.Voices.Count(v => v.Clip.Name.EndsWith("sfx_quest_claim", StringComparison.Ordinal)));
         Assert.Equal(popSounds, PopSounds);
         Assert.Equal(["quest_102"], Rows());
+        var reveal = Assert.Single(Scene.PopOuts.OfType<UiClaimRewardPopView>());
+        Assert.Equal(["sci:5", "hc:5"], reveal.Rewards.Select(r => $"{r.K}:{r.V}").Order().Reverse());
+    }
+
+    // The quest, whether its reward shows as a box or as its first resource.
+    [Theory]
+    [InlineData("quest_101", 1, false)]
+    [InlineData("quest_204", 2, true)]
+    public void TheDetailShowsWhatTheRewardHoldsWithoutStarGuarantees(string key, int planet, bool box)
+    {
+        PrestigeTo(planet);
+        ShowList();
+        while (!Rows().Contains(key))
+        {
+            Claim(Rows()[0]);
+        }
+
+        var detail = Open(key);
+
+        Assert.Equal((box, !box), (detail.BoxInfo.GoRewardBox.ActiveSelf, detail.BoxInfo.GoRewardRes.ActiveSelf));
+        Assert.False(detail.BoxInfo.GoSpecialCards.ActiveInHierarchy);
+        Assert.Equal(box ? Quest(key).Sd.BoxInfo : null, detail.BoxInfo.BoxInfo);
     }
 
     // The quest, its planet and where its way leads.

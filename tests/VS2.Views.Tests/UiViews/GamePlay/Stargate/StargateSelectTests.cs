@@ -75,6 +75,24 @@ public sealed class StargateSelectTests : ViewFixture
     }
 
     [Fact]
+    public void APlanetBeforeTheGateOpensCannotOpenEvenTheFirstPairWhateverTheFuel()
+    {
+        var developer = new GameDeveloper(Game);
+        developer.SetPlanetLevel(Global.STARGATE_UNLOCK_LV - 1);
+        developer.SetAmount(Fuel, 10_000);
+        var popup = ZanView.CreateInstance<UiStargateSelectPopView>();
+        popup.SetupView(Game);
+        Scene.PopOutView(popup);
+        StepUntilShown<UiStargateSelectPopView>();
+
+        Assert.False(popup.BtnOpen.Interactable);
+        Tap("BtnOpen");
+        Step(2);
+        Assert.False(Game.IsStargateWorking);
+        Assert.Equal(10_000, Game.GetOrCreateItem(Fuel).V);
+    }
+
+    [Fact]
     public void OpeningPaysTheChosenPairAndThePopupGoesOnceTheGateRuns()
     {
         var price = PriceOf(SDStargate.stargate_production_x2, SDStargateFormula.hour_1);

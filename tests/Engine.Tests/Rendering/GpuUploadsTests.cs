@@ -3,12 +3,12 @@ using Engine.Rendering;
 namespace Engine.Tests.Rendering;
 
 /// <summary>The backend's GPU copies: freed after their release, and never lost while still drawn.</summary>
-public sealed class TextureUploadsTests
+public sealed class GpuUploadsTests
 {
     [Fact]
     public void A_released_copy_is_freed_after_the_frame_and_one_drawn_again_comes_back_to_stay()
     {
-        var gpu = new RecordingGpu();
+        var gpu = new RecordingUploads<Texture>();
         var late = new Texture(4, 4, name: "late");
         var kept = new Texture(2, 2, name: "kept");
         gpu.Get(late);
