@@ -28,6 +28,13 @@ public class ShopFixture : ViewFixture
         return Tabs.ShopPanel!;
     }
 
+    /// <summary>The tutorial at its step that asks for the free crate, not yet done.</summary>
+    public void AtTheFreeCrateStep()
+    {
+        Game.CurTutorial = SDTutorial.Get(SDTutorial.tut_claim_freebox);
+        Game.CurTutCompleted = false;
+    }
+
     /// <summary>Taps the shop tab of page <paramref name="index"/> and lets it settle.</summary>
     public void TapPage(int index)
     {
