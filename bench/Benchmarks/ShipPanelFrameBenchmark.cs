@@ -7,6 +7,7 @@ using VS2.Feature.Expedition;
 using VS2.Feature.WorldRoot;
 using VS2.Infos;
 using VS2.Views.UiViews.GamePlay;
+using VS2.Views.UiViews.GamePlay.Expedition;
 using VS2.Views.UiViews.GamePlay.Ship;
 using ZanKit.Services.Ads.Simulated;
 using ZanKit.Views;
@@ -16,7 +17,8 @@ namespace Benchmarks;
 /// <summary>
 /// A headless frame of the gameplay screen reached by the real start-up, on the ships' planet with the hangar tab
 /// open and its five ships listed (polled twice a second): steady with the fleet docked; with one ship away, whose
-/// time left is written once a second; and a busy frame in which a ship's detail is raised, drawn once and closed.
+/// time left is written once a second; with that expedition's detail open over the hangar; and a busy frame in
+/// which a ship's detail is raised, drawn once and closed.
 /// </summary>
 [MemoryDiagnoser]
 public class ShipPanelFrameBenchmark
@@ -34,6 +36,16 @@ public class ShipPanelFrameBenchmark
     [GlobalSetup(Target = nameof(ExpeditionUnderWayFrame))]
     public void SetUpWithAShipAway() => Start(away: true);
 
+    [GlobalSetup(Target = nameof(ExpeditionDetailFrame))]
+    public void SetUpWithTheExpeditionShown()
+    {
+        Start(away: true);
+        var detail = ZanView.CreateInstance<UiExpDetailPopView>();
+        detail.SetupView(_game, _game.DictExpeditions[First]);
+        ZanScene.CurrentScene!.PopOutView(detail);
+        _host.Steps(60);
+    }
+
     [GlobalCleanup]
     public void CleanUp()
     {
@@ -47,6 +59,9 @@ public class ShipPanelFrameBenchmark
 
     [Benchmark(Description = "Hangar open, one ship away (its time left written once a second)")]
     public void ExpeditionUnderWayFrame() => _host.Step();
+
+    [Benchmark(Description = "The ship's expedition under way in its detail (status and bar redrawn twice a second)")]
+    public void ExpeditionDetailFrame() => _host.Step();
 
     [Benchmark(Description = "Busy frame: a ship's detail raised, drawn once and closed")]
     public void DetailRaisedAndClosedFrame()

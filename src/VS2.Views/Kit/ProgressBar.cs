@@ -4,6 +4,7 @@ using Engine.Scene;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Widgets;
+using VS2.Views.Kit.Widgets;
 
 namespace VS2.Views.Kit;
 
@@ -22,6 +23,19 @@ public static class ProgressBar
         var parts = new Parts(track, trackImage, fillImage);
         parts.SetFill(0f);
         return parts;
+    }
+
+    /// <summary>A bar on a dark track whose fill is a <see cref="UiGlowProgressBar"/>, its glowing ends <paramref name="glow"/> wide.</summary>
+    public static UiGlowProgressBar BuildGlow(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color fill, float glow)
+    {
+        var track = UiBuilder.Box(parent, name, anchor, position, size);
+        UiBuilder.Image(track, UiPalette.SpaceDeep, UiShapes.Pill);
+        var image = UiBuilder.Image(UiBuilder.Stretched(track.SceneObject, "Fill"), fill, UiShapes.Pill);
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        var bar = image.SceneObject.AddComponent<UiGlowProgressBar>();
+        bar.Offset = glow;
+        return bar;
     }
 
     /// <summary>The track and the fill of a bar.</summary>

@@ -12,6 +12,8 @@ using VS2.Views.UiViews.GamePlay.Planet;
 using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.Quest;
 using VS2.Views.UiViews.GamePlay.Ship;
+using VS2.Views.UiViews.Daily;
+using VS2.Views.UiViews.Offline;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Rewards;
 using VS2.Views.UiViews.Screenshot;
@@ -43,6 +45,8 @@ public static class GameTemplates
         PrestigeTemplates.Register();
         ShipTemplates.Register();
         ExpeditionTemplates.Register();
+        OfflineTemplates.Register();
+        DailyTemplates.Register();
         DevToolsTemplates.Register();
         WorldViewTemplates.Register();
     }

@@ -37,6 +37,12 @@ public sealed class GameDeveloper(Game game)
         holding.V = Math.Max(holding.V / 10, 1);
     }
 
+    /// <summary>
+    /// Makes the game look as if it had been closed for <paramref name="away"/>: the next offline catch-up replays
+    /// that time, as after a night with the game shut.
+    /// </summary>
+    public void SpendTimeAway(TimeSpan away) => game.StopTime -= (long)away.TotalMilliseconds;
+
     /// <summary>The daily reward is due now.</summary>
     public void FinishDailyTimer() => Finish(game.NextDailyRewardProgress);
 

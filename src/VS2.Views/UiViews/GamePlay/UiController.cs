@@ -15,6 +15,7 @@ using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Hud;
 using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.TapCollect;
+using VS2.Views.UiViews.Offline;
 using VS2.Views.World;
 using ZanKit.Views;
 
@@ -196,10 +197,13 @@ public sealed partial class UiController : ZanView
         }
     }
 
-    /// <summary>Asks for the offline earnings pop-up when there are earnings and nothing of the tutorial stands in the way.</summary>
+    /// <summary>
+    /// Asks for the offline earnings pop-up when there are earnings, nothing of the tutorial stands in the way and the
+    /// pop-up may show again (none open, none closed a moment ago).
+    /// </summary>
     public void HandleOfflineData(bool fromPause)
     {
-        if (_game is null || _game.OfflineResources.Count == 0 || AutoPopsThisStep(_game))
+        if (_game is null || !UiOfflinePopupView.CouldShow(_game) || _game.OfflineResources.Count == 0 || AutoPopsThisStep(_game))
         {
             return;
         }

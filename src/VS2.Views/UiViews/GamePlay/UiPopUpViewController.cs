@@ -1,7 +1,11 @@
 using VS2.Feature.Context;
+using VS2.Feature.Daily;
+using VS2.Feature.Offline;
 using VS2.Feature.Ui;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.Daily;
 using VS2.Views.UiViews.GamePlay.Shop;
+using VS2.Views.UiViews.Offline;
 using VS2.Views.UiViews.Privacy;
 using ZanKit.Core;
 using ZanKit.Views;
@@ -11,11 +15,12 @@ namespace VS2.Views.UiViews.GamePlay;
 /// <summary>
 /// Shows the pop-ups that open by themselves one at a time. Each request is kept as a factory that creates its
 /// pop-up only when its turn comes, so the pop-up reads the game as it is then; the next one comes out in the first
-/// frame after the previous one is gone. Pop-ups the player opens do not pass through here and do not hold it back.
+/// frame after the previous one is gone; a factory that finds nothing to show any more gives none and the next one
+/// has its turn. Pop-ups the player opens do not pass through here and do not hold it back.
 /// </summary>
 public sealed class UiPopUpViewController : ZanView
 {
-    private readonly List<Func<ZanUiPopView>> _popRequests = [];
+    private readonly List<Func<ZanUiPopView?>> _popRequests = [];
     private ZanUiPopView? _curPopView;
     private Game? _game;
 
@@ -33,16 +38,13 @@ public sealed class UiPopUpViewController : ZanView
             return view;
         }, asFirst: true));
         Listen<EventUiPopupMaxLvTips>(game, _ => AddPopRequest(static () => CreateInstance<UiMaxLvTipsPopView>(), asFirst: false));
-        Listen<EventUiPopupBeginnerPackView>(game, _ => AddPopRequest(() =>
-        {
-            var view = CreateInstance<UiShopBeginnerPackPopView>();
-            view.SetupView(game);
-            return view;
-        }, asFirst: false));
+        Listen<EventPopupOfflineView>(game, _ => AddPopRequest(() => UiOfflinePopupView.Create(game), asFirst: true));
+        Listen<EventPopupDailyRewardView>(game, _ => AddPopRequest(() => UiDailyRewardPopupView.Create(game), asFirst: false));
+        Listen<EventUiPopupBeginnerPackView>(game, _ => AddPopRequest(() => UiShopBeginnerPackPopView.Create(game), asFirst: false));
     }
 
-    /// <summary>Queues a pop-up: at the front when <paramref name="asFirst"/> is set, else after the others.</summary>
-    public void AddPopRequest(Func<ZanUiPopView> factory, bool asFirst)
+    /// <summary>Queues a pop-up: at the front when <paramref name="asFirst"/> is set, else after the others; a factory may give none.</summary>
+    public void AddPopRequest(Func<ZanUiPopView?> factory, bool asFirst)
     {
         ArgumentNullException.ThrowIfNull(factory);
         if (asFirst)
@@ -70,10 +72,18 @@ public sealed class UiPopUpViewController : ZanView
             return;
         }
 
-        var factory = _popRequests[0];
-        _popRequests.RemoveAt(0);
-        _curPopView = factory();
-        ZanScene.CurrentScene?.PopOutView(_curPopView);
+        _curPopView = null;
+        while (_curPopView is null && _popRequests.Count > 0)
+        {
+            var factory = _popRequests[0];
+            _popRequests.RemoveAt(0);
+            _curPopView = factory();
+        }
+
+        if (_curPopView is not null)
+        {
+            ZanScene.CurrentScene?.PopOutView(_curPopView);
+        }
     }
 
     protected override void Update()

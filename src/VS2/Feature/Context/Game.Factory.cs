@@ -77,10 +77,12 @@ public sealed partial class Game
     /// <summary>The region's automatic production per second, over its auto-collecting buildings of any level.</summary>
     public double GetProductSpeedByFactory(SDFactory f)
     {
+        ArgumentNullException.ThrowIfNull(f);
+        // Region tabs poll this several times a second: the list is walked itself, without an enumerator object.
         double speed = 0;
-        foreach (var building in GetBuildingsByFactory(f))
+        foreach (var building in _buildings)
         {
-            if (building.IsAutoCollectEnabled)
+            if (building.Sd.Factory == f.Key && building.IsAutoCollectEnabled)
             {
                 speed += building.ProductionRate();
             }

@@ -196,7 +196,7 @@ public sealed class UiControllerTests : ViewFixture
     [InlineData("mat_01", UiMainTabView.IndexShip, "tab 4")]
     [InlineData("fuel_01", -1, "tab 3")]
     [InlineData("R1", -1, "tab 0")]
-    [InlineData("R1", UiMainTabView.IndexBuilding, "world origin")]
+    [InlineData("R1", UiMainTabView.IndexBuilding, "region tab f1")]
     [InlineData("card.1101", -1, "nowhere")]
     [InlineData("no-such-resource", -1, "nowhere")]
     public void ARewardFliesToWhereItsKindIsKept(string key, int openTab, string target)
@@ -345,6 +345,14 @@ public sealed class UiControllerTests : ViewFixture
             if (new Vector3(UiSpace.ScreenPoint(controller.MainTabView.TabAt(i).Transform), 0f) == flight.DestPos)
             {
                 return "tab " + i;
+            }
+        }
+
+        foreach (var tag in controller.MainTabView.BuildingPanel!.TabTagViews)
+        {
+            if (new Vector3(UiSpace.ScreenPoint(tag.ImgIcon.Transform), 0f) == flight.DestPos)
+            {
+                return "region tab " + tag.Info!.Key;
             }
         }
 

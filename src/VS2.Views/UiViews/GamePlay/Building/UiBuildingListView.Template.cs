@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Scene;
 using Engine.Ui.Layout;
 using Engine.Ui.Sprites;
@@ -30,6 +31,7 @@ public sealed partial class UiBuildingListView : IViewTemplate<UiBuildingListVie
         view.GoGroupUnlocked = unlocked.SceneObject;
         view.GoGroupLocked = locked.Root;
         view.TextUnlockCond = locked.Message;
+        view.UiUnlockProgress = UiFactoryUnlockProgress.Build(locked.Root, new Vector2(0.5f, 0.25f), Vector2.Zero);
         view.ListView = list;
         view.ScrollRect = scroll;
         view.UiSpecialCardsCell = UiBuildingSpecialCardsCellView.Build(unlocked.SceneObject);

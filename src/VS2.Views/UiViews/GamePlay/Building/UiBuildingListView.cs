@@ -32,6 +32,8 @@ public sealed partial class UiBuildingListView : ZanView
 
     [TemplateRef] public Text TextUnlockCond { get; set; } = null!;
 
+    [TemplateRef] public UiFactoryUnlockProgress UiUnlockProgress { get; set; } = null!;
+
     [TemplateRef] public SceneObject GoGroupUnlocked { get; set; } = null!;
 
     [TemplateRef] public ZanUiListView ListView { get; set; } = null!;
@@ -55,6 +57,7 @@ public sealed partial class UiBuildingListView : ZanView
         _cells.Clear();
         ListView.DelegateGetCell = GetCell;
         ListView.LoadData(game.GetBuildingsByFactory(factory));
+        UiUnlockProgress.SetupView(game, factory);
         RefreshLockDisplay();
         RefreshCellsVisibility();
         Listen<EventResChanged>(game, HandleResChanged);

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Engine.Ui.Layout;
 using Engine.Ui.Style;
+using Engine.Ui.Widgets;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.GamePlay.Stargate;
 using VS2.Views.UiViews.GamePlay.MainTab;
@@ -9,10 +12,13 @@ namespace VS2.Views.UiViews.GamePlay.Building;
 public sealed partial class UiBuildingPanelView : IViewTemplate<UiBuildingPanelView>
 {
     private const float RegionLineHeight = 56f;
+    private const float TagSpacing = 12f;
+    private static readonly Vector2 AdBoostSize = new(420, UiBuildingTabTagView.Height);
 
     /// <summary>
-    /// The buildings' frame: the planet's name as its title, the region's name under it, the content slot where the
-    /// region tabs and lists go, and the stargate's button standing on its top edge.
+    /// The buildings' frame: the planet's name as its title, the region's name under it, then the row of region
+    /// tabs (with the ad boost's place at its right), the multiplier's row and the lists; the stargate's button
+    /// stands on the top edge and the lock note over everything.
     /// </summary>
     public static UiBuildingPanelView BuildTemplate()
     {
@@ -22,8 +28,37 @@ public sealed partial class UiBuildingPanelView : IViewTemplate<UiBuildingPanelV
         view.GoFactoryTitle = region.SceneObject;
         view.TextFactoryName = UiBuilder.Label(region, "", UiMetrics.CaptionSize, UiPalette.TextSecondary);
         view.StargateWorkingStatusView = UiStargateWorkingStatusView.Build(frame.Root);
-        view.GoContent = frame.Content.SceneObject;
+        var content = frame.Content.SceneObject;
+
+        var tabs = Row(content, "RegionTabs", 0f, UiBuildingTabTagView.Height);
+        var layout = tabs.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = TagSpacing;
+        tabs.SceneObject.AddComponent<ToggleGroup>();
+        view.GoTabTagParent = tabs.SceneObject;
+        view.GoAdBoostSlot = UiBuilder.Box(content, "AdBoostSlot", Anchor.UpperRight, Vector2.Zero, AdBoostSize).SceneObject;
+
+        var controlsTop = UiBuildingTabTagView.Height + UiMetrics.Spacing;
+        var controls = Row(content, "Controls", controlsTop, UiUpgradeMultiplierGroup.Height);
+        view.UiUpgradeMultiplierGroup = UiUpgradeMultiplierGroup.Build(controls.SceneObject);
+
+        var lists = UiBuilder.Stretched(content, "Lists");
+        lists.OffsetMax = new Vector2(0, -(controlsTop + UiUpgradeMultiplierGroup.Height + UiMetrics.Spacing));
+        view.GoListViewParent = lists.SceneObject;
+        view.TabBarView = lists.SceneObject.AddComponent<ZanUiTabBarView>();
+
+        view.FactoryLockTips = UiFactoryLockTips.Build(frame.Root);
+        view.GoContent = content;
         view.BtnClose = frame.Close;
         return view;
+    }
+
+    private static RectTransform Row(Engine.Scene.SceneObject parent, string name, float top, float height)
+    {
+        var row = UiBuilder.Stretched(parent, name);
+        row.AnchorMin = Anchor.UpperLeft;
+        row.Pivot = Anchor.UpperCenter;
+        row.AnchoredPosition = new Vector2(0, -top);
+        row.SizeDelta = new Vector2(0, height);
+        return row;
     }
 }

@@ -5,9 +5,11 @@ using Engine.Ui.Widgets;
 using VS2.Feature.Building;
 using VS2.Feature.Context;
 using VS2.Feature.Factory;
+using VS2.Feature.Prestige;
 using VS2.Feature.Stargate;
 using VS2.Feature.Ui;
 using VS2.Infos;
+using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.MainTab;
 using VS2.Views.UiViews.GamePlay.Stargate;
@@ -17,11 +19,15 @@ namespace VS2.Views.UiViews.GamePlay.Building;
 
 /// <summary>
 /// The buildings tab: the current planet's name and the name of the region on show (while that region is
-/// active), over the region tabs and their building lists.
+/// active), one tab per region over that region's building list, and the choice of how many levels an upgrade buys.
 /// </summary>
 public sealed partial class UiBuildingPanelView : UiMainTabPanelView
 {
+    private const float BadgeInterval = 0.2f;
+
+    private readonly List<UiBuildingTabTagView> _tabTagViews = [];
     private readonly List<UiBuildingListView> _buildingListView = [];
+    private PollClock _badgeClock = null!;
     private Game? _game;
 
     [TemplateRef]
@@ -37,8 +43,33 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
     [TemplateRef]
     public UiStargateWorkingStatusView StargateWorkingStatusView { get; set; } = null!;
 
+    [TemplateRef]
+    public UiUpgradeMultiplierGroup UiUpgradeMultiplierGroup { get; set; } = null!;
+
+    /// <summary>Pairs region tab i with building list i.</summary>
+    [TemplateRef]
+    public ZanUiTabBarView TabBarView { get; set; } = null!;
+
+    [TemplateRef]
+    public UiFactoryLockTips FactoryLockTips { get; set; } = null!;
+
+    /// <summary>Where the region tabs go, in a row.</summary>
+    [TemplateRef]
+    public SceneObject GoTabTagParent { get; set; } = null!;
+
+    /// <summary>Where the building lists go, one over the other.</summary>
+    [TemplateRef]
+    public SceneObject GoListViewParent { get; set; } = null!;
+
+    /// <summary>The place kept beside the region tabs for the ad boost's button.</summary>
+    [TemplateRef]
+    public SceneObject GoAdBoostSlot { get; set; } = null!;
+
     /// <summary>The region on show.</summary>
     public SDFactory? CurFactory { get; private set; }
+
+    /// <summary>One tab per region, in region-table order.</summary>
+    public IReadOnlyList<UiBuildingTabTagView> TabTagViews => _tabTagViews;
 
     /// <summary>One building list per region, in region-table order; only the list of the region on show is shown.</summary>
     public IReadOnlyList<UiBuildingListView> BuildingLists => _buildingListView;
@@ -47,14 +78,24 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
     {
         ArgumentNullException.ThrowIfNull(game);
         _game = game;
-        BuildLists(game);
-        CurFactory = FirstRegion();
-        ShowListOf(CurFactory);
+        UiUpgradeMultiplierGroup.SetupView(game);
+        BuildTabsAndLists(game);
+        RefreshTabsVisibility();
         RefreshTexts();
+        RefreshBadges();
         RefreshUnlockControls();
         StargateWorkingStatusView.SetupView(game);
         Listen<EventUiCollectEnergyBubble>(game, OnCollectEnergyBubble);
-        Listen<EventFactoryUnlocked>(game, _ => RefreshTexts());
+        Listen<EventFactoryUnlocked>(game, _ =>
+        {
+            RefreshTexts();
+            RefreshTabsVisibility();
+        });
+        Listen<EventDidPrestige>(game, _ =>
+        {
+            RefreshUnlockControls();
+            RefreshTabsVisibility();
+        });
         // The stargate opens in the prestige's own handling, after the views heard of it.
         Listen<EventStargateUnlocked>(game, _ => RefreshUnlockControls());
         ListenLanguageChanged();
@@ -74,13 +115,23 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
         }
     }
 
-    /// <summary>Shows the list of <paramref name="factory"/>'s region.</summary>
+    /// <summary>Switches on the tab of <paramref name="factory"/>'s region, which shows its list.</summary>
     public void GoListViewByRegion(SDFactory factory)
     {
         ArgumentNullException.ThrowIfNull(factory);
-        if (CurFactory?.Id != factory.Id)
+        if (TagOf(factory) is not { } tag || tag.TglIsOn)
         {
-            HandleTagSelected(factory);
+            return;
+        }
+
+        tag.TglIsOn = true;
+        // A hidden panel's tab group does not switch the others off.
+        foreach (var other in _tabTagViews)
+        {
+            if (other != tag)
+            {
+                other.TglIsOn = false;
+            }
         }
     }
 
@@ -93,17 +144,28 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
         }
     }
 
-    /// <summary>Where a product flies to: its region tab's icon; the world's origin while no region tab shows it.</summary>
-    public (Vector3 Position, PointSpace Space) GetFlyResDestPos(string resKey) => (Vector3.Zero, PointSpace.World);
+    /// <summary>Where a product flies to: the icon of the first region tab that makes it; the world's origin when none does.</summary>
+    public (Vector3 Position, PointSpace Space) GetFlyResDestPos(string resKey)
+    {
+        foreach (var tag in _tabTagViews)
+        {
+            if (tag.Info?.Product == resKey)
+            {
+                return (new Vector3(UiSpace.ScreenPoint(tag.ImgIcon.Transform), 0f), PointSpace.Interface);
+            }
+        }
 
-    /// <summary>A region was chosen: its list and name show, and the model follows which region is on show.</summary>
+        return (Vector3.Zero, PointSpace.World);
+    }
+
+    /// <summary>A region's tab was switched on: its name shows, the model follows which region is on show, and the lock note goes.</summary>
     public void HandleTagSelected(SDFactory factory)
     {
         ArgumentNullException.ThrowIfNull(factory);
         CurFactory = factory;
-        ShowListOf(factory);
         RefreshTexts();
         _game?.PostCommand(new CommandUiActiveFactoryChanged(factory.Key));
+        FactoryLockTips.Hide();
     }
 
     public void RefreshTexts()
@@ -125,10 +187,67 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
     /// <summary>Shows what opens on later planets once it has opened.</summary>
     public void RefreshUnlockControls()
     {
-        if (_game is not null)
+        if (_game is null)
         {
-            StargateWorkingStatusView.SceneObject.SetActive(_game.IsStargateUnlocked);
+            return;
         }
+
+        var level = _game.GetPrestige().Level;
+        UiUpgradeMultiplierGroup.SceneObject.SetActive(level >= Global.UNLOCK_LEVEL_FOR_UPGRADE_MULTI);
+        StargateWorkingStatusView.SceneObject.SetActive(_game.IsStargateUnlocked);
+    }
+
+    /// <summary>The first tab always; a later one once its region or the region before it is unlocked.</summary>
+    public void RefreshTabsVisibility()
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        var previousUnlocked = true;
+        foreach (var tag in _tabTagViews)
+        {
+            var unlocked = _game.IsFactoryUnlocked(tag.Info!);
+            tag.SceneObject.SetActive(previousUnlocked || unlocked);
+            previousUnlocked = unlocked;
+        }
+    }
+
+    /// <summary>Each tab's badge: a building ready to buy, else the buildings holding science, else those with output to collect.</summary>
+    public void RefreshBadges()
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        foreach (var tag in _tabTagViews)
+        {
+            var factory = tag.Info!;
+            if (_game.AnyBuildingCanUnlock(factory))
+            {
+                UiBadge.AddBadgeBuildingCanUnlock(tag.Transform);
+            }
+            else if (_game.AnyBuildingCanCollectSci(factory, out var sci))
+            {
+                UiBadge.AddBadgeAmount(tag.Transform, UiBadgeAmount.EType.Sci, sci);
+            }
+            else if (_game.AnyBuildingCanCollectRes(factory, out var res))
+            {
+                UiBadge.AddBadgeAmount(tag.Transform, UiBadgeAmount.EType.NormalRes, res);
+            }
+            else
+            {
+                UiBadge.RemoveBadge(tag.Transform, false);
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _badgeClock = PollEvery(BadgeInterval);
     }
 
     protected override void OnEnable()
@@ -138,26 +257,58 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
         RefreshUnlockControls();
     }
 
-    protected override void OnLanguageChanged() => RefreshTexts();
-
-    private void BuildLists(Game game)
+    protected override void Update()
     {
-        foreach (var factory in SDFactory.All())
+        base.Update();
+        if (_game is not null && _badgeClock.Tick(Engine.Time.DeltaTime))
         {
-            var list = CreateInstance<UiBuildingListView>();
-            list.SceneObject.Name = nameof(UiBuildingListView) + "_" + factory.Key;
-            list.SetParent(GoContent);
-            list.SetupView(game, factory);
-            _buildingListView.Add(list);
+            RefreshBadges();
         }
     }
 
-    private void ShowListOf(SDFactory? factory)
+    protected override void OnLanguageChanged() => RefreshTexts();
+
+    private void BuildTabsAndLists(Game game)
     {
-        foreach (var list in _buildingListView)
+        var group = GoTabTagParent.GetComponent<ToggleGroup>();
+        foreach (var factory in SDFactory.All())
         {
-            list.SceneObject.SetActive(list.Factory?.Id == factory?.Id);
+            var tag = CreateInstance<UiBuildingTabTagView>();
+            tag.SceneObject.Name = TagName(factory);
+            tag.SetParent(GoTabTagParent);
+            tag.Toggle.Group = group;
+            tag.SetupView(game, factory);
+            Listen<UiBuildingTabTagView.EventTagSelected>(tag, e => HandleTagSelected(e.Data));
+            Listen<UiBuildingTabTagView.EventBtnLockedClicked>(tag, e => FactoryLockTips.Show(e.UnlockInfo, e.Pos));
+            _tabTagViews.Add(tag);
+
+            var list = CreateInstance<UiBuildingListView>();
+            list.SceneObject.Name = nameof(UiBuildingListView) + "_" + factory.Key;
+            list.SetParent(GoListViewParent);
+            list.SetupView(game, factory);
+            _buildingListView.Add(list);
+            TabBarView.AddTab(tag.Toggle, list.SceneObject);
         }
+    }
+
+    /// <summary>The name of a region's tab, which taps find it by.</summary>
+    public static string TagName(SDFactory factory)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        return "TabTag_" + factory.Key;
+    }
+
+    private UiBuildingTabTagView? TagOf(SDFactory factory)
+    {
+        foreach (var tag in _tabTagViews)
+        {
+            if (tag.Info?.Id == factory.Id)
+            {
+                return tag;
+            }
+        }
+
+        return null;
     }
 
     // A cell's collected output flies from the cell to its region's tab.

@@ -235,10 +235,24 @@ public sealed partial class UiCardListCellView : ZanView
         }
     }
 
+    /// <summary>Opens the card up close.</summary>
+    public void HandleButtonClick()
+    {
+        if (_game is null || _info is null)
+        {
+            return;
+        }
+
+        var detail = CreateInstance<UiCardDetailPopView>();
+        detail.SetupView(_game, _info);
+        ZanScene.CurrentScene?.PopOutView(detail);
+    }
+
     protected override void Awake()
     {
         base.Awake();
         Button ??= GetComponent<Button>();
+        Button?.OnClick.AddListener(HandleButtonClick);
         _poll = PollEvery(RefreshInterval);
         ListenLanguageChanged();
     }

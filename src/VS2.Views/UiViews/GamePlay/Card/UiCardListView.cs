@@ -135,6 +135,12 @@ public sealed partial class UiCardListView : ZanView
         var view = cell.GetComponent<UiCardListCellView>()
             ?? throw new InvalidOperationException($"The cell template of '{list.Name}' has no {nameof(UiCardListCellView)}");
         view.SetupView(_game!, item as CardEntity, true);
+        // Named for its card, so a tap can find it.
+        if (item is CardEntity card)
+        {
+            cell.Name = card.Id;
+        }
+
         return cell;
     }
 

@@ -1,59 +1,6 @@
-using System.Numerics;
-using Engine.Motion;
-using Engine.Scene;
-using Engine.Ui.Layout;
-using ZanKit.Views;
+using VS2.Views.UiViews.Common;
 
 namespace VS2.Views.UiViews.GamePlay.Ship;
 
-/// <summary>
-/// The celebration of a ship upgrade, over the pop-up that asked for it: its clip tells the pop-up when to lift
-/// the growing buff and when to show the new values, then the overlay closes itself. It takes no taps, so the
-/// pop-up beneath can still be closed while it plays.
-/// </summary>
-public sealed partial class UiShipUpgradeAniView : ZanView
-{
-    public const string AniEventStartBuffAni = nameof(HandleAniEventStartBuffAni);
-    public const string AniEventRefreshUiValue = nameof(HandleAniEventRefreshUiValue);
-    public const string AniEventUpgradeFinished = nameof(HandleAniEventUpgradeFinished);
-
-    private Vector2? _burstAt;
-
-    [TemplateRef]
-    public RectTransform TranBurst { get; set; } = null!;
-
-    /// <summary>Centres the burst on a point of the screen (the ship's picture) once the overlay is laid out.</summary>
-    public void PlaceBurstAt(Vector3 screenPoint) => _burstAt = new Vector2(screenPoint.X, screenPoint.Y);
-
-    public void HandleAniEventStartBuffAni() => EmitEvent(new EventStartBuffAni());
-
-    public void HandleAniEventRefreshUiValue() => EmitEvent(new EventRefreshUiValue());
-
-    public void HandleAniEventUpgradeFinished() => Invoke(DestroyView, 0f);
-
-    protected override void Awake()
-    {
-        base.Awake();
-        var animator = GetComponent<Animator>()
-            ?? throw new InvalidOperationException($"{nameof(UiShipUpgradeAniView)} on '{Name}' has no animator");
-        animator.SetEventHandler(AniEventStartBuffAni, _ => HandleAniEventStartBuffAni());
-        animator.SetEventHandler(AniEventRefreshUiValue, _ => HandleAniEventRefreshUiValue());
-        animator.SetEventHandler(AniEventUpgradeFinished, _ => HandleAniEventUpgradeFinished());
-    }
-
-    protected override void Start()
-    {
-        base.Start();
-        if (_burstAt is { } point && Transform is RectTransform root)
-        {
-            root.EnsureLayout();
-            TranBurst.AnchoredPosition = root.ScreenToLocal(point);
-        }
-    }
-
-    /// <summary>Time for the buff that grows to lift its new value.</summary>
-    public sealed class EventStartBuffAni : ZanViewEvent;
-
-    /// <summary>Time to show the upgraded ship's values.</summary>
-    public sealed class EventRefreshUiValue : ZanViewEvent;
-}
+/// <summary>The celebration of a ship upgrade: a glow bursts around the ship's picture while the growing buff lifts its new value.</summary>
+public sealed partial class UiShipUpgradeAniView : UiUpgradeAniView;

@@ -32,6 +32,7 @@ public sealed partial class UiIAPBeginPackBanner : ZanView
         _game = game;
         Info = SDShop.GetBeginnerPack();
         ListenLanguageChanged();
+        OnLanguageChanged();
         RefreshDisplay();
     }
 
@@ -48,12 +49,19 @@ public sealed partial class UiIAPBeginPackBanner : ZanView
             return;
         }
 
-        TextName.Value = Info.Name;
         TextIapPrice.Value = Info.FinalDisplayPrice;
         TextLeftTime.Value = Utils.SafeFormat("FORMAT_SHOP_OFFER_ENDS".L(), Utils.FormatCd(_game.BeginPackLeftTime.LeftValue));
     }
 
-    protected override void OnLanguageChanged() => RefreshDisplay();
+    protected override void OnLanguageChanged()
+    {
+        if (Info is not null)
+        {
+            TextName.Value = Info.Name;
+        }
+
+        RefreshDisplay();
+    }
 
     protected override void Awake()
     {

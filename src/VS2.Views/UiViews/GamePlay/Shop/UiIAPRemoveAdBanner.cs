@@ -34,6 +34,7 @@ public sealed partial class UiIAPRemoveAdBanner : ZanView
         Info = SDShop.GetRemoveAd();
         SceneObject.SetActive(Info is not null);
         ListenLanguageChanged();
+        OnLanguageChanged();
         RefreshDisplay();
     }
 
@@ -44,14 +45,20 @@ public sealed partial class UiIAPRemoveAdBanner : ZanView
             return;
         }
 
-        TextName.Value = Info.Name;
-        TextDesc.Value = Info.Desc;
+        // The store's price can arrive late; the texts only change with the language.
         TextIapPrice.Value = Info.FinalDisplayPrice;
         BtnBuy.SceneObject.SetActive(!_game.OwnedRemoveAd);
         GoOwned.SetActive(_game.OwnedRemoveAd);
     }
 
-    protected override void OnLanguageChanged() => RefreshDisplay();
+    protected override void OnLanguageChanged()
+    {
+        if (Info is not null)
+        {
+            TextName.Value = Info.Name;
+            TextDesc.Value = Info.Desc;
+        }
+    }
 
     protected override void Awake()
     {

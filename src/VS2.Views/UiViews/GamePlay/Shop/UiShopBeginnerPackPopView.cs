@@ -47,6 +47,20 @@ public sealed partial class UiShopBeginnerPackPopView : UiBasePopView
         return game.CouldBuyBeginPack && AutoPopLvs.Contains(level);
     }
 
+    /// <summary>The offer set up, or none once the pack can no longer be bought (as when its turn in the queue comes late).</summary>
+    public static UiShopBeginnerPackPopView? Create(Game game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        if (!game.CouldBuyBeginPack)
+        {
+            return null;
+        }
+
+        var view = CreateInstance<UiShopBeginnerPackPopView>();
+        view.SetupView(game);
+        return view;
+    }
+
     public void SetupView(Game game)
     {
         ArgumentNullException.ThrowIfNull(game);

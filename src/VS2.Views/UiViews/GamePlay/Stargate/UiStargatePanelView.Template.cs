@@ -1,7 +1,10 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.Ui.Layout;
+using Engine.Ui.Sprites;
 using Engine.Ui.Style;
 using Engine.Ui.Typography;
+using Engine.Ui.Widgets;
 using VS2.Infos;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Common;
@@ -24,6 +27,10 @@ public sealed partial class UiStargatePanelView : IViewTemplate<UiStargatePanelV
         var (view, frame) = MainTabPanelFrame.Build<UiStargatePanelView>(nameof(UiStargatePanelView), SDText.MAIN_TAB_TITLE_STARGATE);
         var content = frame.Content.SceneObject;
         view.UiOwnedFuel = ResourceAmount.BuildView(content, "OwnedFuel", Anchor.UpperRight, Vector2.Zero, FuelSize);
+        var info = UiBuilder.Box(content, "BtnFuelInfo", Anchor.UpperRight, new Vector2(-(FuelSize.X + UiMetrics.Spacing), 0), new Vector2(FuelSize.Y, FuelSize.Y));
+        var infoIcon = UiBuilder.Image(info, Color.White, SpriteLibrary.Load(InterfaceIcons.Info), raycast: true);
+        view.BtnFuelInfo = info.SceneObject.AddComponent<Button>();
+        view.BtnFuelInfo.TargetGraphic = infoIcon;
         var below = UiBuilder.Stretched(content, "Groups");
         below.OffsetMax = new Vector2(0, -(FuelSize.Y + UiMetrics.Spacing));
         var idle = UiBuilder.Stretched(below.SceneObject, "Idle");

@@ -7,6 +7,7 @@ using VS2.Infos;
 using VS2.Views.Kit;
 using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.MainTab;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
@@ -54,6 +55,10 @@ public sealed partial class UiStargatePanelView : UiLockedMainTabPanelView
     [TemplateRef]
     public Button BtnOpenStargate { get; set; } = null!;
 
+    /// <summary>Tells how fuel is got.</summary>
+    [TemplateRef]
+    public Button BtnFuelInfo { get; set; } = null!;
+
     public void SetupView(Game game)
     {
         ArgumentNullException.ThrowIfNull(game);
@@ -87,6 +92,13 @@ public sealed partial class UiStargatePanelView : UiLockedMainTabPanelView
         _poll = PollEvery(RefreshInterval);
         BtnCloseStargate.OnClick.AddListener(AskToShutDown);
         BtnOpenStargate.OnClick.AddListener(OpenSelectPopView);
+        BtnFuelInfo.OnClick.AddListener(() =>
+        {
+            if (_game is not null)
+            {
+                UiHowGetResPopView.Popup(_game.GetOrCreateItem(FuelKey));
+            }
+        });
     }
 
     protected override void Update()

@@ -136,6 +136,20 @@ public sealed class ShopOfferTests : StoreFixture
         Assert.Equal(offered ? 1 : 0, asked);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheQueuedStarterPackOpensInItsTurnUnlessItWasBoughtMeanwhile(bool boughtMeanwhile, bool shown)
+    {
+        var queue = Create<VS2.Views.UiViews.GamePlay.UiController>().PopViewController;
+        queue.SetupView(Game);
+        Game.EmitEvent(new EventUiPopupBeginnerPackView());
+        Game.BoughtBeginnerPack = boughtMeanwhile;
+        Step(3);
+
+        Assert.Equal(shown, Scene.PopOuts.OfType<UiShopBeginnerPackPopView>().Any());
+    }
+
     [Fact]
     public void AStarterPackThatCanNoLongerBeBoughtSellsNothingFromAnOpenOffer()
     {

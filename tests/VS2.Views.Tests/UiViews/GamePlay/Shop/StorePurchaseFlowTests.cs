@@ -89,6 +89,27 @@ public sealed class StorePurchaseFlowTests : StoreFixture
         Assert.Empty(Scene.PopOuts.OfType<UiAlertPopupView>());
     }
 
+    [Fact]
+    public void APurchaseTheStoreLeavesPendingStopsBlockingTheScreenAndIsStillGrantedWhenItCompletes()
+    {
+        var offer = OpenGemPack();
+        var row = offer.Shop!;
+        var before = Gems(Game);
+        Tap(offer.BtnIapBuy);
+        Step();
+
+        Host.RunFor(StorePurchaseFlow.PendingPatience - 0.1f);
+        Assert.NotEmpty(Scene.PopOuts.OfType<UiIndicator>());
+        StepUntil(() => !Scene.PopOuts.OfType<UiIndicator>().Any(), "the busy indicator gone");
+        Assert.Equal(Localization.GetLocalizedText("TEXT_SHOP_PURCHASE_PENDING"), Find(nameof(UiToast)).GetComponent<UiToast>()!.TextInfo.Value);
+        Tap("Simulated purchase/Panel/Buy");
+        Step(6);
+
+        Assert.Equal(before + row.Count, Gems(Game));
+        Assert.Equal([row.Count], GemFlights);
+        Assert.True(offer.IsDestroyed);
+    }
+
     private void Answer(EAnswer answer)
     {
         switch (answer)
