@@ -19,6 +19,19 @@ public static class ShopPopupTemplate
         return (view, frame);
     }
 
+    public static readonly Vector2 ButtonSize = new(420, 150);
+
+    /// <summary>The offer's buy button with its price at the bottom of the panel, and the counters above it.</summary>
+    public static VS2.Views.Kit.PriceButton.Parts Priced(UiShopOfferPopView view, PopupFrame.Parts frame)
+    {
+        var buy = ShopWidgets.BuyButton(frame.Panel.SceneObject, "BtnBuy", Anchor.LowerCenter, new Vector2(0, 50), ButtonSize);
+        view.BtnBuy = buy.Button;
+        view.ImgPriceIcon = buy.Icon;
+        view.TextPriceAmount = buy.Amount;
+        view.UiHudOnPopView = Hud(frame);
+        return buy;
+    }
+
     /// <summary>The science and gem counters just above the panel.</summary>
     public static UiHudOnPopView Hud(PopupFrame.Parts frame) => UiHudOnPopView.Build(frame.Panel.SceneObject, Anchor.UpperCenter, new Vector2(0, 110));
 

@@ -15,15 +15,11 @@ public sealed partial class UiShopBoxDetailPopView : IViewTemplate<UiShopBoxDeta
         var (view, frame) = ShopPopupTemplate.Build<UiShopBoxDetailPopView>(nameof(UiShopBoxDetailPopView), new Vector2(900, 720));
         view.GoClose = ShopPopupTemplate.Close(frame);
         view.BoxInfo = UiLootBoxInfo.Build(frame.Panel.SceneObject, "BoxInfo", Anchor.UpperCenter, new Vector2(0, -140));
-        var buy = ShopWidgets.BuyButton(frame.Panel.SceneObject, "BtnBuy", Anchor.LowerCenter, new Vector2(0, 50), new Vector2(420, 150));
-        view.BtnBuy = buy.Button;
-        view.ImgPriceIcon = buy.Icon;
-        view.TextPriceAmount = buy.Amount;
+        ShopPopupTemplate.Priced(view, frame);
         var claim = UiBuilder.Button(UiBuilder.Box(frame.Panel.SceneObject, "BtnClaim", Anchor.LowerCenter, new Vector2(0, 50), new Vector2(420, 150)), "");
         claim.Label.FontSize = UiMetrics.HeadingSize;
         L10NText.Bind(claim.Label, "TEXT_CLAIM");
         view.BtnClaim = claim.Button;
-        view.UiHudOnPopView = ShopPopupTemplate.Hud(frame);
         return view;
     }
 }

@@ -14,21 +14,13 @@ namespace VS2.Views.UiViews.GamePlay.Shop;
 /// A crate's offer: what it holds and its price (or, for the free crate, a claim). Buying opens the crate's reveal
 /// in its place. While the tutorial asks for the free crate, it can only be claimed.
 /// </summary>
-public sealed partial class UiShopBoxDetailPopView : UiBasePopView
+public sealed partial class UiShopBoxDetailPopView : UiShopOfferPopView
 {
     private Game? _game;
 
     [TemplateRef] public UiLootBoxInfo BoxInfo { get; set; } = null!;
 
-    [TemplateRef] public Button BtnBuy { get; set; } = null!;
-
-    [TemplateRef] public Image ImgPriceIcon { get; set; } = null!;
-
-    [TemplateRef] public Text TextPriceAmount { get; set; } = null!;
-
     [TemplateRef] public Button BtnClaim { get; set; } = null!;
-
-    [TemplateRef] public UiHudOnPopView UiHudOnPopView { get; set; } = null!;
 
     [TemplateRef] public SceneObject GoClose { get; set; } = null!;
 
@@ -47,10 +39,7 @@ public sealed partial class UiShopBoxDetailPopView : UiBasePopView
         if (paid)
         {
             UiHudOnPopView.SetupView(game);
-            if (row.CommonPrice is { } price)
-            {
-                ShopWidgets.ShowPrice(ImgPriceIcon, TextPriceAmount, price);
-            }
+            ShowPrice(row.CommonPrice);
         }
 
         TextTitle!.Value = row.LootBox?.Name ?? row.Name;
@@ -67,11 +56,10 @@ public sealed partial class UiShopBoxDetailPopView : UiBasePopView
     protected override void Awake()
     {
         base.Awake();
-        BtnBuy.OnClick.AddListener(Buy);
         BtnClaim.OnClick.AddListener(Buy);
     }
 
-    private void Buy()
+    protected override void Buy()
     {
         if (_game is { } game && Shop is { } row && SDShop.JudgeResEnough(game, row))
         {

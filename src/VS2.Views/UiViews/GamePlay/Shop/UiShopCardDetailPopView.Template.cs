@@ -18,11 +18,7 @@ public sealed partial class UiShopCardDetailPopView : IViewTemplate<UiShopCardDe
         card.AnchoredPosition = new Vector2(0, -140);
         view.GoNotOwned = ShopWidgets.Mark(panel, "GoNotOwned", "TEXT_NOT_OWNED", Anchor.UpperCenter, new Vector2(0, -470), new Vector2(420, 56));
         view.TextShopAmount = ShopWidgets.Line(panel, "TextShopAmount", Anchor.UpperCenter, new Vector2(0, -530), new Vector2(400, 64), UiMetrics.TitleSize, UiPalette.AccentBright, bold: true);
-        var buy = ShopWidgets.BuyButton(panel, "BtnBuy", Anchor.LowerCenter, new Vector2(0, 50), new Vector2(420, 150));
-        view.BtnBuy = buy.Button;
-        view.ImgPriceIcon = buy.Icon;
-        view.TextPriceAmount = buy.Amount;
-        view.UiHudOnPopView = ShopPopupTemplate.Hud(frame);
+        ShopPopupTemplate.Priced(view, frame);
         return view;
     }
 }

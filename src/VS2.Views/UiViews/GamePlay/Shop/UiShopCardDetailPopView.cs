@@ -13,7 +13,7 @@ using ZanKit.Views;
 namespace VS2.Views.UiViews.GamePlay.Shop;
 
 /// <summary>A species offer for gems: the species, the copies and the price; buying reveals the copies in its place.</summary>
-public sealed partial class UiShopCardDetailPopView : UiBasePopView
+public sealed partial class UiShopCardDetailPopView : UiShopOfferPopView
 {
     private Game? _game;
 
@@ -22,14 +22,6 @@ public sealed partial class UiShopCardDetailPopView : UiBasePopView
     [TemplateRef] public SceneObject GoNotOwned { get; set; } = null!;
 
     [TemplateRef] public Text TextShopAmount { get; set; } = null!;
-
-    [TemplateRef] public Button BtnBuy { get; set; } = null!;
-
-    [TemplateRef] public Image ImgPriceIcon { get; set; } = null!;
-
-    [TemplateRef] public Text TextPriceAmount { get; set; } = null!;
-
-    [TemplateRef] public UiHudOnPopView UiHudOnPopView { get; set; } = null!;
 
     public ShopCardEntity? Shop { get; private set; }
 
@@ -47,10 +39,7 @@ public sealed partial class UiShopCardDetailPopView : UiBasePopView
         TextShopAmount.Value = ShopWidgets.Copies(offer.Count);
         UiHudOnPopView.SetupView(game);
         GoNotOwned.SetActive(offer.Card.Level <= 0);
-        if (offer.Cost is { } price)
-        {
-            ShopWidgets.ShowPrice(ImgPriceIcon, TextPriceAmount, price);
-        }
+        ShowPrice(offer.Cost);
 
         Listen<EventShopCardBoughtSuccess>(game, e =>
         {
@@ -59,13 +48,7 @@ public sealed partial class UiShopCardDetailPopView : UiBasePopView
         });
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        BtnBuy.OnClick.AddListener(Buy);
-    }
-
-    private void Buy()
+    protected override void Buy()
     {
         if (_game is { } game && Shop is { HaveBought: false } offer && SDShop.JudgeResEnough(game, offer.Sd))
         {

@@ -24,24 +24,10 @@ public sealed partial class UiShopMatPackDetailPopView : IViewTemplate<UiShopMat
         stack.FitContentLength = true;
         var list = area.SceneObject.AddComponent<ZanUiListView>();
         list.Content = area.SceneObject;
-        var row = ListCellFrame.Build("Material", 110, actionWidth: 240f);
-        row.Root.SceneObject.SetParent(area.SceneObject);
-        row.Details.SceneObject.SetActive(false);
-        row.Title.RectTransform.AnchorMin = Vector2.Zero;
-        row.Title.RectTransform.OffsetMin = new Vector2(row.Title.RectTransform.OffsetMin.X, 16f);
-        var amount = UiBuilder.Label(row.Action, "", UiMetrics.HeadingSize, UiPalette.AccentBright, TextAnchor.MiddleRight, bold: true);
-        amount.Wrap = false;
-        var cell = row.Root.SceneObject.AddComponent<UiShipUpgradeResBagListCellView>();
-        cell.ImgIcon = row.Icon;
-        cell.TextName = row.Title;
-        cell.TextAmount = amount;
-        list.CellPrototypes = [row.Root.SceneObject];
+        var row = UiShipUpgradeResBagListCellView.Build(area.SceneObject, 110);
+        list.CellPrototypes = [row.SceneObject];
         view.UiResList = list;
-        var buy = ShopWidgets.BuyButton(panel, "BtnBuy", Anchor.LowerCenter, new Vector2(0, 50), new Vector2(420, 150));
-        view.BtnBuy = buy.Button;
-        view.ImgPriceIcon = buy.Icon;
-        view.TextPriceAmount = buy.Amount;
-        view.UiHudOnPopView = ShopPopupTemplate.Hud(frame);
+        ShopPopupTemplate.Priced(view, frame);
         return view;
     }
 }

@@ -12,21 +12,13 @@ using ZanKit.Views;
 namespace VS2.Views.UiViews.GamePlay.Shop;
 
 /// <summary>A material pack: the materials it holds and its price; bought, the materials fly from the buy button and it closes.</summary>
-public sealed partial class UiShopMatPackDetailPopView : UiBasePopView
+public sealed partial class UiShopMatPackDetailPopView : UiShopOfferPopView
 {
     private Game? _game;
 
     [TemplateRef] public Image ImgPackIcon { get; set; } = null!;
 
     [TemplateRef] public ZanUiListView UiResList { get; set; } = null!;
-
-    [TemplateRef] public Button BtnBuy { get; set; } = null!;
-
-    [TemplateRef] public Image ImgPriceIcon { get; set; } = null!;
-
-    [TemplateRef] public Text TextPriceAmount { get; set; } = null!;
-
-    [TemplateRef] public UiHudOnPopView UiHudOnPopView { get; set; } = null!;
 
     public SDShop? Shop { get; private set; }
 
@@ -53,21 +45,12 @@ public sealed partial class UiShopMatPackDetailPopView : UiBasePopView
             UiResList.LoadData(box.LootMaterials);
         }
 
-        if (row.CommonPrice is { } price)
-        {
-            ShopWidgets.ShowPrice(ImgPriceIcon, TextPriceAmount, price);
-        }
+        ShowPrice(row.CommonPrice);
 
         Listen<EventShopMatPackBoughtSuccess>(game, OnBought);
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        BtnBuy.OnClick.AddListener(Buy);
-    }
-
-    private void Buy()
+    protected override void Buy()
     {
         if (_game is { } game && Shop is { } row && SDShop.JudgeResEnough(game, row))
         {

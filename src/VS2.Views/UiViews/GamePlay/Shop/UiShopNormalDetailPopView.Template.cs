@@ -20,12 +20,8 @@ public sealed partial class UiShopNormalDetailPopView : IViewTemplate<UiShopNorm
         store.Label.FontSize = UiMetrics.HeadingSize;
         view.BtnIapBuy = store.Button;
         view.TextIapPrice = store.Label;
-        var price = ShopWidgets.BuyButton(panel, "BtnBuy", Anchor.LowerCenter, new Vector2(0, 50), new Vector2(420, 150));
-        view.BtnBuy = price.Button;
+        var price = ShopPopupTemplate.Priced(view, frame);
         view.UiResPrice = price.Button.SceneObject;
-        view.ImgPriceIcon = price.Icon;
-        view.TextPriceAmount = price.Amount;
-        view.UiHudOnPopView = ShopPopupTemplate.Hud(frame);
         return view;
     }
 }

@@ -15,7 +15,7 @@ namespace VS2.Views.UiViews.GamePlay.Shop;
 /// offered when a price is short. Only the answers for its own row move it: the goods fly from its icon and it
 /// closes, or the failure is said and it stays open for another try.
 /// </summary>
-public sealed partial class UiShopNormalDetailPopView : UiBasePopView
+public sealed partial class UiShopNormalDetailPopView : UiShopOfferPopView
 {
     private readonly StorePurchaseFlow _purchase = new();
     private Game? _game;
@@ -24,19 +24,11 @@ public sealed partial class UiShopNormalDetailPopView : UiBasePopView
 
     [TemplateRef] public Text TextRewardDesc { get; set; } = null!;
 
-    [TemplateRef] public Button BtnBuy { get; set; } = null!;
-
     [TemplateRef] public Engine.Scene.SceneObject UiResPrice { get; set; } = null!;
-
-    [TemplateRef] public Image ImgPriceIcon { get; set; } = null!;
-
-    [TemplateRef] public Text TextPriceAmount { get; set; } = null!;
 
     [TemplateRef] public Text TextIapPrice { get; set; } = null!;
 
     [TemplateRef] public Button BtnIapBuy { get; set; } = null!;
-
-    [TemplateRef] public UiHudOnPopView UiHudOnPopView { get; set; } = null!;
 
     public SDShop? Shop { get; private set; }
 
@@ -57,14 +49,8 @@ public sealed partial class UiShopNormalDetailPopView : UiBasePopView
         UiResPrice.SetActive(!byStore);
         UiHudOnPopView.SceneObject.SetActive(!byStore);
         UiHudOnPopView.SetupView(game);
-        if (byStore)
-        {
-            TextIapPrice.Value = row.FinalDisplayPrice;
-        }
-        else if (row.CommonPrice is { } price)
-        {
-            ShopWidgets.ShowPrice(ImgPriceIcon, TextPriceAmount, price);
-        }
+        TextIapPrice.Value = row.FinalDisplayPrice;
+        ShowPrice(byStore ? null : row.CommonPrice);
 
         Listen<EventPurchaseSuccess>(game, OnPurchased);
         Listen<EventPurchaseFailed>(game, e => _purchase.TakeFailure(e));
@@ -74,7 +60,6 @@ public sealed partial class UiShopNormalDetailPopView : UiBasePopView
     protected override void Awake()
     {
         base.Awake();
-        BtnBuy.OnClick.AddListener(Buy);
         BtnIapBuy.OnClick.AddListener(Buy);
     }
 
@@ -90,7 +75,7 @@ public sealed partial class UiShopNormalDetailPopView : UiBasePopView
         base.OnDestroy();
     }
 
-    private void Buy()
+    protected override void Buy()
     {
         if (_game is not { } game || Shop is not { } row)
         {

@@ -22,13 +22,9 @@ public sealed partial class UiShopShipDetailPopView : IViewTemplate<UiShopShipDe
         store.Label.FontSize = UiMetrics.HeadingSize;
         view.BtnIapBuy = store.Button;
         view.TextIapPrice = store.Label;
-        var price = ShopWidgets.BuyButton(panel, "BtnBuy", Anchor.LowerCenter, new Vector2(0, 50), size);
-        view.BtnBuy = price.Button;
+        var price = ShopPopupTemplate.Priced(view, frame);
         view.UiResPrice = price.Button.SceneObject;
-        view.ImgPriceIcon = price.Icon;
-        view.TextPriceAmount = price.Amount;
         view.GoHaveBought = ShopWidgets.Mark(panel, "GoHaveBought", "TEXT_SHOP_OWNED", Anchor.LowerCenter, new Vector2(0, 80), new Vector2(420, 90));
-        view.UiHudOnPopView = ShopPopupTemplate.Hud(frame);
         return view;
     }
 }

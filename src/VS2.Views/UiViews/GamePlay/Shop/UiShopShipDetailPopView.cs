@@ -18,7 +18,7 @@ namespace VS2.Views.UiViews.GamePlay.Shop;
 /// A ship of the shop: bought with resources, or through the store and then joined to the fleet. Once it has
 /// joined, the ship's own detail opens in this pop-up's place.
 /// </summary>
-public sealed partial class UiShopShipDetailPopView : UiBasePopView
+public sealed partial class UiShopShipDetailPopView : UiShopOfferPopView
 {
     private readonly StorePurchaseFlow _purchase = new();
     private Game? _game;
@@ -29,21 +29,13 @@ public sealed partial class UiShopShipDetailPopView : UiBasePopView
 
     [TemplateRef] public Text TextDesc { get; set; } = null!;
 
-    [TemplateRef] public Button BtnBuy { get; set; } = null!;
-
     [TemplateRef] public SceneObject UiResPrice { get; set; } = null!;
-
-    [TemplateRef] public Image ImgPriceIcon { get; set; } = null!;
-
-    [TemplateRef] public Text TextPriceAmount { get; set; } = null!;
 
     [TemplateRef] public Button BtnIapBuy { get; set; } = null!;
 
     [TemplateRef] public Text TextIapPrice { get; set; } = null!;
 
     [TemplateRef] public SceneObject GoHaveBought { get; set; } = null!;
-
-    [TemplateRef] public UiHudOnPopView UiHudOnPopView { get; set; } = null!;
 
     public SDShop? Shop { get; private set; }
 
@@ -90,7 +82,6 @@ public sealed partial class UiShopShipDetailPopView : UiBasePopView
     protected override void Awake()
     {
         base.Awake();
-        BtnBuy.OnClick.AddListener(Buy);
         BtnIapBuy.OnClick.AddListener(Buy);
     }
 
@@ -117,13 +108,10 @@ public sealed partial class UiShopShipDetailPopView : UiBasePopView
         BtnIapBuy.SceneObject.SetActive(!owned && byStore);
         GoHaveBought.SetActive(owned);
         TextIapPrice.Value = Shop.FinalDisplayPrice;
-        if (Shop.CommonPrice is { } price)
-        {
-            ShopWidgets.ShowPrice(ImgPriceIcon, TextPriceAmount, price);
-        }
+        ShowPrice(Shop.CommonPrice);
     }
 
-    private void Buy()
+    protected override void Buy()
     {
         if (_game is not { } game || Shop is not { } row || Entity is not { IsOwned: false } ship)
         {

@@ -14,20 +14,12 @@ namespace VS2.Views.UiViews.GamePlay.Shop;
 /// A time warp: what the colony's automatic production would make in its hours, shown and bought as shown. With
 /// nothing produced yet it shows the first region's product at 0 and cannot be bought.
 /// </summary>
-public sealed partial class UiShopTimeSpellDetailPopView : UiBasePopView
+public sealed partial class UiShopTimeSpellDetailPopView : UiShopOfferPopView
 {
     private Game? _game;
     private List<SNU> _data = [];
 
     [TemplateRef] public ZanUiListView LvRewards { get; set; } = null!;
-
-    [TemplateRef] public Button BtnBuy { get; set; } = null!;
-
-    [TemplateRef] public Image ImgPriceIcon { get; set; } = null!;
-
-    [TemplateRef] public Text TextPriceAmount { get; set; } = null!;
-
-    [TemplateRef] public UiHudOnPopView UiHudOnPopView { get; set; } = null!;
 
     public SDShop? Shop { get; private set; }
 
@@ -57,10 +49,7 @@ public sealed partial class UiShopTimeSpellDetailPopView : UiBasePopView
             BtnBuy.Interactable = false;
         }
 
-        if (row.CommonPrice is { } price)
-        {
-            ShopWidgets.ShowPrice(ImgPriceIcon, TextPriceAmount, price);
-        }
+        ShowPrice(row.CommonPrice);
 
         UiHudOnPopView.SetupView(game);
         TextTitle!.Value = row.Name;
@@ -71,16 +60,10 @@ public sealed partial class UiShopTimeSpellDetailPopView : UiBasePopView
         });
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        BtnBuy.OnClick.AddListener(Buy);
-    }
-
     private static List<SNU> FirstRegionAtZero() =>
         SDFactory.Get(1) is { } first ? [new SNU(first.Product, 0)] : [];
 
-    private void Buy()
+    protected override void Buy()
     {
         if (_game is { } game && Shop is { } row && _data.Count > 0 && SDShop.JudgeResEnough(game, row))
         {
