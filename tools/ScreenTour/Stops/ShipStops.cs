@@ -36,7 +36,7 @@ internal sealed class ShipStops : ITourStops
             .Tap("UiShipDetailPopView/Panel/GroupNormalLv/BtnUpgrade")
             .Wait(24)
             .Capture("ship-upgrade")
-            .WaitUntil("the upgrade played", () => !Exists<UiShipUpgradeAniView>())
+            .WaitUntil("the upgrade played", () => !GameScreens.Exists<UiShipUpgradeAniView>())
             .Tap("UiShipDetailPopView/Panel/Close")
             .WaitUntil("the detail closed", GameScreens.NoPopUpOpen)
             .Tap("UiShipPanelView/BtnBag")
@@ -84,7 +84,7 @@ internal sealed class ShipStops : ITourStops
             // The countdown runs out and the reward is earned; then the player closes the ad.
             .Wait(300)
             .Tap("Simulated ad/Close")
-            .WaitUntil("the speed-up offer closed", () => !Exists<UiExpWatchAdPopView>(), timeoutFrames: 120)
+            .WaitUntil("the speed-up offer closed", () => !GameScreens.Exists<UiExpWatchAdPopView>(), timeoutFrames: 120)
             .Run("gems for the finish", () => new GameDeveloper(Game()).Deposit(new SNU("hc", 500)))
             .Tap(Detail + "GroupExploring/BtnCompleteNow")
             .WaitFor("UiExpCompleteNowConfirmPopView/Panel/BtnConfirm")
@@ -102,7 +102,6 @@ internal sealed class ShipStops : ITourStops
             .WaitUntil("the rewards closed", GameScreens.NoPopUpOpen);
     }
 
-
     private void ReachTheHangar()
     {
         var game = Game();
@@ -114,18 +113,6 @@ internal sealed class ShipStops : ITourStops
         {
             developer.Deposit(new SNU(cost.K, cost.V * 3));
         }
-    }
-
-    private static bool Exists<T>()
-        where T : Engine.Scene.Component
-    {
-        var found = new List<T>();
-        foreach (var root in Engine.Hosting.EngineLoop.Current.Roots)
-        {
-            root.GetComponentsInChildren(found);
-        }
-
-        return found.Exists(view => !view.IsDestroyed);
     }
 
     private static UiController Controller() => ((GamePlayScene)ZanScene.CurrentScene!).UiController;

@@ -41,7 +41,7 @@ internal sealed class SpeciesDetailStops : ITourStops
             .Tap(Detail + "/GroupNormalLv/BtnUpgrade")
             .Wait(30)
             .Capture("species-upgrade")
-            .WaitUntil("the upgrade played", () => !Exists<UiCardUpgradeAniView>())
+            .WaitUntil("the upgrade played", () => !GameScreens.Exists<UiCardUpgradeAniView>())
             .Wait(6)
             .Capture("species-upgraded")
             .Tap(Detail + "/Close")
@@ -85,18 +85,6 @@ internal sealed class SpeciesDetailStops : ITourStops
         }
 
         developer.SetAmount(key, spare);
-    }
-
-    private static bool Exists<T>()
-        where T : Engine.Scene.Component
-    {
-        var found = new List<T>();
-        foreach (var root in Engine.Hosting.EngineLoop.Current.Roots)
-        {
-            root.GetComponentsInChildren(found);
-        }
-
-        return found.Exists(view => !view.IsDestroyed);
     }
 
     private static UiController Controller() => ((GamePlayScene)ZanScene.CurrentScene!).UiController;

@@ -13,7 +13,8 @@ namespace ScreenTour.Stops;
 
 /// <summary>
 /// The stargate on the planet where it opens: its tab, the choice of a multiplier and a duration, the gate running in
-/// its tab and as the building panel's button; then the gate is shut again by its button and the planet put back.
+/// its tab and as the building panel's button; then the gate is shut again by its button, the button seen idle, and
+/// the planet put back.
 /// </summary>
 internal sealed class StargateStops : ITourStops
 {
@@ -56,7 +57,10 @@ internal sealed class StargateStops : ITourStops
             .WaitUntil("the question shown", () => Shown<UiConfirmPopupView>())
             .Tap("Confirm")
             .WaitUntil("the gate shut", () => !Game().IsStargateWorking && !Shown<UiConfirmPopupView>())
-            .Tap(UiMainTabView.TabNames[UiMainTabView.IndexStarGate])
+            .Tap(UiMainTabView.TabNames[UiMainTabView.IndexBuilding])
+            .Wait(10)
+            .Capture("stargate-status-idle")
+            .Tap(UiMainTabView.TabNames[UiMainTabView.IndexBuilding])
             .WaitUntil("the tabs closed", ListIs(UiMainTabView.EUiAniStatus.Hide))
             .Run("back on the planet the tour was on", () =>
             {

@@ -9,8 +9,6 @@ namespace VS2.Views.UiViews.Common;
 
 public partial class UiRewardsAmountPopupView : IViewTemplate<UiRewardsAmountPopupView>
 {
-    private const float CellHeight = 96f;
-
     public static UiRewardsAmountPopupView BuildTemplate()
     {
         var (view, frame) = GamePopupFrame.Build<UiRewardsAmountPopupView>(nameof(UiRewardsAmountPopupView), new Vector2(900, 820));
@@ -20,15 +18,7 @@ public partial class UiRewardsAmountPopupView : IViewTemplate<UiRewardsAmountPop
         view.TextContent = null;
 
         // The cells stack around the middle of the space between the title and the button.
-        var area = UiBuilder.Box(panel, "Rewards", Anchor.MiddleCenter, new Vector2(0, 30), new Vector2(620, 0));
-        var stack = area.SceneObject.AddComponent<VerticalLayoutGroup>();
-        stack.Spacing = UiMetrics.Spacing;
-        stack.FitContentLength = true;
-        var list = area.SceneObject.AddComponent<ZanUiListView>();
-        list.Content = area.SceneObject;
-        var prototype = ResourceAmount.BuildView(area.SceneObject, "Reward", Anchor.UpperCenter, Vector2.Zero, new Vector2(620, CellHeight));
-        prototype.TextAmount.FontSize = UiMetrics.HeadingSize;
-        list.CellPrototypes = [prototype.SceneObject];
+        var list = ResourceAmountColumn.Build(panel, new Vector2(0, 30));
         view.LvRewards = list;
 
         var claim = UiBuilder.Button(UiBuilder.Box(panel, "Claim", Anchor.LowerCenter, new Vector2(0, 50), new Vector2(420, UiTheme.Current.ButtonHeight)), "");

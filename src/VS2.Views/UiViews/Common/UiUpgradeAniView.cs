@@ -1,6 +1,11 @@
 using System.Numerics;
 using Engine.Motion;
+using Engine.Scene;
+using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
+using Engine.Ui.Style;
+using VS2.Views.Kit;
+using ZanKit.Services.Localization;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.Common;
@@ -49,6 +54,31 @@ public abstract class UiUpgradeAniView : ZanView
             root.EnsureLayout();
             TranBurst.AnchoredPosition = root.ScreenToLocal(point);
         }
+    }
+
+    /// <summary>
+    /// The overlay's root over the whole canvas with its burst of <paramref name="burstSize"/> (faded as one by its
+    /// canvas group) and the animator its clip goes on; the template adds what bursts, then <see cref="AddWord"/>.
+    /// </summary>
+    protected static (T View, RectTransform Burst, Animator Animator) BuildOverlay<T>(Vector2 burstSize)
+        where T : UiUpgradeAniView, new()
+    {
+        var root = new SceneObject(typeof(T).Name, null, new RectTransform());
+        ((RectTransform)root.Transform).StretchToParent();
+        var burst = UiBuilder.Box(root, "Burst", Anchor.MiddleCenter, Vector2.Zero, burstSize);
+        burst.SceneObject.AddComponent<CanvasGroup>();
+        var view = root.AddComponent<T>();
+        view.TranBurst = burst;
+        return (view, burst, root.AddComponent<Animator>());
+    }
+
+    /// <summary>The word of the upgrade, last so it is drawn over the burst, as "Burst/Word" for the clip to move.</summary>
+    protected static void AddWord(RectTransform burst, float width)
+    {
+        var word = UiBuilder.Box(burst.SceneObject, "Word", Anchor.MiddleCenter, Vector2.Zero, new Vector2(width, 90));
+        var text = UiBuilder.Label(word, "", UiMetrics.TitleSize, UiPalette.AccentBright, bold: true);
+        text.Wrap = false;
+        L10NText.Bind(text, "TEXT_HAVE_UPGRADED");
     }
 
     /// <summary>Time for the growing values to lift their new values.</summary>

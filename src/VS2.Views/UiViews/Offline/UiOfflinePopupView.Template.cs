@@ -11,7 +11,6 @@ namespace VS2.Views.UiViews.Offline;
 public sealed partial class UiOfflinePopupView : IViewTemplate<UiOfflinePopupView>
 {
     private const float Width = 900f;
-    private const float CellHeight = 96f;
     private const float DescHeight = 130f;
 
     /// <summary>The time away over the list of earnings, and the two ways to take them: as they are, or doubled by a video.</summary>
@@ -30,15 +29,7 @@ public sealed partial class UiOfflinePopupView : IViewTemplate<UiOfflinePopupVie
         view.TextDesc.Color = UiPalette.TextSecondary;
 
         // The earnings stack around the middle of the space between the text and the buttons.
-        var area = UiBuilder.Box(panel.SceneObject, "Rewards", Anchor.MiddleCenter, new Vector2(0, 10), new Vector2(620, 0));
-        var stack = area.SceneObject.AddComponent<VerticalLayoutGroup>();
-        stack.Spacing = UiMetrics.Spacing;
-        stack.FitContentLength = true;
-        var list = area.SceneObject.AddComponent<ZanUiListView>();
-        list.Content = area.SceneObject;
-        var prototype = ResourceAmount.BuildView(area.SceneObject, "Reward", Anchor.UpperCenter, Vector2.Zero, new Vector2(620, CellHeight));
-        prototype.TextAmount.FontSize = UiMetrics.HeadingSize;
-        list.CellPrototypes = [prototype.SceneObject];
+        var list = ResourceAmountColumn.Build(panel.SceneObject, new Vector2(0, 10));
         view.LvRewards = list;
 
         var (collect, watch) = PopupFrame.ButtonRow(panel, "BtnCollect", "BtnWatchAd");

@@ -2,19 +2,15 @@ using System.Numerics;
 using Engine.Geometry;
 using Engine.Hosting;
 using Engine.Scene;
-using Engine.Scenes;
-using Engine.Storage;
 using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
 using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Shell;
+using VS2.Views.Tests.Playthrough;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
-using ZanKit.Core;
-using ZanKit.Services.Ads.Simulated;
 using ZanKit.Views;
-using GameApp = VS2.Shell.App;
 
 namespace VS2.Views.Tests.UiViews.GamePlay;
 
@@ -24,26 +20,11 @@ namespace VS2.Views.Tests.UiViews.GamePlay;
 /// </summary>
 public sealed class GameplayScreenTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("opening-").FullName;
-    private readonly AdCallbackThread _adThread = new();
-    private readonly ViewDriver _player;
+    private readonly Player _road = new();
 
-    public GameplayScreenTests()
-    {
-        ZanRun.StartNew();
-        var preferences = new MemoryPreferenceStore();
-        preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
-        _player = new ViewDriver(new HeadlessHost(preferences, _folder, width: 540, height: 960));
-        ShellScenes.Register(ShellPlatform.Local(_folder, isTester: false, _adThread));
-    }
+    private ViewDriver Driver => _road.Driver;
 
-    public void Dispose()
-    {
-        _player.Host.Dispose();
-        _adThread.Dispose();
-        ZanRun.StartNew();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _road.Dispose();
 
     [Fact]
     public void TapsOnThePlanetFillTheBarAndPayingTheFirstBuildingBringsTheDisplay()
@@ -62,10 +43,10 @@ public sealed class GameplayScreenTests : IDisposable
             TapThePlanet();
         }
 
-        _player.StepUntil(() => controller.UiHud.Animator is { CurrentStateName: "AniShow", IsPlaying: false }, "the display sliding in");
+        Driver.StepUntil(() => controller.UiHud.Animator is { CurrentStateName: "AniShow", IsPlaying: false }, "the display sliding in");
         Assert.False(OnScreen(controller.UiTapCollectResView), "the bar is gone");
         Assert.True(OnScreen(controller.UiHud), "the display is shown");
-        Assert.Empty(_player.Errors);
+        Assert.Empty(Driver.Errors);
     }
 
     [Fact]
@@ -79,7 +60,7 @@ public sealed class GameplayScreenTests : IDisposable
 
         scene.Game!.EmitEvent(new EventUiCollectHudResWithPos(SDR.Get("hc")!, Vector3.Zero, 3) { Space = PointSpace.World });
         var starts = Positions(icons);
-        _player.Step((int)(UiResFlyingCanvas.DurationMax / HeadlessHost.DefaultDelta) + 2);
+        Driver.Step((int)(UiResFlyingCanvas.DurationMax / HeadlessHost.DefaultDelta) + 2);
         UiFlyingRes.ActionFlyingComplete -= onLanded;
 
         var planet = UiSpace.WorldToScreen(Vector3.Zero);
@@ -88,16 +69,10 @@ public sealed class GameplayScreenTests : IDisposable
         Assert.Equal(3, starts.Count);
         Assert.All(starts, p => Assert.True(Vector2.Distance(p, planet) < 0.5f, $"an icon starts at {p}, the planet is at {planet}"));
         Assert.Contains(landed, p => Vector2.Distance(p, counter) < 0.5f);
-        Assert.Empty(_player.Errors);
+        Assert.Empty(Driver.Errors);
     }
 
-    private GamePlayScene Playing()
-    {
-        SceneManager.LoadScene(0);
-        _player.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, "The gameplay scene with a game", TimeSpan.FromSeconds(30));
-        _player.Step(30);
-        return (GamePlayScene)ZanScene.CurrentScene!;
-    }
+    private GamePlayScene Playing() => _road.Scene;
 
     private static List<Vector2> Positions(SceneObject icons)
     {
@@ -108,8 +83,7 @@ public sealed class GameplayScreenTests : IDisposable
 
     private void TapThePlanet()
     {
-        _player.Tap(new Vector2(270, 480));
-        _player.Step(3);
+        _road.TapWorld();
     }
 
     private static bool OnScreen(ZanView view)

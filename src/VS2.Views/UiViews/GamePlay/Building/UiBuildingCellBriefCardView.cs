@@ -11,7 +11,7 @@ namespace VS2.Views.UiViews.GamePlay.Building;
 
 /// <summary>
 /// A small card on a building cell: a card that acts on the building, framed by its stars once owned, with the
-/// upgradable badge while it can be upgraded.
+/// upgradable badge while it can be upgraded; a tap on an owned one opens its detail.
 /// </summary>
 public sealed partial class UiBuildingCellBriefCardView : ZanView
 {
@@ -62,6 +62,25 @@ public sealed partial class UiBuildingCellBriefCardView : ZanView
         {
             UiBadge.RemoveBadge(TransUpgradeableParent, immediate: true);
         }
+    }
+
+    /// <summary>Opens the card up close, once the planet has brought it within reach.</summary>
+    public void HandleBtnClick()
+    {
+        if (_game is null || CardInfo is not { } card || !_game.IsCardUnlocked(card.Sd))
+        {
+            return;
+        }
+
+        var detail = CreateInstance<UiCardDetailPopView>();
+        detail.SetupView(_game, card);
+        ZanScene.CurrentScene?.PopOutView(detail);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Button.OnClick.AddListener(HandleBtnClick);
     }
 
     private void RefreshIfSameCard(CardEntity card)

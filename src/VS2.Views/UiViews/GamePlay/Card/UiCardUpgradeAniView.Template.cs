@@ -1,12 +1,10 @@
 using System.Numerics;
 using Engine.Motion;
 using Engine.Rendering;
-using Engine.Scene;
 using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using VS2.Views.Kit;
-using ZanKit.Services.Localization;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay.Card;
@@ -19,22 +17,13 @@ public sealed partial class UiCardUpgradeAniView : IViewTemplate<UiCardUpgradeAn
     /// <summary>A glow behind the card, its frame flaring outwards twice and the word of the upgrade rising over it; no part takes taps.</summary>
     public static UiCardUpgradeAniView BuildTemplate()
     {
-        var root = new SceneObject(nameof(UiCardUpgradeAniView), null, new RectTransform());
-        ((RectTransform)root.Transform).StretchToParent();
-        var burst = UiBuilder.Box(root, "Burst", Anchor.MiddleCenter, Vector2.Zero, new Vector2(FrameSide, FrameSide));
-        burst.SceneObject.AddComponent<CanvasGroup>();
+        var (view, burst, animator) = BuildOverlay<UiCardUpgradeAniView>(new Vector2(FrameSide, FrameSide));
         var glow = UiBuilder.Box(burst.SceneObject, "Glow", Anchor.MiddleCenter, Vector2.Zero, new Vector2(FrameSide * 2f, FrameSide * 2f));
         UiBuilder.Image(glow, UiPalette.AccentBright.WithAlpha(0.7f), UiShapes.Glow);
         Flare(burst, "FlareA", UiPalette.AccentBright);
         Flare(burst, "FlareB", UiPalette.Positive);
-        var word = UiBuilder.Box(burst.SceneObject, "Word", Anchor.MiddleCenter, Vector2.Zero, new Vector2(600, 90));
-        var text = UiBuilder.Label(word, "", UiMetrics.TitleSize, UiPalette.AccentBright, bold: true);
-        text.Wrap = false;
-        L10NText.Bind(text, "TEXT_HAVE_UPGRADED");
-
-        var view = root.AddComponent<UiCardUpgradeAniView>();
-        view.TranBurst = burst;
-        root.AddComponent<Animator>().Controller = Clip();
+        AddWord(burst, 600);
+        animator.Controller = Clip();
         return view;
     }
 

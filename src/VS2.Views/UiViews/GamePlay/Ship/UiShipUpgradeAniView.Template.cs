@@ -1,12 +1,9 @@
 using System.Numerics;
 using Engine.Motion;
 using Engine.Rendering;
-using Engine.Scene;
-using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using VS2.Views.Kit;
-using ZanKit.Services.Localization;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay.Ship;
@@ -19,21 +16,12 @@ public sealed partial class UiShipUpgradeAniView : IViewTemplate<UiShipUpgradeAn
     /// <summary>A glow that bursts around the ship and the word of the upgrade rising from it; no part of it takes taps.</summary>
     public static UiShipUpgradeAniView BuildTemplate()
     {
-        var root = new SceneObject(nameof(UiShipUpgradeAniView), null, new RectTransform());
-        ((RectTransform)root.Transform).StretchToParent();
-        var burst = UiBuilder.Box(root, "Burst", Anchor.MiddleCenter, Vector2.Zero, new Vector2(BurstSide, BurstSide));
-        burst.SceneObject.AddComponent<CanvasGroup>();
+        var (view, burst, animator) = BuildOverlay<UiShipUpgradeAniView>(new Vector2(BurstSide, BurstSide));
         UiBuilder.Image(UiBuilder.Stretched(burst.SceneObject, "Glow"), UiPalette.AccentBright.WithAlpha(0.8f), UiShapes.Glow);
         var ring = UiBuilder.Box(burst.SceneObject, "Ring", Anchor.MiddleCenter, Vector2.Zero, new Vector2(BurstSide * 0.7f, BurstSide * 0.7f));
         UiBuilder.Image(ring, UiPalette.Accent.WithAlpha(0.35f), UiShapes.Circle);
-        var word = UiBuilder.Box(burst.SceneObject, "Word", Anchor.MiddleCenter, Vector2.Zero, new Vector2(560, 90));
-        var text = UiBuilder.Label(word, "", UiMetrics.TitleSize, UiPalette.AccentBright, bold: true);
-        text.Wrap = false;
-        L10NText.Bind(text, "TEXT_HAVE_UPGRADED");
-
-        var view = root.AddComponent<UiShipUpgradeAniView>();
-        view.TranBurst = burst;
-        root.AddComponent<Animator>().Controller = Clip();
+        AddWord(burst, 560);
+        animator.Controller = Clip();
         return view;
     }
 

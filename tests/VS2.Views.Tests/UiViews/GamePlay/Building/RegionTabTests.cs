@@ -86,6 +86,17 @@ public sealed class RegionTabTests : ViewFixture
         Assert.Equal(Utils.FormatMoneySpeed(Game.GetProductSpeedByFactory(SDFactory.Get("f1")!)), tag.TextSpeed.Value);
     }
 
+    [Fact]
+    public void TheSelectedTabsAmountAndRateFitInEveryLanguage()
+    {
+        new GameDeveloper(Game).SetAmount("R1", 9.87e12);
+        var digger = Game.GetBuilding("bd.a.01")!;
+        digger.Level = 400;
+        digger.IsAutoCollectEnabled = true;
+
+        AssertTextsFitInEveryLanguage(() => this.ShowMainTabs(IndexBuilding));
+    }
+
     // Tab 0 always; a later tab once its region or the one before is open by planet.
     [Theory]
     [InlineData(1, new[] { true, true, false })]
@@ -145,6 +156,34 @@ public sealed class RegionTabTests : ViewFixture
     }
 
     [Fact]
+    public void GoingToACellOfAnotherRegionFromClosedTabsSwitchesRegionAndScrollsToIt()
+    {
+        OnPlanet(8);
+        var f2 = SDFactory.Get("f2")!;
+        new GameDeveloper(Game).Deposit(f2.UnlockCon);
+        foreach (var building in Game.GetBuildingsByFactory(f2).Where(b => b.Unlocked))
+        {
+            building.Level = 3;
+        }
+
+        var bar = this.ShowMainTabs();
+        Step(2);
+        var target = Game.GetBuildingsByFactory(f2).Last(b => b.Unlocked);
+
+        bar.GoBuildingListCellByBuilding(target);
+        Step(60);
+
+        var panel = bar.BuildingPanel!;
+        Assert.Equal(f2, panel.CurFactory);
+        var list = panel.BuildingLists[1];
+        var cell = list.Cells.Single(c => c.Info == target);
+        var top = -((RectTransform)cell.Transform).AnchoredPosition.Y;
+        Assert.True(list.ScrollRect.ScrollRange > 0, "the region's list is longer than its view");
+        Assert.Equal(MathF.Min(top, list.ScrollRect.ScrollRange), list.ScrollRect.Content!.AnchoredPosition.Y, 0.5f);
+        Assert.True(cell.Animator.IsInState(nameof(EAniName.Highlight)), "the cell lights up");
+    }
+
+    [Fact]
     public void ALockedTabsNoteSaysWhereItOpensAndGoesThreeSecondsAfterTheLastTap()
     {
         OnPlanet(2);
@@ -165,6 +204,28 @@ public sealed class RegionTabTests : ViewFixture
         Tap(f3 + "/Locked");
         Tap(UiBuildingPanelView.TagName(SDFactory.Get("f2")!));
         Assert.False(tips.GoContent.ActiveSelf, "choosing a region takes the note away");
+    }
+
+    [Fact]
+    public void TheLockNoteFitsInEveryLanguage()
+    {
+        OnPlanet(2);
+        AssertTextsFitInEveryLanguage(() =>
+        {
+            var bar = this.ShowMainTabs(IndexBuilding);
+            Tap(UiBuildingPanelView.TagName(SDFactory.Get("f3")!) + "/Locked");
+            return bar;
+        });
+    }
+
+    [Fact]
+    public void TabsClosedWhileALockNoteWaitsToGoLeaveNothingBehind()
+    {
+        OnPlanet(2);
+        var bar = this.ShowMainTabs(IndexBuilding);
+        Tap(UiBuildingPanelView.TagName(SDFactory.Get("f3")!) + "/Locked");
+
+        AssertClosedLeavingNothingBehind(bar, bar.DestroyView);
     }
 
     // A buyable building outranks science, which outranks output waiting for a tap.

@@ -3,6 +3,7 @@ using VS2.Feature.Inventory;
 using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Views.Kit;
+using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
@@ -39,6 +40,20 @@ public sealed class CardDetailTests : CardListFixture
         Assert.Same(card, detail.Card);
         Assert.Equal(card.Sd.Name, detail.TextTitle!.Value);
         Assert.False(card.IsNew);
+    }
+
+    [Fact]
+    public void ATapOnTheCardOfABuildingsCellOpensItsDetail()
+    {
+        var card = Own(Key, spare: 1);
+        var list = Create<UiBuildingListView>();
+        list.SetupView(Game, SDFactory.Get("f1")!);
+        Step(2);
+        var brief = list.Cells.SelectMany(c => new[] { c.CardInfo0, c.CardInfo1 }).First(b => b.CardInfo == card);
+
+        Tap(brief.Button);
+
+        Assert.Same(card, StepUntilShown<UiCardDetailPopView>().Card);
     }
 
     [Theory]
