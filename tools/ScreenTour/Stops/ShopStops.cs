@@ -10,8 +10,8 @@ namespace ScreenTour.Stops;
 
 /// <summary>
 /// The shop of a colony on the tenth planet, opened by its tab: each of its four pages, each item's offer, and a
-/// gem pack bought through the simulated store, the purchase under way and then turned down. The planet is put back
-/// and every pop-up and tab closed at the end.
+/// gem pack bought through the simulated store, the purchase under way and then turned down, and the starter pack
+/// bought. The planet is put back and every pop-up and tab closed at the end.
 /// </summary>
 internal sealed class ShopStops : ITourStops
 {
@@ -79,6 +79,19 @@ internal sealed class ShopStops : ITourStops
             .WaitUntil("the alert closed", () => !Exists("UiAlertPopupView"))
             .Tap("UiShopNormalDetailPopView/Panel/Close")
             .WaitUntil("the gem offer closed", GameScreens.NoPopUpOpen)
+            // The starter pack bought for good, so it offers itself no more on the planets the tour visits next.
+            .Wheel("UiShopListGemView/Scroll", 5)
+            .Wait(20)
+            .Tap("UiIAPBeginPackBanner/BtnBuy")
+            .WaitFor("UiShopBeginnerPackPopView/Panel/BtnBuy")
+            .Wait(24)
+            .Tap("UiShopBeginnerPackPopView/Panel/BtnBuy")
+            .WaitFor("Simulated purchase/Panel/Buy")
+            .Tap("Simulated purchase/Panel/Buy")
+            .WaitUntil("the starter pack bought", () => !Game().CouldBuyBeginPack)
+            .Wait(4)
+            .Capture("shop-starter-pack-bought")
+            .WaitUntil("the starter pack closed", GameScreens.NoPopUpOpen)
             .Tap(UiMainTabView.TabNames[UiMainTabView.IndexShop])
             .WaitUntil("the tabs closed", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Hide)
             .Run("go back to the planet the tour was on", () => new GameDeveloper(Game()).SetPlanetLevel(_planetLevel));
