@@ -24,6 +24,7 @@ internal static class InterfaceArt
         "badge_amount_res" or "badge_amount_sci" => (160, 80),
         "badge_dot" => (64, 64),
         "stargate_status_working" or "stargate_status_idle" => (448, 64),
+        "fly_bonus_pod" => (256, 256),
         _ => (128, 128),
     };
 
@@ -71,6 +72,7 @@ internal static class InterfaceArt
             case "icon_planet_map": PlanetMap(c); break;
             case "icon_camera": Camera(c); break;
             case "icon_download": Download(c); break;
+            case "fly_bonus_pod": BonusPod(c); break;
             case "stargate_status_working": Pill(c, 7f, Ink.Hex("#2E7FD6")); break;
             case "stargate_status_idle": Pill(c, 7f, Ink.Hex("#27345E")); break;
             case "badge_upgradable": Ink.Body(c, Union(Box(0.38f, 0.44f, 0.24f, 0.42f, 0.05f), Polygon(0.14f, 0.5f, 0.86f, 0.5f, 0.5f, 0.1f)), Ink.Positive, 0.04f, 0.03f); break;
@@ -96,6 +98,21 @@ internal static class InterfaceArt
 
     private static void Tick(Canvas c, float x, float y, float r, Color color) =>
         Flat(c, Union(Segment(x - r, y, x - r * 0.3f, y + r * 0.7f, r * 0.28f), Segment(x - r * 0.3f, y + r * 0.7f, x + r, y - r * 0.75f, r * 0.28f)), color);
+
+    // A balloon of violet glass with its shine, four cords and a gold crate with a glowing band.
+    private static void BonusPod(Canvas c)
+    {
+        foreach (var (top, bottom) in new[] { (0.3f, 0.33f), (0.43f, 0.42f), (0.57f, 0.58f), (0.7f, 0.67f) })
+        {
+            Flat(c, Segment(top, 0.44f, bottom, 0.67f, 0.012f), Ink.Steel);
+        }
+
+        Ink.Body(c, Ellipse(0.5f, 0.3f, 0.3f, 0.27f), Violet, 0.05f);
+        Flat(c, Ellipse(0.4f, 0.2f, 0.08f, 0.06f), Ink.White.WithAlpha(0.55f));
+        Ink.Body(c, Box(0.3f, 0.66f, 0.4f, 0.26f, 0.04f), Gold, 0.04f);
+        Flat(c, Box(0.3f, 0.75f, 0.4f, 0.07f), Cyan);
+        Ink.Sparkle(c, 0.72f, 0.66f, 0.05f, Ink.White);
+    }
 
     private static void Slash(Canvas c)
     {

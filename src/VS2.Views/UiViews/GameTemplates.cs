@@ -1,9 +1,12 @@
 using VS2.Audio;
 using VS2.DevTools;
 using VS2.Views.Kit;
+using VS2.Views.UiViews.AdBoost;
 using VS2.Views.UiViews.Ads;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.FlyAd;
+using VS2.Views.UiViews.FreeGems;
 using VS2.Views.UiViews.GamePlay;
 using VS2.Views.UiViews.GamePlay.Building;
 using VS2.Views.UiViews.GamePlay.Card;
@@ -17,6 +20,7 @@ using VS2.Views.UiViews.Offline;
 using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Rewards;
 using VS2.Views.UiViews.Screenshot;
+using VS2.Views.UiViews.Settings;
 using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
@@ -33,8 +37,12 @@ public static class GameTemplates
         AudioTemplates.Register();
         CommonTemplates.Register();
         AdsTemplates.Register();
+        AdBoostTemplates.Register();
+        FlyAdTemplates.Register();
+        FreeGemsTemplates.Register();
         BadgeTemplates.Register();
         PrivacyTemplates.Register();
+        SettingsTemplates.Register();
         GamePlayTemplates.Register();
         BuildingTemplates.Register();
         PlanetTemplates.Register();

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Scene;
+using Engine.Storage;
 using Engine.Ui.Layout;
 using VS2.Feature.Context;
 using VS2.Shell;
@@ -28,8 +29,10 @@ public class ViewFixture : ViewDriver, IDisposable
     private Game? _game;
 
     /// <summary>A fixture in <paramref name="language"/>; <paramref name="canvas"/> stands in for the window's drawing (what a capture reads back) and <paramref name="dataPath"/> for the data folder.</summary>
-    public ViewFixture(string language = "en", Engine.Rendering.IRenderer2D? canvas = null, string? dataPath = null)
-        : base(new HeadlessHost(dataPath: dataPath, width: 540, height: 960, canvas: canvas))
+    /// <param name="language">The texts' language; null keeps the one the preferences hold, as a restart does.</param>
+    /// <param name="preferences">The preferences to run over (a store opened anew stands for a restart).</param>
+    public ViewFixture(string? language = "en", Engine.Rendering.IRenderer2D? canvas = null, string? dataPath = null, IPreferenceStore? preferences = null)
+        : base(new HeadlessHost(preferences, dataPath: dataPath, width: 540, height: 960, canvas: canvas))
     {
         ZanRun.StartNew();
         ZanServices.Reset();
@@ -42,7 +45,11 @@ public class ViewFixture : ViewDriver, IDisposable
         Localization.AddContent(assets.LoadTsvText("texts"));
         Localization.Start().GetAwaiter().GetResult();
         ZanServices.LocalizationService = Localization;
-        SetLanguage(language);
+        if (language is not null)
+        {
+            SetLanguage(language);
+        }
+
         GameTemplates.Register();
         using (Host.Loop.Build())
         {

@@ -12,6 +12,7 @@ using ZanKit.Services;
 using ZanKit.Services.Archive;
 using ZanKit.Services.IAP;
 using ZanKit.Services.IAP.Simulated;
+using ZanKit.Services.IAP.Store;
 using ZanKit.Services.Storage;
 
 namespace VS2.Tests.Shop;
@@ -70,6 +71,20 @@ public sealed class StorePurchaseTests : FeatureFixture
         Assert.Equal(500, SavedGems());
         Assert.Empty(new SimulatedStoreFile(StoreFile).Load().Pending);
         Assert.Contains(LogRecorder.Errors, e => e.Contains("A listener failed on the purchase of gems", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("remove_ads", true)]
+    [InlineData("gems.500", false)]
+    [InlineData("not.sold", false)]
+    public void ARestoredRemoveAdsIsOwnedAgainAndSaved(string productId, bool owned)
+    {
+        var game = Started();
+
+        game.PostCommand(new CommandRestorePurchases([new Restored(productId)]));
+
+        Assert.Equal(owned, game.OwnedRemoveAd);
+        Assert.Equal(0, Held(game, "hc"));
     }
 
     [Fact]
@@ -256,5 +271,26 @@ public sealed class StorePurchaseTests : FeatureFixture
     {
         var metas = ZanServices.ArchiveService!.LoadMetas(ArchiveKey.DefaultPlayerId).Result;
         return metas[^1].Id!;
+    }
+
+    private sealed class Restored(string id) : IStoreProduct
+    {
+        public string Id { get; } = id;
+
+        public string StoreSpecificId => Id;
+
+        public ProductType Type => ProductType.NonConsumable;
+
+        public bool AvailableToPurchase => true;
+
+        public bool HasReceipt => true;
+
+        public string? Receipt => null;
+
+        public string IsoCurrencyCode => "USD";
+
+        public decimal LocalizedPrice => 0m;
+
+        public string LocalizedPriceString => "";
     }
 }

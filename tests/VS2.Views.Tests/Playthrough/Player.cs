@@ -149,6 +149,23 @@ public sealed class Player : IDisposable
     public T WaitUntilShown<T>()
         where T : Component => Driver.StepUntilShown<T>();
 
+    /// <summary>Taps the planet until its taps pay for the first building, buys it, and waits for the display and the building.</summary>
+    public void OpenTheColony(int maxTaps = 300)
+    {
+        for (var taps = 0; !CanTap("bd.a.01/BtnUnlock"); taps++)
+        {
+            if (taps >= maxTaps)
+            {
+                throw new InvalidOperationException($"{maxTaps} taps on the planet never paid for the first building");
+            }
+
+            TapWorld();
+        }
+
+        Tap("bd.a.01/BtnUnlock");
+        WaitUntil(() => IsShown("UiHud/TextLv") && IsShown("bd.a.01/TextLv"), "the display and the first building standing");
+    }
+
     /// <summary>Moves the game on by <paramref name="seconds"/> of its clock, in frames of <see cref="ClockStep"/>.</summary>
     public void AdvanceClock(float seconds)
     {

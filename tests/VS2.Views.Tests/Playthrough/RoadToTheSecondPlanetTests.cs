@@ -32,7 +32,7 @@ public sealed class RoadToTheSecondPlanetTests : IDisposable
     [Fact]
     public void ANewColonyReachesItsSecondPlanetThroughTheInterfaceAlone()
     {
-        OpenTheColony();
+        _player.OpenTheColony(MaxOpeningTaps);
         Assert.Equal(Lv(1), _player.TextOf("bd.a.01/TextLv"));
         Assert.Equal("1", _player.TextOf("UiHud/TextLv"));
 
@@ -45,18 +45,6 @@ public sealed class RoadToTheSecondPlanetTests : IDisposable
         Assert.Equal("2", _player.TextOf("UiHud/TextLv"));
         Assert.True(_player.IsShown(nameof(UiTapCollectResView)), "the new planet starts with taps on it again");
         Assert.Empty(_player.Driver.Errors);
-    }
-
-    private void OpenTheColony()
-    {
-        for (var taps = 0; !_player.CanTap("bd.a.01/BtnUnlock"); taps++)
-        {
-            Assert.True(taps < MaxOpeningTaps, "the planet's taps never paid for the first building");
-            _player.TapWorld();
-        }
-
-        _player.Tap("bd.a.01/BtnUnlock");
-        _player.WaitUntil(() => _player.IsShown("UiHud/TextLv") && _player.IsShown("bd.a.01/TextLv"), "the display and the first building standing");
     }
 
     private void PlayUntilThePlanetIsDone()

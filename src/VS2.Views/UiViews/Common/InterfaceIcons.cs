@@ -52,6 +52,9 @@ public static class InterfaceIcons
     public const string StargateStatusWorking = "Sprites/Ui/stargate_status_working";
     public const string StargateStatusIdle = "Sprites/Ui/stargate_status_idle";
 
+    /// <summary>The flying bonus: a supply pod under its balloon, drawn large for its flight.</summary>
+    public const string FlyBonusPod = "Sprites/Ui/fly_bonus_pod";
+
     /// <summary>The six main tabs in the tab bar's order.</summary>
     public static readonly string[] Tabs = [TabBuildings, TabPlanets, TabCards, TabStargate, TabShips, TabShop];
 
@@ -64,6 +67,6 @@ public static class InterfaceIcons
         Settings, Share, Lock, Close, Plus, Check, Info, ArrowLeft, ArrowRight, PlanetMap, Camera, Download, .. Tabs, TutorialArrow, TutorialFinger, MusicOn, MusicOff, SoundOn, SoundOff,
         BatterySavingOn, BatterySavingOff, SortByStar, SortByLevel, SortByUpgradable, .. CardQualityFrames, BadgeDot, BadgeLabel,
         BadgePromotion, BadgeAmountRes, BadgeAmountSci, BadgeBuildingNew, BadgeBoxClaim, BadgeCurPlanet, BadgeUpgradable,
-        StargateStatusWorking, StargateStatusIdle,
+        StargateStatusWorking, StargateStatusIdle, FlyBonusPod,
     ];
 }

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Engine.Ui.Layout;
+using Engine.Ui.Style;
 using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Hud;
@@ -12,7 +13,7 @@ public sealed partial class UiController : IViewTemplate<UiController>
 {
     /// <summary>
     /// Over the screen (a column of the reference width on a wide window), later ones over earlier ones: the
-    /// display, the planet strip, the tabs with their panels, the tap-to-collect view, the flying icons, and the
+    /// display, the planet strip, the tabs with their panels, the tap-to-collect view, the flying bonus, the flying icons, and the
     /// automatic pop-ups' queue, which shows nothing of its own.
     /// </summary>
     public static UiController BuildTemplate()
@@ -24,6 +25,7 @@ public sealed partial class UiController : IViewTemplate<UiController>
         view.UiDisplayPlanetInfo = Child<UiDisplayPlanetInfo>(root);
         view.MainTabView = Child<UiMainTabView>(root);
         view.UiTapCollectResView = Child<UiTapCollectResView>(root);
+        view.GoFlyAdParent = UiBuilder.Stretched(root, "FlyAdParent").SceneObject;
         view.UiResFlyingCanvas = Child<UiResFlyingCanvas>(root);
         var queue = new SceneObject(nameof(UiPopUpViewController), root, new RectTransform());
         view.PopViewController = queue.AddComponent<UiPopUpViewController>();

@@ -1,16 +1,19 @@
 using System.Collections;
 using System.Numerics;
+using Engine.Scene;
 using Engine.Scheduling;
 using Engine.Ui.Layout;
 using Engine.Ui.Widgets;
 using VS2.Common;
 using VS2.Feature.Context;
 using VS2.Feature.Daily;
+using VS2.Feature.FlyAd;
 using VS2.Feature.Offline;
 using VS2.Feature.Prestige;
 using VS2.Feature.Tutorial;
 using VS2.Feature.Ui;
 using VS2.Infos;
+using VS2.Views.UiViews.FlyAd;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Hud;
 using VS2.Views.UiViews.GamePlay.Prestige;
@@ -70,6 +73,10 @@ public sealed partial class UiController : ZanView
     [TemplateRef]
     public UiResFlyingCanvas UiResFlyingCanvas { get; set; } = null!;
 
+    /// <summary>Where the flying bonus crosses the screen: over the panels, under the flying icons.</summary>
+    [TemplateRef]
+    public SceneObject GoFlyAdParent { get; set; } = null!;
+
     [TemplateRef]
     public UiPopUpViewController PopViewController { get; set; } = null!;
 
@@ -124,6 +131,13 @@ public sealed partial class UiController : ZanView
         });
         Listen<EventTutorialCompleted>(game, OnTutorialCompleted);
         Listen<EventWillPrestige>(game, _ => StartRoutine(PreCreatePlanetAni()));
+        Listen<EventShowFlyAd>(game, _ =>
+        {
+            if (!game.InPrestige)
+            {
+                UiFlyAd.Show(game, GoFlyAdParent);
+            }
+        });
         Listen<EventDidPrestige>(game, _ => StartRoutine(StartCreatePlanetAni()));
         Listen<EventUiGoFactoryListView>(game, e =>
         {

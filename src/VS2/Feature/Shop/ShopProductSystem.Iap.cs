@@ -82,6 +82,18 @@ public sealed partial class ShopProductSystem
         Game.SaveGame();
     }
 
+    public void OnEvent(CommandRestorePurchases e)
+    {
+        foreach (var product in e.Param)
+        {
+            if (SDShop.GetByIapId(product.Id) is { IsRemoveAd: true } && !Game.OwnedRemoveAd)
+            {
+                GrantRemoveAd();
+                Game.SaveGame();
+            }
+        }
+    }
+
     public void OnEvent(CommandPurchase e)
     {
         var row = e.Param;

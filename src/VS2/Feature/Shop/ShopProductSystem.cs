@@ -11,7 +11,7 @@ namespace VS2.Feature.Shop;
 /// and material packs for the game's currencies, and sells store products for real money through the purchase
 /// service, registered when the game starts. It works once the planet level opens it.
 /// </summary>
-public sealed partial class ShopProductSystem : ZanSystem<Game>, IZanEventHandler<CommandPurchase>, IZanEventHandler<EventDidPrestige>, ICalcOfflineCdSystem
+public sealed partial class ShopProductSystem : ZanSystem<Game>, IZanEventHandler<CommandPurchase>, IZanEventHandler<CommandRestorePurchases>, IZanEventHandler<EventDidPrestige>, ICalcOfflineCdSystem
 {
     public override void ZanStart()
     {

@@ -3,6 +3,7 @@ using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Widgets;
 using VS2.Views.Kit;
+using VS2.Views.UiViews.AdBoost;
 using VS2.Views.UiViews.GamePlay.Stargate;
 using VS2.Views.UiViews.GamePlay.MainTab;
 using ZanKit.Views;
@@ -36,6 +37,7 @@ public sealed partial class UiBuildingPanelView : IViewTemplate<UiBuildingPanelV
         tabs.SceneObject.AddComponent<ToggleGroup>();
         view.GoTabTagParent = tabs.SceneObject;
         view.GoAdBoostSlot = UiBuilder.Box(content, "AdBoostSlot", Anchor.UpperRight, Vector2.Zero, AdBoostSize).SceneObject;
+        view.AdBoostButton = UiAdBoostButton.Build(view.GoAdBoostSlot);
 
         var controlsTop = UiBuildingTabTagView.Height + UiMetrics.Spacing;
         var controls = Row(content, "Controls", controlsTop, UiUpgradeMultiplierGroup.Height);

@@ -9,6 +9,7 @@ using VS2.Feature.Prestige;
 using VS2.Feature.Stargate;
 using VS2.Feature.Ui;
 using VS2.Infos;
+using VS2.Views.UiViews.AdBoost;
 using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.MainTab;
@@ -65,6 +66,10 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
     [TemplateRef]
     public SceneObject GoAdBoostSlot { get; set; } = null!;
 
+    /// <summary>The ad boost's button in its slot, shown from its unlock level on.</summary>
+    [TemplateRef]
+    public UiAdBoostButton AdBoostButton { get; set; } = null!;
+
     /// <summary>The region on show.</summary>
     public SDFactory? CurFactory { get; private set; }
 
@@ -85,6 +90,7 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
         RefreshBadges();
         RefreshUnlockControls();
         StargateWorkingStatusView.SetupView(game);
+        AdBoostButton.SetupView(game);
         Listen<EventUiCollectEnergyBubble>(game, OnCollectEnergyBubble);
         Listen<EventFactoryUnlocked>(game, _ =>
         {
@@ -195,6 +201,7 @@ public sealed partial class UiBuildingPanelView : UiMainTabPanelView
         var level = _game.GetPrestige().Level;
         UiUpgradeMultiplierGroup.SceneObject.SetActive(level >= Global.UNLOCK_LEVEL_FOR_UPGRADE_MULTI);
         StargateWorkingStatusView.SceneObject.SetActive(_game.IsStargateUnlocked);
+        GoAdBoostSlot.SetActive(level >= Global.UNLOCK_LEVEL_FOR_AD_BOOST);
     }
 
     /// <summary>The first tab always; a later one once its region or the region before it is unlocked.</summary>

@@ -13,6 +13,7 @@ using VS2.Views.UiViews.Badge;
 using VS2.Views.UiViews.GamePlay.FlyingRes;
 using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.Quest;
+using VS2.Views.UiViews.Settings;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay.Hud;
@@ -97,6 +98,7 @@ public sealed partial class UiHud : UiAnimatedView
         BtnAddGem.OnClick.AddListener(() => GoShop(SDShop.EType.GEM));
         BtnShare.OnClick.AddListener(Share);
         BtnPrestige.OnClick.AddListener(OpenPrestige);
+        BtnSetting.OnClick.AddListener(OpenSettings);
     }
 
     protected override void Update()
@@ -184,6 +186,14 @@ public sealed partial class UiHud : UiAnimatedView
     }
 
     private void Share() => HudShare.Share();
+
+    private void OpenSettings()
+    {
+        if (_game is not null)
+        {
+            UiSettingPopView.Popup(_game);
+        }
+    }
 
     private void OpenPrestige()
     {
