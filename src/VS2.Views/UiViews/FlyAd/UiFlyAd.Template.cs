@@ -38,14 +38,15 @@ public sealed partial class UiFlyAd : IViewTemplate<UiFlyAd>
         return view;
     }
 
-    // Two drifts across the screen, each bobbing on its way and ending off the far side, and the tap's quick rise.
+    // Two drifts across the screen between the quest rows and an open panel's top, each bobbing on its way and ending
+    // off the far side, and the tap's quick rise.
     private static AnimatorController Clips()
     {
         var edge = UiMetrics.ReferenceWidth / 2 + BalloonSize.X;
         var tap = ViewClipTiming.Current.Length(TapSeconds);
         return new AnimatorController()
-            .State(Drift(nameof(EAniName.Move0), -edge, edge, 420f))
-            .State(Drift(nameof(EAniName.Move1), edge, -edge, 180f))
+            .State(Drift(nameof(EAniName.Move0), -edge, edge, 170f))
+            .State(Drift(nameof(EAniName.Move1), edge, -edge, 100f))
             .State(new AnimationClip(nameof(EAniName.Tap), tap)
                 .LocalScale(BalloonName, new Keyframe<Vector3>(0f, Vector3.One, Ease.OutQuad), new Keyframe<Vector3>(tap, new Vector3(1.4f, 1.4f, 1f)))
                 .Alpha(BalloonName, new Keyframe<float>(0f, 1f), new Keyframe<float>(tap, 0f))
@@ -59,7 +60,7 @@ public sealed partial class UiFlyAd : IViewTemplate<UiFlyAd>
         for (var i = 0; i <= steps; i++)
         {
             var t = i / (float)steps;
-            keys[i] = new Keyframe<Vector2>(t * FlightSeconds, new Vector2(fromX + (toX - fromX) * t, y + (i % 2 == 0 ? 0f : 50f)), Ease.InOutQuad);
+            keys[i] = new Keyframe<Vector2>(t * FlightSeconds, new Vector2(fromX + (toX - fromX) * t, y + (i % 2 == 0 ? 0f : 40f)), Ease.InOutQuad);
         }
 
         return new AnimationClip(name, FlightSeconds).AnchoredPosition(BalloonName, keys).EndEvent(AniEventFinished);

@@ -32,7 +32,7 @@ public sealed partial class UiCreatePlanetAniPopView : IViewTemplate<UiCreatePla
         var view = root.AddComponent<UiCreatePlanetAniPopView>();
         view.ShowPopoutMask = false;
 
-        var info = UiBuilder.Box(root, Info, Anchor.UpperCenter, new Vector2(0, -260), new Vector2(940, 560));
+        var info = UiBuilder.Box(root, Info, Anchor.UpperCenter, new Vector2(0, -200), new Vector2(940, 400));
         info.SceneObject.AddComponent<CanvasGroup>();
         UiBuilder.Panel(info);
         var heading = UiBuilder.Label(UiBuilder.Box(info.SceneObject, "Heading", Anchor.UpperCenter, new Vector2(0, -40), new Vector2(860, 70)),
@@ -41,7 +41,7 @@ public sealed partial class UiCreatePlanetAniPopView : IViewTemplate<UiCreatePla
         view.TextPlanetName = UiBuilder.Label(UiBuilder.Box(info.SceneObject, "TextPlanetName", Anchor.UpperCenter, new Vector2(0, -120), new Vector2(860, 90)),
             "", UiMetrics.TitleSize, UiPalette.AccentBright, TextAnchor.MiddleCenter, bold: true);
         view.TextPlanetName.Wrap = false;
-        view.TextPlanetDesc = UiBuilder.Label(UiBuilder.Box(info.SceneObject, "TextPlanetDesc", Anchor.UpperCenter, new Vector2(0, -230), new Vector2(840, 290)),
+        view.TextPlanetDesc = UiBuilder.Label(UiBuilder.Box(info.SceneObject, "TextPlanetDesc", Anchor.UpperCenter, new Vector2(0, -220), new Vector2(840, 150)),
             "", UiMetrics.BodySize, UiPalette.TextPrimary, TextAnchor.UpperCenter);
         info.SceneObject.SetActive(false);
 

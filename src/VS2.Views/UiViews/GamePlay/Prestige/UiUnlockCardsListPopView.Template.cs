@@ -19,7 +19,7 @@ namespace VS2.Views.UiViews.GamePlay.Prestige;
 public sealed partial class UiUnlockCardsListPopView : IViewTemplate<UiUnlockCardsListPopView>
 {
     private static readonly Vector2 CellSize = new(220, 300);
-    private static readonly Vector2 PanelSize = new(1000, 1340);
+    private static readonly Vector2 PanelSize = new(1000, 1060);
 
     /// <summary>A title that starts clear, the cards four to a row, each clear until it pops in, and the hidden button to go on.</summary>
     public static UiUnlockCardsListPopView BuildTemplate()

@@ -110,7 +110,8 @@ public sealed class CreatePlanetTests : PopupFixture
     public void ThePopUpsTextsFitInEveryLanguage() =>
         AssertTextsFitInEveryLanguage(() =>
         {
-            var popup = Open(finishedPlanet: 3);
+            var longest = SDPlanet.All().MaxBy(p => p.Name.Length + p.Desc.Length)!;
+            var popup = Open(finishedPlanet: longest.Id);
             Game.EmitEvent(new EventUiCreatePlanetAniFinished());
             return popup;
         });
