@@ -214,7 +214,8 @@ public sealed partial class AudioManager
         return effect;
     }
 
-    // Counts the effects down, newest first, and ends the first one that is over: at most one a frame.
+    // Counts every effect down and ends all that are over, newest first: however many start in a frame, none
+    // outlives its time.
     private void ManageSoundEffects(float deltaTime)
     {
         for (var i = _sfxPool.Count - 1; i >= 0; i--)
@@ -237,7 +238,9 @@ public sealed partial class AudioManager
             _sfxPool.RemoveAt(i);
             effect.Callback?.Invoke();
             SceneObject.Destroy(effect.SceneObject);
-            return;
+
+            // A callback may stop every effect; those it starts come after this one and wait for the next frame.
+            i = Math.Min(i, _sfxPool.Count);
         }
     }
 }

@@ -12,7 +12,7 @@ namespace VS2.Audio;
 /// <summary>
 /// The one player of the game's sound, on an object named "AudioManager" that outlives scene loads: music on its
 /// own source with instant, fading and cross-fading changes; sound effects as short-lived "TempAudio" objects that
-/// count down and end one per frame; the music and sound switches and volumes kept in the preferences. Once a
+/// count down and end with their time; the music and sound switches and volumes kept in the preferences. Once a
 /// frame, at its end, it reconciles its settings with the sources.
 /// Views never use it directly: they call the static sound operations named after each occasion
 /// (<c>AudioManager.PlaySfxButtonClick()</c>, <c>AudioManager.PlayBgm()</c>, … in AudioManager.Sounds.cs), which

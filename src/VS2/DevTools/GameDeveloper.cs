@@ -1,3 +1,4 @@
+using VS2.Infos;
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
 using VS2.Feature.Ship;
@@ -60,6 +61,20 @@ public sealed class GameDeveloper(Game game)
 
     /// <summary>Forgets the remove-ads purchase.</summary>
     public void ClearRemoveAds() => game.OwnedRemoveAd = false;
+
+    /// <summary>Opens the shop as reaching its planet does: its first free boxes waiting and fresh offers at the next tick.</summary>
+    public void OpenShop()
+    {
+        if (game.IsShopUnlocked)
+        {
+            return;
+        }
+
+        game.IsShopUnlocked = true;
+        game.ShopBoxFreeTimes = Global.SHOP_FREE_BOX_INIT_COUNT;
+        game.ShopBoxFreeProgress?.Reset();
+        FinishShopCardRefresh();
+    }
 
     /// <summary>Moves the game to a planet level (and its planet row), without a prestige.</summary>
     public void SetPlanetLevel(int level) => game.GetPrestige().Level = level;

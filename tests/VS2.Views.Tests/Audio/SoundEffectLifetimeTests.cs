@@ -22,11 +22,11 @@ public sealed class SoundEffectLifetimeTests : AudioFixture
     private int _frame;
 
     [Theory]
-    // Three ending together go one a frame, the newest first.
-    [InlineData("once a, once b, once c", "2:c 3:b 4:a", 0)]
-    [InlineData("for a 0.125, for b 0.125", "1:b 2:a", 0)]
+    // Effects ending together all end in that frame, the newest first.
+    [InlineData("once a, once b, once c", "2:c 2:b 2:a", 0)]
+    [InlineData("for a 0.125, for b 0.125", "1:b 1:a", 0)]
     // Longer than the clip: it loops; two requests are two effects.
-    [InlineData("for a 0.5, for a 0.5", "4:a 5:a", 0)]
+    [InlineData("for a 0.5, for a 0.5", "4:a 4:a", 0)]
     // A singleton asked again only gets its time again, whoever asks.
     [InlineData("single a 0.5, wait 2, single a 0.5", "6:a", 0)]
     [InlineData("single a 0.5, wait 2, for a 0.5", "6:a", 0)]
@@ -53,6 +53,67 @@ public sealed class SoundEffectLifetimeTests : AudioFixture
         Assert.Equal(ended, string.Join(' ', _ended));
         Assert.Equal(stillPlaying, Manager.SoundFxPool.Count);
         Assert.Equal(stillPlaying, EffectObjects());
+    }
+
+    // Opening and closing a pop-up in one frame starts two effects a frame: none may outlive its clip by more
+    // than the frame in which it ends, however long the starts go on.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(5, 0)]
+    [InlineData(3, 2)]
+    public void EffectsStartedFrameAfterFrameEndWithinTheirClip(int perFrame, int framesBetween)
+    {
+        const int Bursts = 30;
+        var clipFrames = (int)MathF.Round(_clips["a"].Length / Frame);
+        var lateness = new List<string>();
+        for (var burst = 0; burst < Bursts; burst++)
+        {
+            for (var n = 0; n < perFrame; n++)
+            {
+                var started = _frame;
+                Manager.PlayOneShot(_clips["a"], () =>
+                {
+                    if (_frame - started > clipFrames + 1)
+                    {
+                        lateness.Add($"started {started}, ended {_frame}");
+                    }
+                });
+            }
+
+            for (var i = 0; i <= framesBetween; i++)
+            {
+                StepFrame();
+            }
+
+            Assert.InRange(Manager.SoundFxPool.Count, 0, perFrame * (clipFrames + 1));
+        }
+
+        for (var i = 0; i <= clipFrames; i++)
+        {
+            StepFrame();
+        }
+
+        Assert.Empty(lateness);
+        Assert.Empty(Manager.SoundFxPool);
+        Assert.Equal(0, EffectObjects());
+    }
+
+    [Fact]
+    public void AnEndingEffectsCallbackMayStopTheOthers()
+    {
+        Manager.PlayOneShot(_clips["a"], () => _ended.Add("a"));
+        Manager.PlayOneShot(_clips["b"], () =>
+        {
+            _ended.Add("b");
+            Manager.StopAllSFX();
+        });
+
+        Step(3);
+
+        Assert.Equal("b", string.Join(' ', _ended));
+        Assert.Empty(Manager.SoundFxPool);
+        Assert.Equal(0, EffectObjects());
     }
 
     [Theory]

@@ -31,5 +31,6 @@ public static class GamePlayTemplates
         ViewTemplates.Register<UiStargateSelectPopView>();
         ViewTemplates.Register<UiShipPanelView>();
         ViewTemplates.Register<UiShopPanelView>();
+        ShopTemplates.Register();
     }
 }

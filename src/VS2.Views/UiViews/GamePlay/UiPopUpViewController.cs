@@ -4,6 +4,7 @@ using VS2.Feature.Offline;
 using VS2.Feature.Ui;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.Daily;
+using VS2.Views.UiViews.GamePlay.Shop;
 using VS2.Views.UiViews.Offline;
 using VS2.Views.UiViews.Privacy;
 using ZanKit.Core;
@@ -39,6 +40,7 @@ public sealed class UiPopUpViewController : ZanView
         Listen<EventUiPopupMaxLvTips>(game, _ => AddPopRequest(static () => CreateInstance<UiMaxLvTipsPopView>(), asFirst: false));
         Listen<EventPopupOfflineView>(game, _ => AddPopRequest(() => UiOfflinePopupView.Create(game), asFirst: true));
         Listen<EventPopupDailyRewardView>(game, _ => AddPopRequest(() => UiDailyRewardPopupView.Create(game), asFirst: false));
+        Listen<EventUiPopupBeginnerPackView>(game, _ => AddPopRequest(() => UiShopBeginnerPackPopView.Create(game), asFirst: false));
     }
 
     /// <summary>Queues a pop-up: at the front when <paramref name="asFirst"/> is set, else after the others; a factory may give none.</summary>

@@ -195,9 +195,9 @@ public sealed partial class UiMainTabView
     /// <summary>Opens the shop's tab, for an item of <paramref name="type"/> (the shop's pages pick its page).</summary>
     public void GoShopPanelByType(SDShop.EType type)
     {
-        if (_game is not null && ShopPanel is not null)
+        if (_game is not null && ShopPanel is not null && SwitchOnTabOf(ShopPanel))
         {
-            SwitchOnTabOf(ShopPanel);
+            ShopPanel.GoModuleByType(type);
         }
     }
 

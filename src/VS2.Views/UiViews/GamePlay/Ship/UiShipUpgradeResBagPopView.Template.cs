@@ -29,19 +29,8 @@ public sealed partial class UiShipUpgradeResBagPopView : IViewTemplate<UiShipUpg
         var list = area.SceneObject.AddComponent<ZanUiListView>();
         list.Content = area.SceneObject;
 
-        var row = ListCellFrame.Build("Material", RowHeight, actionWidth: 240f);
-        row.Root.SceneObject.SetParent(area.SceneObject);
-        row.Details.SceneObject.SetActive(false);
-        // The name takes the whole height the details line would have shared.
-        row.Title.RectTransform.AnchorMin = Vector2.Zero;
-        row.Title.RectTransform.OffsetMin = new Vector2(row.Title.RectTransform.OffsetMin.X, 16f);
-        var amount = UiBuilder.Label(row.Action, "", UiMetrics.HeadingSize, UiPalette.AccentBright, TextAnchor.MiddleRight, bold: true);
-        amount.Wrap = false;
-        var cell = row.Root.SceneObject.AddComponent<UiShipUpgradeResBagListCellView>();
-        cell.ImgIcon = row.Icon;
-        cell.TextName = row.Title;
-        cell.TextAmount = amount;
-        list.CellPrototypes = [row.Root.SceneObject];
+        var row = UiShipUpgradeResBagListCellView.Build(area.SceneObject, RowHeight);
+        list.CellPrototypes = [row.SceneObject];
         view.ResList = list;
         return view;
     }
