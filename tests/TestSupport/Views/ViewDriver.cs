@@ -173,7 +173,7 @@ public class ViewDriver(HeadlessHost host)
         return null;
     }
 
-    private static bool IsAnimating(SceneObject node)
+    protected static bool IsAnimating(SceneObject node)
     {
         var animators = new List<Animator>();
         node.GetComponentsInChildren(animators);

@@ -23,13 +23,14 @@ namespace VS2.Views.Tests.Playthrough;
 public sealed class TutorialPlayer : ViewFixture
 {
     private const string CreatePlanetPopup = "UiCreatePlanetAniPopView";
-    private static readonly string[] NewPlanetButtons = ["BtnNextPlanet", "BtnTap2Continue"];
+    private static readonly string[] NewPlanetButtons = ["BtnNextPlanet", "BtnTap2Continue", "BtnClaimReward"];
 
     public TutorialPlayer()
     {
+        // The game's first start registers the view templates afresh: the planets' go in after it.
+        _ = Game;
         PlanetTextureLibrary.Clear();
         WorldTemplates.Register(PlanetTextureLibrary.PreviewWidth);
-        _ = Game;
         Scene.SceneObject.AddComponent<BackKeyCloser>();
         World = ZanView.CreateInstance<GoWorldRootController>();
         World.SetParent(Scene.WorldRoot);
@@ -88,6 +89,18 @@ public sealed class TutorialPlayer : ViewFixture
             return;
         }
 
+        // The planets skipped over still pay their cards, as leaving each would: the first building's card comes so.
+        for (var passed = prestige.Level; passed < level - 1; passed++)
+        {
+            foreach (var reward in SDPlanet.Get(passed)!.PrestigeRewardList)
+            {
+                if (SDCard.Get(reward.K) is { } card)
+                {
+                    Game.PostCommand(new VS2.Feature.Card.CommandCardGainNew(card, (int)reward.V));
+                }
+            }
+        }
+
         new VS2.DevTools.GameDeveloper(Game).SetPlanetLevel(level - 1);
         prestige.ProgressValue = prestige.ProgressTotalValue;
         Game.PostCommand(new CommandPrestige());
@@ -107,9 +120,11 @@ public sealed class TutorialPlayer : ViewFixture
             return;
         }
 
+        // Only the newest pop-up's buttons: the ones under it are covered.
+        var top = Scene.PopOuts[^1].SceneObject;
         foreach (var button in NewPlanetButtons)
         {
-            if (FirstShown(button) is { } shown)
+            if (Find(top, button) is { } shown)
             {
                 Tap(shown);
                 return;
@@ -158,13 +173,6 @@ public sealed class TutorialPlayer : ViewFixture
         }
 
         return null;
-    }
-
-    private static bool IsAnimating(SceneObject node)
-    {
-        var animators = new List<Animator>();
-        node.GetComponentsInChildren(animators);
-        return animators.Exists(a => a.IsActiveAndEnabled && a.IsPlaying);
     }
 
     private static bool IsWithin(SceneObject hit, SceneObject target)

@@ -24,7 +24,7 @@ public sealed class TutorialPlaythroughTests
         tut_ship_detail_upgrade_4,
     ];
 
-    [Theory(Skip = "The species card's detail and the shop's free box are not on screen yet: steps 18 to 20 and 22 have nothing to show in")]
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_new_game_plays_every_step_to_the_last_through_what_each_step_points_at(bool backKeyInPopups)
@@ -110,6 +110,7 @@ public sealed class TutorialPlaythroughTests
                 break;
             case tut_finish_quest:
                 player.StepUntil(() => TutorialPlayer.FirstShown("BtnClaim") is not null, "the first quest's claim");
+                player.StepUntilSettled(player.Scene.PopOuts[^1].SceneObject);
                 player.Tap("BtnClaim");
                 CloseEveryPopup(player);
                 break;
@@ -119,12 +120,15 @@ public sealed class TutorialPlaythroughTests
                 break;
             case tut_open_shop:
                 player.PrestigeTo(Global.SHOP_UNLOCK_LEVEL);
+                PassNewPlanetPopups(player);
                 break;
             case tut_open_station:
                 player.PrestigeTo(Global.STARGATE_UNLOCK_LV);
+                PassNewPlanetPopups(player);
                 break;
             case tut_expedition:
                 player.PrestigeTo(Global.SHIP_SYS_UNLOCK_LV);
+                PassNewPlanetPopups(player);
                 break;
         }
 
@@ -204,8 +208,18 @@ public sealed class TutorialPlaythroughTests
                 player.Tap("BtnClaim");
                 CloseEveryPopup(player);
                 break;
+            case tut_card_detail_3:
+                CloseEveryPopup(player);
+                break;
         }
     }
+
+    private static void PassNewPlanetPopups(TutorialPlayer player) =>
+        player.StepUntil(() =>
+        {
+            player.TapThroughNewPlanetPopups();
+            return player.Scene.PopOuts.Count == 0 && !player.Game.InPrestige;
+        }, "the new planet's pop-ups closing");
 
     private static void TapRewardClose(TutorialPlayer player)
     {

@@ -2,6 +2,8 @@ using Engine.Scene;
 using VS2.Feature.Context;
 using VS2.Infos;
 using VS2.Views.UiViews.GamePlay;
+using VS2.Views.UiViews.GamePlay.Card;
+using VS2.Views.UiViews.GamePlay.Expedition;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.GamePlay.Stargate;
 using ZanKit.Views;
@@ -20,19 +22,19 @@ internal sealed class TutorialStepConditions(Game game, UiController controller,
         SDTutorial.tut_unlock_building or SDTutorial.tut_collect_building or SDTutorial.tut_upgrade_building
             or SDTutorial.tut_open_card_detail => () => TabOn(UiMainTabView.IndexBuilding) && NoPopupOpen(),
         SDTutorial.tut_first_quest or SDTutorial.tut_finish_quest => () => !game.InPrestige && MainUiShown() && NoPopupOpen(),
-        SDTutorial.tut_card_detail or SDTutorial.tut_card_detail_2 or SDTutorial.tut_card_detail_3 => () => PopupOpen("UiCardDetailPopView"),
+        SDTutorial.tut_card_detail or SDTutorial.tut_card_detail_2 or SDTutorial.tut_card_detail_3 => () => Open<UiCardDetailPopView>() is not null,
         SDTutorial.tut_open_shop or SDTutorial.tut_open_station or SDTutorial.tut_expedition =>
             () => !game.InPrestige && MainUiShown() && controller.MainTabView.AniStatus != UiMainTabView.EUiAniStatus.InAni && NoPopupOpen(),
         SDTutorial.tut_claim_freebox => () => TabOn(UiMainTabView.IndexShop) && NoPopupOpen(),
         SDTutorial.tut_station_detail or SDTutorial.tut_station_detail_fuel or SDTutorial.tut_station_claim_fuel
             or SDTutorial.tut_station_start_btn or SDTutorial.tut_station_complete => () => TabOn(UiMainTabView.IndexStarGate) && NoPopupOpen(),
         SDTutorial.tut_station_start_detail or SDTutorial.tut_station_start_detail_2 or SDTutorial.tut_station_start_detail_3 =>
-            () => PopupOpen(nameof(UiStargateSelectPopView)),
+            () => Open<UiStargateSelectPopView>() is not null,
         SDTutorial.tut_expedition_select_ship or SDTutorial.tut_expedition_speed_up => () => TabOn(UiMainTabView.IndexShip) && NoPopupOpen(),
-        SDTutorial.tut_expedition_select_planet => () => PopupOpen("UiExpSelectPlanetPopView"),
+        SDTutorial.tut_expedition_select_planet => () => Open<UiExpSelectPlanetPopView>() is not null,
         SDTutorial.tut_expedition_confirm or SDTutorial.tut_expedition_claim_hc or SDTutorial.tut_expedition_use_hc =>
-            () => PopupOpen("UiExpDetailPopView"),
-        SDTutorial.tut_expedition_complete => () => PopupOpen("UiExpDetailPopView") && AnyExpeditionClaimable(),
+            () => Open<UiExpDetailPopView>() is not null,
+        SDTutorial.tut_expedition_complete => () => Open<UiExpDetailPopView>() is { ExpInfo.CanClaim: true },
         SDTutorial.tut_ship_detail_upgrade or SDTutorial.tut_ship_detail_upgrade_2 or SDTutorial.tut_ship_detail_upgrade_3
             or SDTutorial.tut_ship_detail_upgrade_4 => () => Open<UiShipDetailPopView>() is { ShipInfo.CouldUpgrade: true },
         _ => null,
@@ -43,28 +45,13 @@ internal sealed class TutorialStepConditions(Game game, UiController controller,
     private bool TabOn(int index) =>
         controller.MainTabView.TabAt(index).IsOn && controller.MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Show;
 
-    private bool AnyExpeditionClaimable()
-    {
-        foreach (var expedition in game.DictExpeditions.Values)
-        {
-            if (expedition.CanClaim)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private static bool NoPopupOpen() => FirstOpen(null) is null;
 
-    private static bool PopupOpen(string typeName) => FirstOpen(typeName) is not null;
-
     private static T? Open<T>()
-        where T : ZanUiPopView => FirstOpen(typeof(T).Name) as T;
+        where T : ZanUiPopView => FirstOpen(typeof(T)) as T;
 
     // The pop-ups lie directly under the pop-out canvas; an inactive one does not count.
-    private static ZanUiPopView? FirstOpen(string? typeName)
+    private static ZanUiPopView? FirstOpen(Type? type)
     {
         if (ZanScene.CurrentScene?.PopCanvas is not { IsDestroyed: false } canvas)
         {
@@ -75,7 +62,7 @@ internal sealed class TutorialStepConditions(Game game, UiController controller,
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].ActiveInHierarchy && children[i].GetComponent<ZanUiPopView>() is { IsActiveAndEnabled: true } view
-                && (typeName is null || view.GetType().Name == typeName))
+                && (type is null || view.GetType() == type))
             {
                 return view;
             }
