@@ -1,6 +1,8 @@
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Storage;
+using VS2.DevTools;
+using VS2.Infos;
 using VS2.Shell;
 using ZanKit.Core;
 using ZanKit.Services.Ads.Simulated;
@@ -9,10 +11,13 @@ using GameApp = VS2.Shell.App;
 
 namespace Benchmarks;
 
-/// <summary>The gameplay screen reached headless by the real start-up, with consent given, in a data folder of the caller's.</summary>
+/// <summary>
+/// The gameplay screen reached headless by the real start-up, with consent given, in a data folder of the caller's;
+/// unless asked otherwise, the new game's tutorial is taken as done, so a benchmark measures the screen it opens.
+/// </summary>
 internal static class GameplayStart
 {
-    public static (HeadlessHost Host, GamePlayScene Scene) Run(string folder, AdCallbackThread adThread)
+    public static (HeadlessHost Host, GamePlayScene Scene) Run(string folder, AdCallbackThread adThread, bool skipTutorial = true)
     {
         ZanRun.StartNew();
         var preferences = new MemoryPreferenceStore();
@@ -21,6 +26,13 @@ internal static class GameplayStart
         ShellScenes.Register(ShellPlatform.Local(folder, isTester: false, adThread));
         SceneManager.LoadScene(0);
         host.StepUntil(() => (ZanScene.CurrentScene as GamePlayScene)?.Game is not null, TimeSpan.FromSeconds(60));
-        return (host, (GamePlayScene)ZanScene.CurrentScene!);
+        var scene = (GamePlayScene)ZanScene.CurrentScene!;
+        if (skipTutorial)
+        {
+            new GameDeveloper(scene.Game!).CompleteTutorialThrough(SDTutorial.tut_ship_detail_upgrade_4);
+            host.Steps(30);
+        }
+
+        return (host, scene);
     }
 }

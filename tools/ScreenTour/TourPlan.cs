@@ -13,7 +13,7 @@ internal static class TourPlan
         var families = typeof(TourPlan).Assembly.GetTypes()
             .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(ITourStops).IsAssignableFrom(t))
             .Select(t => (ITourStops)Activator.CreateInstance(t)!)
-            .Where(f => f.Stage == TourStage.Start || only is null || only.Contains(Name(f)))
+            .Where(f => f.Stage is TourStage.Start or TourStage.Tutorial || only is null || only.Contains(Name(f)))
             .OrderBy(f => f.Stage)
             .ThenBy(Name, StringComparer.Ordinal)
             .ToList();

@@ -6,6 +6,9 @@ internal enum TourStage
     /// <summary>The first start, before the game: consent over the loading screen.</summary>
     Start,
 
+    /// <summary>The new game's tutorial, played first: the families after it find it done.</summary>
+    Tutorial,
+
     /// <summary>The game itself: each family begins on the gameplay screen with no pop-up open and leaves it so.</summary>
     Gameplay,
 

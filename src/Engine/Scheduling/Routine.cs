@@ -39,7 +39,14 @@ public sealed class Routine
         while (_stack.Count > 0)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // The step may have stopped this routine (its owner destroyed itself): nothing is left to resume.
+            if (!IsRunning)
+            {
+                break;
+            }
+
+            if (!more)
             {
                 _stack.Pop();
                 continue;

@@ -5,6 +5,7 @@ using VS2.Feature.Archive;
 using VS2.Feature.Context;
 using VS2.Feature.Offline;
 using VS2.Views.UiViews.GamePlay;
+using VS2.Views.UiViews.Tutorial;
 using VS2.Views.World;
 using ZanKit.Services.Localization;
 using ZanKit.Services.Logging;
@@ -33,12 +34,25 @@ public sealed partial class GamePlayScene : ZanScene
     [TemplateRef]
     public UiController UiController { get; set; } = null!;
 
+    /// <summary>The tutorial's overlay, while the tutorial has steps left when the scene starts.</summary>
+    public UiTutorialCanvas? TutorialCanvas { get; private set; }
+
     public void SetupScene(Game game)
     {
         _game = game;
         WorldTemplates.Register(WorldTemplates.TextureWidthFor(Engine.Screen.Height));
+        // The canvas takes the player through the tutorial's opening; the world and the interface hold back for it.
+        var tutorial = game.CurTutorial is { IsLast: false };
+        WorldController.TutorialShowsOpening = tutorial;
+        UiController.TutorialShowsOpening = tutorial;
         WorldController.SetupView(game);
         UiController.SetupView(game, this);
+        if (tutorial)
+        {
+            TutorialCanvas = CreateInstance<UiTutorialCanvas>();
+            TutorialCanvas.SetupView(game, UiController);
+        }
+
         Listen<EventSaveFailed>(game, _ => NoticeBanner.Show("TEXT_SAVE_FAILED".L()));
         AudioManager.PlayBgm();
     }

@@ -16,6 +16,9 @@ public sealed class SceneLayout
     public const int MainCanvasOrder = 0;
     public const int PopOutCanvasOrder = 100;
 
+    /// <summary>The tutorial points into pop-ups, so it lies above them.</summary>
+    public const int TutorialCanvasOrder = 200;
+
     /// <summary>A snapshot's preview shows over the pop-up it was taken from, and its toasts over it.</summary>
     public const int ScreenshotPreviewCanvasOrder = 300;
 

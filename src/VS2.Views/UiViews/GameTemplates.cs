@@ -21,6 +21,7 @@ using VS2.Views.UiViews.Privacy;
 using VS2.Views.UiViews.Rewards;
 using VS2.Views.UiViews.Screenshot;
 using VS2.Views.UiViews.Settings;
+using VS2.Views.UiViews.Tutorial;
 using VS2.Views.World;
 
 namespace VS2.Views.UiViews;
@@ -56,6 +57,7 @@ public static class GameTemplates
         OfflineTemplates.Register();
         DailyTemplates.Register();
         DevToolsTemplates.Register();
+        TutorialTemplates.Register();
         WorldViewTemplates.Register();
     }
 }

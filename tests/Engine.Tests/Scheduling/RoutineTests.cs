@@ -42,6 +42,31 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(["begin@0", "next@1", "seconds@3", "nested@3", "end-of-frame@3", "after-nested@3"], _log);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_whose_step_destroys_its_owner_just_ends(bool lastStep)
+    {
+        var owner = new SceneObject("o").AddComponent<StepRecorder>();
+        var after = false;
+        IEnumerator Body()
+        {
+            yield return null;
+            SceneObject.DestroyImmediate(owner.SceneObject);
+            if (!lastStep)
+            {
+                yield return null;
+                after = true;
+            }
+        }
+
+        owner.StartRoutine(Body());
+        _host.Steps(3);
+
+        Assert.False(after);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void Wait_until_is_tested_once_per_frame()
     {

@@ -8,8 +8,10 @@ using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
 using Engine.Ui.Widgets;
 using VS2.Feature.Context;
+using VS2.Infos;
 using VS2.Shell;
 using VS2.Views.UiViews.Rewards;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Core;
 using ZanKit.Services.Ads.Simulated;
 using ZanKit.Views;
@@ -33,6 +35,9 @@ public sealed class Player : IDisposable
 
     // Turns of the wheel that bring any row of the longest list into view.
     private const int MaxWheels = 200;
+
+    // The tutorial's longest run of tips that follow each other.
+    private const int MaxTipsInARow = 8;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("road-").FullName;
     private readonly AdCallbackThread _adThread = new();
@@ -61,6 +66,11 @@ public sealed class Player : IDisposable
 
     public Game Game => Scene.Game!;
 
+    private static Vector2 ScreenMiddle => new(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f);
+
+    // The tutorial's overlay while it holds the taps.
+    private UiTutorialCanvas? Tutorial => Scene.TutorialCanvas is { IsDestroyed: false, CatchesTaps: true } canvas ? canvas : null;
+
     /// <summary>Whether the control named <paramref name="name"/> (or path of names) is shown once and a tap on it would reach it.</summary>
     public bool CanTap(string name)
     {
@@ -77,6 +87,15 @@ public sealed class Player : IDisposable
         }
 
         UiSystem.Current.Raycaster.RaycastAll(centre, _hits);
+        if (Tutorial is { } canvas)
+        {
+            // The tutorial's overlay passes a tap on to what its step points at, and to nothing else.
+            var front = _hits.Find(h => !IsWithin(h.Target, canvas.SceneObject)).Target;
+            var step = Game.CurTutorial!;
+            return front is not null && IsWithin(front, target) && !UiTutorialCanvas.FinishesAnywhere(step)
+                && _hits.Exists(h => h.Target.Name == step.Key && IsWithin(h.Target, target));
+        }
+
         return _hits.Count > 0 && IsWithin(_hits[0].Target, target);
     }
 
@@ -93,15 +112,61 @@ public sealed class Player : IDisposable
     /// <summary>Taps the control named <paramref name="name"/>; something in front of it fails the test.</summary>
     public void Tap(string name)
     {
-        Driver.Tap(name);
+        HeedTutorial();
+        if (Tutorial is not null && CanTap(name))
+        {
+            Driver.Tap(((RectTransform)Find(name).Transform).WorldRect.Center);
+        }
+        else
+        {
+            Driver.Tap(name);
+        }
+
         Driver.Step(FramesPerTap);
     }
 
     /// <summary>Taps the middle of the screen, where the planet is while the interface is away.</summary>
     public void TapWorld()
     {
-        Driver.Tap(new Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
+        HeedTutorial();
+        Driver.Tap(ScreenMiddle);
         Driver.Step(FramesPerTap);
+    }
+
+    /// <summary>
+    /// Does what a tutorial step on screen asks before anything else, as a player does: a tip that a tap anywhere closes
+    /// is closed once it offers to, and a step that points at a control has that control tapped.
+    /// </summary>
+    public void HeedTutorial()
+    {
+        for (var steps = 0; steps < MaxTipsInARow && Tutorial is { } canvas
+            && Game.CurTutorial!.Id is not (SDTutorial.tut_station_claim_fuel or SDTutorial.tut_expedition_claim_hc); steps++)
+        {
+            var step = Game.CurTutorial;
+            if (UiTutorialCanvas.FinishesAnywhere(step))
+            {
+                Driver.StepUntil(() => !canvas.CatchesTaps || canvas.TipsView.CouldClose || !step.CanFinishByClickAnyWhere(), $"tutorial step {step.Key} offering to continue");
+                if (canvas.CatchesTaps)
+                {
+                    Driver.Tap(ScreenMiddle);
+                }
+            }
+            else if (TryFind(step.Key) is { Transform: RectTransform target })
+            {
+                if (target.SceneObject.GetComponentInParent<ScrollRect>() is not null)
+                {
+                    ScrollRowIntoView(step.Key);
+                }
+
+                Driver.Tap(target.WorldRect.Center);
+            }
+
+            Driver.Step(FramesPerTap);
+            if (Game.CurTutorial == step && !Game.CurTutCompleted)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>Turns the mouse wheel over the control named <paramref name="name"/> (negative notches scroll down the list).</summary>
@@ -117,6 +182,12 @@ public sealed class Player : IDisposable
     /// inside the list's window, as a player scrolls to a row before tapping it.
     /// </summary>
     public void ScrollIntoView(string name)
+    {
+        HeedTutorial();
+        ScrollRowIntoView(name);
+    }
+
+    private void ScrollRowIntoView(string name)
     {
         var target = (RectTransform)Find(name).Transform;
         var list = target.SceneObject.GetComponentInParent<ScrollRect>() ?? throw new InvalidOperationException($"'{name}' is in no list");
@@ -169,6 +240,7 @@ public sealed class Player : IDisposable
     /// <summary>Moves the game on by <paramref name="seconds"/> of its clock, in frames of <see cref="ClockStep"/>.</summary>
     public void AdvanceClock(float seconds)
     {
+        HeedTutorial();
         for (var passed = 0f; passed < seconds; passed += ClockStep)
         {
             Driver.Host.Step(ClockStep);

@@ -54,10 +54,12 @@ public sealed class ShopPlaythroughTests : IDisposable
         Assert.Empty(_player.Driver.Errors);
     }
 
-    // The shortcuts stand in for the roads before the shop: the opening played, the tutorial taken, the shop's
-    // planet reached with gems won on the way.
+    // The shortcuts stand in for the roads before the shop: the tutorial taken (before the opening, whose bar its
+    // step brings up), the opening played, the shop's planet reached with gems won on the way.
     private void ReachTheShop()
     {
+        var developer = new GameDeveloper(_player.Game);
+        developer.CompleteTutorialThrough(int.MaxValue);
         for (var taps = 0; _player.Game.NeedTapCollectRes(); taps++)
         {
             Assert.True(taps < 200, "the opening bar fills by taps on the planet");
@@ -67,8 +69,6 @@ public sealed class ShopPlaythroughTests : IDisposable
         var tabs = _player.Scene.UiController.MainTabView;
         _player.WaitUntil(() => tabs.AniStatus == UiMainTabView.EUiAniStatus.Show, "the tabs shown");
         _player.WaitUntil(() => _player.Scene.PopOuts.Count == 0, "the opening's pop-ups gone");
-        var developer = new GameDeveloper(_player.Game);
-        developer.CompleteTutorialThrough(int.MaxValue);
         developer.SetPlanetLevel(Global.SHOP_UNLOCK_LEVEL);
         developer.OpenShop();
         developer.SetAmount("hc", Gems);

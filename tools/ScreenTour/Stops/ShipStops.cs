@@ -56,11 +56,13 @@ internal sealed class ShipStops : ITourStops
     private static void AddExpedition(Tour tour)
     {
         const string Detail = "UiExpDetailPopView/Panel/";
+        // Past the tutorial the picker lists the nearest planet first.
+        var destination = "UiExpSelectPlanetPopView/Panel/PLA_" + (VS2.Infos.Global.SHIP_SYS_UNLOCK_LV - 1).ToString("000", System.Globalization.CultureInfo.InvariantCulture) + "/BtnGoExp";
         tour.Tap(First + "/BtnGoExplore")
-            .WaitFor("UiExpSelectPlanetPopView/Panel/PLA_001/BtnGoExp")
+            .WaitFor(destination)
             .Wait(24)
             .Capture("expedition-planets")
-            .Tap("UiExpSelectPlanetPopView/Panel/PLA_001/BtnGoExp")
+            .Tap(destination)
             .WaitFor(Detail + "BtnGoExp")
             .Wait(24)
             .Capture("expedition-planned")

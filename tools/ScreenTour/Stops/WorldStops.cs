@@ -6,7 +6,6 @@ using VS2.Feature.Card;
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
 using VS2.Feature.Prestige;
-using VS2.Feature.Tutorial;
 using VS2.Infos;
 using VS2.Shell;
 using VS2.Views.UiViews.GamePlay;
@@ -29,21 +28,8 @@ internal sealed class WorldStops : ITourStops
 
     public void Add(Tour tour)
     {
-        tour.Run("the tutorial's opening, as its canvas will show it", () =>
-            {
-                World.TutorialShowsOpening = true;
-                World.TryInitTutorial();
-            })
-            .Wait(30)
-            .Capture("world-opening")
-            .Run("finish the welcome steps", () => CompleteTutorialStep(1))
-            .WaitUntil("the second welcome step", () => Game.CurTutorial?.Id == 2)
-            .Run("finish the second welcome step", () => CompleteTutorialStep(2))
-            .WaitUntil("the fly-in's step", () => Game.CurTutorial?.Id == 3)
-            .Wait(100)
-            .Capture("world-fly-in")
-            .WaitUntil("the fly-in has ended", () => !Shows<GoAniTransitionGoToFirstPlanetCore>())
-            .Run("a colony at work", BuildColony)
+        // The opening view and its fly-in are the tutorial's stops.
+        tour.Run("a colony at work", BuildColony)
             .Wait(200)
             .Capture("world-streams")
             .Tap(ScriptTarget.AtShare(0.62f, 0.45f))
@@ -79,14 +65,6 @@ internal sealed class WorldStops : ITourStops
     private static GoWorldRootController World => ((GamePlayScene)ZanScene.CurrentScene!).WorldController;
 
     private static void Emit(ZanEvent e) => Game.EmitEvent(e);
-
-    private static void CompleteTutorialStep(int id)
-    {
-        if (Game.CurTutorial is { } step && step.Id == id)
-        {
-            Game.PostCommand(new CommandCompleteTutorial(step));
-        }
-    }
 
     // What a good while of play gives: every region open and built, and the keepers that run its buildings by themselves.
     private static void BuildColony()

@@ -19,6 +19,7 @@ using VS2.Views.UiViews.GamePlay.Hud;
 using VS2.Views.UiViews.GamePlay.Prestige;
 using VS2.Views.UiViews.GamePlay.TapCollect;
 using VS2.Views.UiViews.Offline;
+using VS2.Views.UiViews.Tutorial;
 using VS2.Views.World;
 using ZanKit.Views;
 
@@ -217,7 +218,8 @@ public sealed partial class UiController : ZanView
     /// </summary>
     public void HandleOfflineData(bool fromPause)
     {
-        if (_game is null || !UiOfflinePopupView.CouldShow(_game) || _game.OfflineResources.Count == 0 || AutoPopsThisStep(_game))
+        if (_game is null || !UiOfflinePopupView.CouldShow(_game) || _game.OfflineResources.Count == 0 || AutoPopsThisStep(_game)
+            || UiTutorialTipsView.IsShowing)
         {
             return;
         }
@@ -261,16 +263,35 @@ public sealed partial class UiController : ZanView
         HandleOfflineData(false);
     }
 
-    private void EndTapPhase() => UiTapCollectResView.PlayAni(EAniName.AniHide, _ =>
+    private void EndTapPhase()
     {
-        ChangeUiStatus(EUiStatus.TapUiHide);
-        ChangeMainUiStatusWithAni(EAniName.AniShow, () => Invoke(ActiveBuildingList, 0f));
-    });
+        // Taps on the planet between the opening's tips gather too; the phase they would end has not begun yet.
+        if (InTutorialOpening())
+        {
+            return;
+        }
+
+        UiTapCollectResView.PlayAni(EAniName.AniHide, _ =>
+        {
+            ChangeUiStatus(EUiStatus.TapUiHide);
+            ChangeMainUiStatusWithAni(EAniName.AniShow, () => Invoke(ActiveBuildingList, 0f));
+        });
+    }
+
+    private bool InTutorialOpening() =>
+        TutorialShowsOpening && _game!.CurTutorial is { Id: <= TapPhaseTutorialStep } step && !(step.Id == TapPhaseTutorialStep && _game.CurTutCompleted);
 
     private void OnTutorialCompleted(EventTutorialCompleted e)
     {
         if (e.Param.Id != TapPhaseTutorialStep)
         {
+            return;
+        }
+
+        // What was gathered during the opening may already pay for the first building: no bar to fill then.
+        if (!_game!.NeedTapCollectRes())
+        {
+            ChangeMainUiStatusWithAni(EAniName.AniShow, () => Invoke(ActiveBuildingList, 0f));
             return;
         }
 

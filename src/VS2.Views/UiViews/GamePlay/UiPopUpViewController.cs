@@ -7,6 +7,7 @@ using VS2.Views.UiViews.Daily;
 using VS2.Views.UiViews.GamePlay.Shop;
 using VS2.Views.UiViews.Offline;
 using VS2.Views.UiViews.Privacy;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Core;
 using ZanKit.Views;
 
@@ -67,7 +68,8 @@ public sealed class UiPopUpViewController : ZanView
 
         var shownGone = _curPopView is null || _curPopView.IsDestroyed;
         ZanRun.Get<QueueState>().IsEmpty = _popRequests.Count == 0 && shownGone;
-        if (_popRequests.Count == 0 || !shownGone)
+        // A pop-up of its own would come up under the tutorial's step; it waits for the step to go.
+        if (_popRequests.Count == 0 || !shownGone || UiTutorialCanvas.HoldsScreen)
         {
             return;
         }

@@ -32,6 +32,7 @@ public sealed class GameplayScreenTests : IDisposable
         var scene = Playing();
         var game = scene.Game!;
         var controller = scene.UiController;
+        PassTheOpening(scene);
         Assert.True(game.NeedTapCollectRes());
         var before = controller.UiTapCollectResView.TextUnlockProgress.Value;
 
@@ -73,6 +74,21 @@ public sealed class GameplayScreenTests : IDisposable
     }
 
     private GamePlayScene Playing() => _road.Scene;
+
+    // A new player meets the tutorial's opening first: each of its tips goes with a tap once it offers to continue.
+    private void PassTheOpening(GamePlayScene scene)
+    {
+        var game = scene.Game!;
+        var canvas = scene.TutorialCanvas!;
+        while (game.CurTutorial is { Id: <= SDTutorial.tut_tap } step)
+        {
+            Driver.StepUntil(() => canvas.CatchesTaps && canvas.TipsView.CouldClose, $"step {step.Id} offering to continue");
+            TapThePlanet();
+            Driver.StepUntil(() => game.CurTutorial != step, $"the step after {step.Id}");
+        }
+
+        Driver.StepUntil(() => scene.UiController.CurUiIsInStatus(UiController.EUiStatus.TapUiShow), "the tap-to-collect bar");
+    }
 
     private static List<Vector2> Positions(SceneObject icons)
     {

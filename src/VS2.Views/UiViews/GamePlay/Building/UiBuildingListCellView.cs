@@ -12,6 +12,7 @@ using VS2.Feature.Ui;
 using VS2.Infos;
 using VS2.Views.Kit;
 using VS2.Views.Kit.Widgets;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
 
@@ -125,6 +126,7 @@ public sealed partial class UiBuildingListCellView : ZanView
         Listen<EventBuildingUpgraded>(game, HandleBuildingUpgraded);
         Listen<EventDidPrestige>(game, _ => RefreshUiDisplay());
         ListenLanguageChanged();
+        UiTutorialForBuildingListCell.TryAttach(this, game);
     }
 
     /// <summary>Plays the cell's state named like <paramref name="aniName"/> (Highlight draws the eye to it).</summary>

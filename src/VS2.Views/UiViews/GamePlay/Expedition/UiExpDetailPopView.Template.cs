@@ -10,6 +10,7 @@ using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay.Planet;
 using VS2.Views.UiViews.GamePlay.Ship;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
 
@@ -94,6 +95,7 @@ public sealed partial class UiExpDetailPopView : IViewTemplate<UiExpDetailPopVie
         L10NText.Bind(go.Caption, "TEXT_GO");
         go.Icon.SceneObject.SetActive(false);
         view.BtnGoExp = go.Button;
+        TutorialTarget.Mark(go.Button.SceneObject, nameof(SDTutorial.tut_expedition_confirm));
         view.TextRealDuration = go.Amount;
 
         var claim = UiBuilder.Button(UiBuilder.Box(panel, "BtnClaim", Anchor.LowerCenter, new Vector2(0, Side), new Vector2(440, ButtonHeight)), "");
@@ -109,6 +111,7 @@ public sealed partial class UiExpDetailPopView : IViewTemplate<UiExpDetailPopVie
         L10NText.Bind(finish.Caption, "TEXT_COMPLETE_NOW");
         finish.Icon.Sprite = SDR.Get("hc") is { } gems ? VS2.Common.SpriteHelper.SpriteRIcon(gems) : null;
         view.BtnCompleteNow = finish.Button;
+        TutorialTarget.Mark(finish.Button.SceneObject, nameof(SDTutorial.tut_expedition_use_hc));
         view.TextCompleteCost = finish.Amount;
     }
 

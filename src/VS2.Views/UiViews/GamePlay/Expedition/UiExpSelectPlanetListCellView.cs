@@ -12,6 +12,7 @@ using VS2.Feature.Expedition;
 using VS2.Feature.Ship;
 using VS2.Infos;
 using VS2.Views.Kit;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
 
@@ -95,6 +96,7 @@ public sealed class UiExpSelectPlanetListCellView : ZanView
         RewardList.DelegateGetCell = DelegatePlanetRewardGetCell;
         RewardList.LoadData(planet.AryLootRes);
         ListenLanguageChanged();
+        UiTutorialForExpSelectPlanetListCell.TryAttach(this, game);
     }
 
     /// <summary>Plans a trip of the ship to the planet and shows it; nothing is started before its go.</summary>

@@ -8,6 +8,7 @@ using Engine.Ui.Sprites;
 using Engine.Ui.Style;
 using Engine.Ui.Widgets;
 using VS2.Audio;
+using VS2.Infos;
 using VS2.Views.Kit;
 using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.Common;
@@ -17,6 +18,7 @@ using VS2.Views.UiViews.GamePlay.Planet;
 using VS2.Views.UiViews.GamePlay.Ship;
 using VS2.Views.UiViews.GamePlay.Shop;
 using VS2.Views.UiViews.GamePlay.Stargate;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay;
@@ -56,6 +58,9 @@ public sealed partial class UiMainTabView : IViewTemplate<UiMainTabView>
         }
 
         view.MainTabView.Toggles = toggles;
+        TutorialTarget.Mark(toggles[UiMainTabView.IndexShop].SceneObject, nameof(SDTutorial.tut_open_shop));
+        TutorialTarget.Mark(toggles[UiMainTabView.IndexStarGate].SceneObject, nameof(SDTutorial.tut_open_station));
+        TutorialTarget.Mark(toggles[UiMainTabView.IndexShip].SceneObject, nameof(SDTutorial.tut_expedition));
         var resize = UiBuilder.Box(safe, "TglResizeContent", Anchor.LowerRight, new Vector2(-UiMetrics.Margin, TabRowHeight + UiMetrics.Spacing), new Vector2(96, 96));
         view.TglResizeContent = UiBuilder.Toggle(resize, "").Toggle;
         resize.SceneObject.SetActive(false);

@@ -39,9 +39,9 @@ internal static class QuestIcons
     public static (Image Res, Image Card, Image Building) Build(SceneObject frame, float inset) =>
         (Icon(frame, "IconRes", null, inset), Icon(frame, "IconCard", SpriteLibrary.Load(InterfaceIcons.TabCards), inset), Icon(frame, "IconBuilding", null, inset));
 
-    /// <summary>"value/total" of the quest's progress.</summary>
+    /// <summary>"value/total" of the quest's progress; a building levelled past the goal reads as the goal reached.</summary>
     public static string ProgressText(QuestEntity quest) =>
-        Utils.FormatIntAmount(quest.Progress.Value) + "/" + Utils.FormatIntAmount(quest.Progress.TotalValue);
+        Utils.FormatIntAmount(Math.Min(quest.Progress.Value, quest.Progress.TotalValue)) + "/" + Utils.FormatIntAmount(quest.Progress.TotalValue);
 
     /// <summary>The share of the goal reached, 0 for a goal of nothing.</summary>
     public static float Share(QuestEntity quest)

@@ -5,6 +5,7 @@ using VS2.Feature.Context;
 using VS2.Feature.Quest;
 using VS2.Infos;
 using VS2.Views.Kit.Widgets;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay.Quest;
@@ -58,6 +59,7 @@ public sealed partial class UiQuestListCellView : ZanView
         QuestIcons.Show(quest, ImgIconRes, ImgIconCard, ImgIconBuilding);
         ShowReward(quest.Sd);
         RefreshProgress();
+        UiTutorialForQuestListCell.TryAttach(this, game);
     }
 
     protected override void Awake()

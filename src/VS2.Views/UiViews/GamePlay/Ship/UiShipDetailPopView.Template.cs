@@ -3,8 +3,10 @@ using Engine.Rendering;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Typography;
+using VS2.Infos;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
 
@@ -72,6 +74,7 @@ public sealed partial class UiShipDetailPopView : IViewTemplate<UiShipDetailPopV
         var upgrade = UiBuilder.Button(UiBuilder.Box(normal.SceneObject, "BtnUpgrade", Anchor.LowerCenter, new Vector2(0, 50), new Vector2(460, UiMetrics.ButtonHeight)), "");
         L10NText.Bind(upgrade.Label, "TEXT_UPGRADE");
         view.BtnUpgrade = upgrade.Button;
+        TutorialTarget.Mark(upgrade.Button.SceneObject, nameof(SDTutorial.tut_ship_detail_upgrade));
 
         var max = UiBuilder.Box(panel.SceneObject, "GroupMaxLv", Anchor.LowerCenter, new Vector2(0, 90), new Vector2(Width - 2 * Side, 200));
         UiBuilder.Image(max, UiPalette.Cell, UiShapes.RoundedRect);

@@ -14,6 +14,7 @@ using VS2.Infos;
 using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.GamePlay.Expedition;
 using VS2.Views.UiViews.Badge;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
 
@@ -116,6 +117,7 @@ public sealed partial class UiShipListCellView : ZanView
         RefreshExpStatus();
         ImgIcon.Sprite = SpriteHelper.SpriteShipIcon(ship.Sd);
         RefreshUiDisplay();
+        UiTutorialForShipListCell.TryAttach(this, game);
         Listen<EventShipUpgradeSuccess>(game, e =>
         {
             if (e.Param == Ship)

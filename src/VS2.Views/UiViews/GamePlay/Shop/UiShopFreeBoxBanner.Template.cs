@@ -4,8 +4,10 @@ using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using Engine.Ui.Typography;
 using Engine.Ui.Widgets;
+using VS2.Infos;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Rewards;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Services.Localization;
 
 namespace VS2.Views.UiViews.GamePlay.Shop;
@@ -37,6 +39,7 @@ public sealed partial class UiShopFreeBoxBanner
         free.Label.FontSize = UiMetrics.HeadingSize;
         L10NText.Bind(free.Label, "TEXT_FREE");
         view.BtnFree = free.Button;
+        TutorialTarget.Mark(free.Button.SceneObject, nameof(SDTutorial.tut_claim_freebox));
         view.GoGroupFreeCd = UiBuilder.Box(column.SceneObject, "GoGroupFreeCd", Anchor.LowerCenter, new Vector2(0, 16), new Vector2(ColumnWidth, 60)).SceneObject;
         view.TextCd = ShopWidgets.Line(view.GoGroupFreeCd, "TextCd", Anchor.MiddleCenter, Vector2.Zero, new Vector2(ColumnWidth, 60), UiMetrics.BodySize, UiPalette.TextSecondary);
         return view;

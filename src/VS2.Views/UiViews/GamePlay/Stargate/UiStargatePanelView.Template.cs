@@ -9,6 +9,7 @@ using VS2.Infos;
 using VS2.Views.Kit;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay.MainTab;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
 
@@ -27,6 +28,7 @@ public sealed partial class UiStargatePanelView : IViewTemplate<UiStargatePanelV
         var (view, frame) = MainTabPanelFrame.Build<UiStargatePanelView>(nameof(UiStargatePanelView), SDText.MAIN_TAB_TITLE_STARGATE);
         var content = frame.Content.SceneObject;
         view.UiOwnedFuel = ResourceAmount.BuildView(content, "OwnedFuel", Anchor.UpperRight, Vector2.Zero, FuelSize);
+        TutorialTarget.Mark(view.UiOwnedFuel.SceneObject, nameof(SDTutorial.tut_station_detail_fuel));
         var info = UiBuilder.Box(content, "BtnFuelInfo", Anchor.UpperRight, new Vector2(-(FuelSize.X + UiMetrics.Spacing), 0), new Vector2(FuelSize.Y, FuelSize.Y));
         var infoIcon = UiBuilder.Image(info, Color.White, SpriteLibrary.Load(InterfaceIcons.Info), raycast: true);
         view.BtnFuelInfo = info.SceneObject.AddComponent<Button>();
@@ -42,6 +44,7 @@ public sealed partial class UiStargatePanelView : IViewTemplate<UiStargatePanelV
             new Vector2(560, UiMetrics.ButtonHeight)), "");
         L10NText.Bind(open.Label, SDText.BTN_OPEN_STARGATE);
         view.BtnOpenStargate = open.Button;
+        TutorialTarget.Mark(open.Button.SceneObject, nameof(SDTutorial.tut_station_start_btn));
         var working = UiBuilder.Stretched(below.SceneObject, "Working");
         view.GoGroupWorking = working.SceneObject;
         view.TextBuffDesc = UiBuilder.Label(UiBuilder.Box(working.SceneObject, "BuffDesc", Anchor.UpperCenter, Vector2.Zero, new Vector2(900, 70)),

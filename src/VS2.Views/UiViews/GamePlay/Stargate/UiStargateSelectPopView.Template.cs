@@ -8,6 +8,7 @@ using VS2.Infos;
 using VS2.Views.Kit;
 using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Services.Localization;
 using ZanKit.Views;
 
@@ -64,6 +65,7 @@ public sealed partial class UiStargateSelectPopView : IViewTemplate<UiStargateSe
         price.TextAmount = open.Amount;
         view.OpenPriceView = price;
         view.BtnOpen = open.Button;
+        TutorialTarget.Mark(open.Button.SceneObject, nameof(SDTutorial.tut_station_start_detail_3));
         return view;
     }
 

@@ -6,6 +6,7 @@ using VS2.Feature.Stargate;
 using VS2.Infos;
 using VS2.Views.Kit.Widgets;
 using VS2.Views.UiViews.Common;
+using VS2.Views.UiViews.Tutorial;
 using ZanKit.Views;
 
 namespace VS2.Views.UiViews.GamePlay.Stargate;
@@ -120,6 +121,11 @@ public sealed partial class UiStargateSelectPopView : UiBasePopView
         var cell = list.GetCellInstance<UiStargateListCellView>();
         cell.SceneObject.Name = row.Key;
         cell.SetupView(_game!, row);
+        if (row.Id == SDStargate.stargate_production_x2)
+        {
+            TutorialTarget.Mark(cell.BtnSelected.SceneObject, nameof(SDTutorial.tut_station_start_detail_2));
+        }
+
         cell.AddListener<ZanViewDataEvent<SDStargate>>(e =>
         {
             _selectedStargate = e.Data;

@@ -29,6 +29,16 @@ public sealed class QuestDetailTests : QuestFixture
     }
 
     [Fact]
+    public void ABuildingLevelledPastTheGoalReadsAsTheGoalReached()
+    {
+        ShowList();
+        Game.GetBuilding("bd.a.01")!.Level = 10;
+        Step(4);
+
+        Assert.Equal("1/1", Open("quest_101").TextProgress.Value);
+    }
+
+    [Fact]
     public void AQuestDoneWhileItsDetailIsOpenOffersTheClaimWithinHalfASecond()
     {
         ShowList();
