@@ -127,9 +127,12 @@ public abstract class UiBadge : ZanView
 
     private static Vector2 PivotOf(EBadgeType type) => type switch
     {
-        EBadgeType.RedDot or EBadgeType.Promotion => Vector2.One,
+        EBadgeType.RedDot => Vector2.One,
+        // Astride the row's top edge, clear of the caption at the top of the row's button.
+        EBadgeType.Promotion => new Vector2(1f, 0.5f),
         EBadgeType.New => new Vector2(0f, 1f),
-        EBadgeType.Claim => new Vector2(0.5f, 0.5f),
+        // Centred on the corner: the free box button sits at the page's right edge.
+        EBadgeType.Claim or EBadgeType.FreeBoxAmount => new Vector2(0.5f, 0.5f),
         _ => Vector2.Zero,
     };
 

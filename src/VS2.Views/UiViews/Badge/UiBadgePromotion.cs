@@ -8,7 +8,7 @@ namespace VS2.Views.UiViews.Badge;
 /// <summary>A promotion label in the player's language, from the key it is added with.</summary>
 public sealed class UiBadgePromotion : UiBadgeWithText, IViewTemplate<UiBadgePromotion>
 {
-    public static UiBadgePromotion BuildTemplate() => Build<UiBadgePromotion>(new Vector2(224, 60), InterfaceIcons.BadgePromotion);
+    public static UiBadgePromotion BuildTemplate() => Build<UiBadgePromotion>(new Vector2(224, 52), InterfaceIcons.BadgePromotion);
 
     protected override void ShowContent(string? infoKey, UiBadgeAmount.EType amountType, int amount)
     {

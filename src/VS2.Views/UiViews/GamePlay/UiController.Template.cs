@@ -13,8 +13,8 @@ public sealed partial class UiController : IViewTemplate<UiController>
 {
     /// <summary>
     /// Over the screen (a column of the reference width on a wide window), later ones over earlier ones: the
-    /// display, the planet strip, the tabs with their panels, the tap-to-collect view, the flying bonus, the flying icons, and the
-    /// automatic pop-ups' queue, which shows nothing of its own.
+    /// display, the planet strip, the tap-to-collect view, the tabs with their panels, the flying bonus, the flying icons, and the
+    /// automatic pop-ups' queue, which shows nothing of its own. A panel opened over the tap-to-collect view takes the taps.
     /// </summary>
     public static UiController BuildTemplate()
     {
@@ -23,8 +23,8 @@ public sealed partial class UiController : IViewTemplate<UiController>
         var view = root.AddComponent<UiController>();
         view.UiHud = Child<UiHud>(root);
         view.UiDisplayPlanetInfo = Child<UiDisplayPlanetInfo>(root);
-        view.MainTabView = Child<UiMainTabView>(root);
         view.UiTapCollectResView = Child<UiTapCollectResView>(root);
+        view.MainTabView = Child<UiMainTabView>(root);
         view.GoFlyAdParent = UiBuilder.Stretched(root, "FlyAdParent").SceneObject;
         view.UiResFlyingCanvas = Child<UiResFlyingCanvas>(root);
         var queue = new SceneObject(nameof(UiPopUpViewController), root, new RectTransform());

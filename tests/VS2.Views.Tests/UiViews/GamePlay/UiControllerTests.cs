@@ -108,10 +108,11 @@ public sealed class UiControllerTests : ViewFixture
             Step();
         }
 
-        // From the start of the tap view's hide clip: its end, then the interface's show clip, which starts a frame later.
+        // From the start of the tap view's hide clip: its end, then the interface's show clip, started in that same
+        // frame since the tabs update after the tap view.
         var tapHidden = FramesUntil(() => controller.CurUiIsInStatus(EUiStatus.TapUiHide));
         var mainShown = FramesUntil(() => controller.CurUiIsInStatus(EUiStatus.MainUiShow));
-        Assert.Equal((ClipFrames, ClipFrames + 1), (tapHidden, mainShown));
+        Assert.Equal((ClipFrames, ClipFrames), (tapHidden, mainShown));
         Assert.False(controller.MainTabView.AnyTglIsOn);
         Step();
         Assert.True(controller.MainTabView.TabAt(UiMainTabView.IndexBuilding).IsOn);
@@ -245,6 +246,24 @@ public sealed class UiControllerTests : ViewFixture
         {
             Assert.Equal("f2", controller.MainTabView.BuildingPanel!.CurFactory!.Key);
         }
+    }
+
+    // A panel opened while the planet still needs tapping lies over the bar, so its rows take the taps.
+    [Theory]
+    [InlineData(UiMainTabView.IndexShop)]
+    [InlineData(UiMainTabView.IndexCard)]
+    [InlineData(UiMainTabView.IndexShip)]
+    public void APanelOpenedInTheTapPhaseTakesTheTapsOverTheBar(int tab)
+    {
+        var controller = PastOpening(firstAffordable: false);
+        controller.MainTabView.TabAt(tab).IsOn = true;
+        Step(MainTabs.SlideFrames);
+        Assert.True(controller.CurUiIsInStatus(EUiStatus.TapUiShow));
+
+        var bar = controller.UiTapCollectResView.SceneObject.FindChild("Panel", includeInactive: false)!;
+        var refused = Assert.Throws<InvalidOperationException>(() => Tap(bar));
+
+        Assert.Contains("MainTabView", refused.Message.Split(" would reach ")[1]);
     }
 
     [Theory]
