@@ -19,6 +19,7 @@ namespace Benchmarks;
 /// slot, parses it and restores a new game. The autosave tick is what an autosave costs the main thread.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class ArchiveBenchmark
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "voidmarch-archive-bench-" + Guid.NewGuid().ToString("N"));
@@ -26,6 +27,7 @@ public class ArchiveBenchmark
     private HeadlessHost _host = null!;
     private Game _game = null!;
     private ArchiveSystem _archiveSystem = null!;
+    private readonly SaveTape _tape = new();
 
     [GlobalSetup]
     public void SetUp()
@@ -60,7 +62,14 @@ public class ArchiveBenchmark
     [Benchmark]
     public JsonArchive Dump() => _game.DumpArchive();
 
-    /// <summary>The main thread's share of an autosave: the tick that reaches the save point; the durable write follows on a worker.</summary>
+    /// <summary>What an autosave records on the main thread; the text is written from it on the writer thread.</summary>
+    [Benchmark]
+    public void Record() => new ArchiveWriterV1().Record(_game, _tape);
+
+    /// <summary>
+    /// The main thread's share of an autosave: the tick that reaches the save point, run once after the main thread
+    /// waited for the previous save, as in the game; the text and the durable write follow on the writer thread.
+    /// </summary>
     [Benchmark]
     public void AutosaveTick() => _archiveSystem.UpdateAutoSave(30f);
 

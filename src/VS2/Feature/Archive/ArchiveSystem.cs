@@ -38,8 +38,8 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     private Task? _writing;
 
     /// <summary>
-    /// Whether autosaves are stored off the main thread: the tick only writes the document, and the text and the
-    /// durable write follow on a worker, one at a time and in order. The storage must take writes from any thread.
+    /// Whether autosaves are stored off the main thread: the tick only records the document's state, and the text
+    /// and the durable write follow on a writer thread, one at a time and in order. The storage must take writes from any thread.
     /// Other saves (pause, quit, a save command) stay on the main thread, after every autosave still being written.
     /// </summary>
     public static bool AutosavesInBackground => ZanRun.Get<BackgroundAutosaves>().On;
@@ -232,20 +232,24 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         Game.Archive = archive;
     }
 
-    /// <summary>The document is written here, on the main thread, so it is the state of this tick; the rest is not.</summary>
+    /// <summary>The state is recorded here, on the main thread, so it is the state of this tick; the rest is not.</summary>
     private async Task SaveInBackground(string name)
     {
-        var archive = Game.DumpArchive();
+        var archive = (JsonArchive)Game.Archive!;
         archive.Meta.DisplayName = name;
-        var stored = archive.TextCopy() ?? throw new InvalidOperationException("The save document was not written as text");
-        var service = ArchiveService;
-        var writing = (_writing ?? Task.CompletedTask).ContinueWith(
-            _ => service.SaveArchive(ArchiveKey.DefaultPlayerId, stored).GetAwaiter().GetResult(),
-            CancellationToken.None,
-            TaskContinuationOptions.None,
-            TaskScheduler.Default);
-        _writing = writing;
-        var meta = await writing;
+        archive.Meta.Version = ArchiveWriterV1.Version;
+        var writer = ZanRun.Get<BackgroundAutosaves>().Writer;
+        var tape = writer.RentTape();
+        new ArchiveWriterV1().Record(Game, tape);
+        var (text, stored) = writer.Store(tape, archive.MetaCopy(), ArchiveService, ArchiveKey.DefaultPlayerId);
+        archive.SetDataText(text);
+        _writing = stored;
+        if (Log.IsEnabled(Level.Debug))
+        {
+            Log.Debug($"DumpArchive={archive}");
+        }
+
+        var meta = await stored;
         archive.Meta.SavedTime = meta.SavedTime;
     }
 

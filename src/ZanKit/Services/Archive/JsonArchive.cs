@@ -15,12 +15,16 @@ public sealed class JsonArchive : IGameArchive
     // The game state as UTF-8 JSON text, as a writer left it; read into the tree the first time the tree is asked for.
     private byte[]? _text;
 
+    // The text another thread is still writing; it becomes the text the first time the state is asked for.
+    private Task<byte[]>? _pendingText;
+
     public IGameArchiveMeta Meta => _meta;
 
     public JsonNode? Data
     {
         get
         {
+            TakePendingText();
             if (_text is { } text)
             {
                 _data = JsonNode.Parse(text);
@@ -34,6 +38,7 @@ public sealed class JsonArchive : IGameArchive
         {
             _data = value;
             _text = null;
+            _pendingText = null;
         }
     }
 
@@ -43,6 +48,27 @@ public sealed class JsonArchive : IGameArchive
         ArgumentNullException.ThrowIfNull(utf8);
         _text = utf8;
         _data = null;
+        _pendingText = null;
+    }
+
+    /// <summary>Takes the game state as UTF-8 JSON text that another thread is writing; reading the state waits for it.</summary>
+    public void SetDataText(Task<byte[]> pendingUtf8)
+    {
+        ArgumentNullException.ThrowIfNull(pendingUtf8);
+        _pendingText = pendingUtf8;
+        _text = null;
+        _data = null;
+    }
+
+    /// <summary>A new archive with this one's listing entry and no state, for another thread to fill and store.</summary>
+    public JsonArchive MetaCopy()
+    {
+        var copy = new JsonArchive();
+        copy._meta.Id = _meta.Id;
+        copy._meta.SavedTime = _meta.SavedTime;
+        copy._meta.DisplayName = _meta.DisplayName;
+        copy._meta.Version = _meta.Version;
+        return copy;
     }
 
     /// <summary>
@@ -51,16 +77,14 @@ public sealed class JsonArchive : IGameArchive
     /// </summary>
     public JsonArchive? TextCopy()
     {
+        TakePendingText();
         if (_text is not { } text)
         {
             return null;
         }
 
-        var copy = new JsonArchive { _text = text };
-        copy._meta.Id = _meta.Id;
-        copy._meta.SavedTime = _meta.SavedTime;
-        copy._meta.DisplayName = _meta.DisplayName;
-        copy._meta.Version = _meta.Version;
+        var copy = MetaCopy();
+        copy._text = text;
         return copy;
     }
 
@@ -90,7 +114,22 @@ public sealed class JsonArchive : IGameArchive
     }
 
     /// <summary>The stored form; written straight from the tree, so a large save is not copied first.</summary>
-    public override string ToString() => JsonText.Write(writer =>
+    public override string ToString()
+    {
+        TakePendingText();
+        return JsonText.Write(WriteStored);
+    }
+
+    private void TakePendingText()
+    {
+        if (_pendingText is { } pending)
+        {
+            _text = pending.GetAwaiter().GetResult();
+            _pendingText = null;
+        }
+    }
+
+    private void WriteStored(Utf8JsonWriter writer)
     {
         writer.WriteStartObject();
         writer.WritePropertyName("Data");
@@ -106,5 +145,5 @@ public sealed class JsonArchive : IGameArchive
         writer.WritePropertyName("Meta");
         JsonSerializer.Serialize(writer, _meta, Compact);
         writer.WriteEndObject();
-    });
+    }
 }
