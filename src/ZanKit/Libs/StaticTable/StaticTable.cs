@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Engine.Diagnostics;
 
 namespace ZanKit.Libs.StaticTable;
@@ -27,7 +28,8 @@ public class StaticTable<T> : IEnumerable<T>
         _objects.Clear();
         _objects.AddRange(rows);
         OnRowsChanged();
-        EngineConsole.Log($"Load {rows.Count} {typeof(T).FullName}");
+        // Joined rather than interpolated: at a first start this line would otherwise set up the pooled text buffers.
+        EngineConsole.Log(string.Concat("Load ", rows.Count.ToString(CultureInfo.InvariantCulture), " ", typeof(T).FullName));
     }
 
     public void Add(T row)
