@@ -22,7 +22,7 @@ public class StaticTable<T> : IEnumerable<T>
     /// </summary>
     public void LoadContent(string text, string tableName)
     {
-        var (fields, rows) = StaticTableLoader.Read<T>(text, tableName);
+        var rows = StaticTableLoader.Read<T>(text, tableName, out var fields);
         Fields = fields;
         _objects.Clear();
         _objects.AddRange(rows);

@@ -3,12 +3,11 @@ namespace ZanKit.Libs.StaticTable;
 /// <summary>Reads every data row of a text before anything is replaced, so a bad text never half-loads a table.</summary>
 internal static class StaticTableLoader
 {
-    public static (List<ZanTsvField> Fields, List<T> Rows) Read<T>(string text, string tableName)
+    public static List<T> Read<T>(string text, string tableName, out List<ZanTsvField> fields)
         where T : TsvObject, new()
     {
         var reader = new ZanTsvReader();
         List<OrderedDictionary<string, string>> dicts;
-        List<ZanTsvField> fields;
         try
         {
             reader.LoadContent(text);
@@ -37,6 +36,6 @@ internal static class StaticTableLoader
             rows.Add(row);
         }
 
-        return (fields, rows);
+        return rows;
     }
 }

@@ -73,8 +73,17 @@ public class TsvObject
             return false;
         }
 
-        var word = cell.Trim().ToUpperInvariant();
-        return Array.IndexOf(ListTrue, word) >= 0;
+        // Compared without upper-casing a copy: the same answer, and no allocation per cell.
+        var word = cell.AsSpan().Trim();
+        foreach (var truth in ListTrue)
+        {
+            if (word.Equals(truth, StringComparison.OrdinalIgnoreCase))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private string? CellForNumber(string column) => _dict.TryGetValue(column, out var cell) ? cell : null;
