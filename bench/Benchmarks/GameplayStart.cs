@@ -14,13 +14,14 @@ namespace Benchmarks;
 /// <summary>
 /// The gameplay screen reached headless by the real start-up, with consent given, in a data folder of the caller's;
 /// unless asked otherwise, the new game's tutorial is taken as done, so a benchmark measures the screen it opens.
+/// The preferences (where the save goes) are kept in memory unless a store is given.
 /// </summary>
 internal static class GameplayStart
 {
-    public static (HeadlessHost Host, GamePlayScene Scene) Run(string folder, AdCallbackThread adThread, bool skipTutorial = true)
+    public static (HeadlessHost Host, GamePlayScene Scene) Run(string folder, AdCallbackThread adThread, bool skipTutorial = true, IPreferenceStore? preferences = null)
     {
         ZanRun.StartNew();
-        var preferences = new MemoryPreferenceStore();
+        preferences ??= new MemoryPreferenceStore();
         preferences.SetInt(GameApp.KeyAcceptPrivacy, 1);
         var host = new HeadlessHost(preferences, folder, width: 540, height: 960);
         ShellScenes.Register(ShellPlatform.Local(folder, isTester: false, adThread));

@@ -14,18 +14,32 @@ namespace Benchmarks;
 /// <summary>
 /// A running game on a planet (20 unless asked) over the shipped tables: every system has work. Every building the planet opens is
 /// built to a mixed level, every card it opens is owned (some make buildings collect by themselves), its quests run,
-/// the ad boost and a stargate are on, a ship is away and the shop's timers turn. Warmed up, so finished manual
-/// cycles wait and automatic ones collect, as in play.
+/// the ad boost and a stargate are on, a ship is away and the shop's timers turn. Warmed up unless asked otherwise,
+/// so finished manual cycles wait and automatic ones collect, as in play.
 /// </summary>
 internal static class MidGame
 {
-    public static Game Create(ShippedContent content, int planet = 20, IClock? clock = null)
+    private const int WarmingTicks = 200;
+
+    public static Game Create(ShippedContent content, int planet = 20, IClock? clock = null, bool warm = true)
     {
         Quiet.Silence();
         ZanServices.AssetsService = content;
         ZanRun.StartNew();
         var game = new Game(null, clock ?? SystemClock.Instance);
         game.ZanStart();
+        Grow(game, planet);
+        for (var i = 0; warm && i < WarmingTicks; i++)
+        {
+            game.ZanUpdate(0.05f);
+        }
+
+        return game;
+    }
+
+    /// <summary>Takes a started game to the planet, with the buildings, cards, quests and timers described above; no tick runs.</summary>
+    public static void Grow(Game game, int planet = 20)
+    {
         var prestige = game.GetPrestige();
         prestige.Level = planet;
         prestige.ProgressTotalValue = SDQuest.GetQuestsByLevel(planet).Count;
@@ -71,12 +85,5 @@ internal static class MidGame
         var ship = game.GetShips().First();
         ship.IsOwned = true;
         game.PostCommand(new CommandExpStart(new ExpeditionInfo(ship, SDPlanet.All()[0], null, game.Clock)));
-
-        for (var i = 0; i < 200; i++)
-        {
-            game.ZanUpdate(0.05f);
-        }
-
-        return game;
     }
 }

@@ -1,9 +1,12 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
+using Engine.Ui.Layout;
 using VS2.DevTools;
 using VS2.Feature.Inventory;
 using VS2.Infos;
 using VS2.Shell;
+using VS2.Views.UiViews.GamePlay;
 using ZanKit.Services.Ads.Simulated;
 
 namespace Benchmarks;
@@ -34,8 +37,11 @@ public class TutorialFrameBenchmark
         var game = _scene.Game!;
         var developer = new GameDeveloper(game);
         developer.CompleteTutorialThrough(SDTutorial.tut_tap);
+        _host.StepUntil(() => _scene.UiController.CurUiIsInStatus(UiController.EUiStatus.TapUiShow));
+        // The taps pay for the first building: all but the last gathered, then the last tap on the planet.
         var first = game.GetBuilding(SDBuilding.FirstBuilding!.Key)!.GetUpgradePrice(1, true)[0];
-        developer.Deposit(new SNU(first.K, first.V));
+        developer.Deposit(new SNU(first.K, first.V - 1));
+        _host.Tap(UiSpace.WorldToScreen(Vector3.Zero));
         StepUntilShown(SDTutorial.tut_unlock_building);
     }
 

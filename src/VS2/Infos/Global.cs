@@ -9,77 +9,6 @@ namespace VS2.Infos;
 /// </summary>
 public static class Global
 {
-    private static readonly (string Name, Action<string> Apply)[] Overrides =
-    [
-        ("DATA_VERSION", text => TryInt(text, v => DATA_VERSION = v)),
-        ("OFFLINE_MAX_TIME", text => TryDouble(text, v => OFFLINE_MAX_TIME = v)),
-        ("OFFLINE_MIN_TIME", text => TryDouble(text, v => OFFLINE_MIN_TIME = v)),
-        ("DAILY_REWARDS_INITIAL_TIME", text => TryDouble(text, v => DAILY_REWARDS_INITIAL_TIME = v)),
-        ("DAILY_REWARDS_INTERVAL", text => TryDouble(text, v => DAILY_REWARDS_INTERVAL = v)),
-        ("NEW_SPECIES_GEM_REWARD_AMOUNT", text => TryInt(text, v => NEW_SPECIES_GEM_REWARD_AMOUNT = v)),
-        ("LINK_PRIVACY", text => TryText(text, v => LINK_PRIVACY = v)),
-        ("LINK_TERMS_OF_SERVICE", text => TryText(text, v => LINK_TERMS_OF_SERVICE = v)),
-        ("QUEST_MAX_SHOWING", text => TryInt(text, v => QUEST_MAX_SHOWING = v)),
-        ("SCI_AMOUNT_PER_BOOST", text => TryInt(text, v => SCI_AMOUNT_PER_BOOST = v)),
-        ("INIT_RES_AMOUNT_SCI", text => TryInt(text, v => INIT_RES_AMOUNT_SCI = v)),
-        ("INIT_RES_AMOUNT_R1", text => TryInt(text, v => INIT_RES_AMOUNT_R1 = v)),
-        ("MIN_PRODUCE_TIME", text => TryDouble(text, v => MIN_PRODUCE_TIME = v)),
-        ("TAB_CARDS_UNLOCK_LEVEL", text => TryInt(text, v => TAB_CARDS_UNLOCK_LEVEL = v)),
-        ("SHOP_UNLOCK_LEVEL", text => TryInt(text, v => SHOP_UNLOCK_LEVEL = v)),
-        ("SHOP_SINGLE_CARD_LOOT", text => TryText(text, v => SHOP_SINGLE_CARD_LOOT = v)),
-        ("SHOP_SINGLE_CARD_REFRESH_TIME", text => TryDouble(text, v => SHOP_SINGLE_CARD_REFRESH_TIME = v)),
-        ("SHOP_SINGLE_CARD_COST", text => TryDouble(text, v => SHOP_SINGLE_CARD_COST = v)),
-        ("SHOP_FREE_BOX_CD", text => TryDouble(text, v => SHOP_FREE_BOX_CD = v)),
-        ("SHOP_FREE_BOX_MAX_COUNT", text => TryInt(text, v => SHOP_FREE_BOX_MAX_COUNT = v)),
-        ("SHOP_FREE_BOX_INIT_COUNT", text => TryInt(text, v => SHOP_FREE_BOX_INIT_COUNT = v)),
-        ("SHOP_NBPACK_POPOUT_LEVEL", text => TryText(text, v => SHOP_NBPACK_POPOUT_LEVEL = v)),
-        ("SHOP_NBPACK_DURATION", text => TryDouble(text, v => SHOP_NBPACK_DURATION = v)),
-        ("AD_BOOST_MAX_HOURS", text => TryInt(text, v => AD_BOOST_MAX_HOURS = v)),
-        ("AD_BOOST_REWARD_HOURS_PER_AD", text => TryInt(text, v => AD_BOOST_REWARD_HOURS_PER_AD = v)),
-        ("AD_BOOST_VALUE", text => TryInt(text, v => AD_BOOST_VALUE = v)),
-        ("EXP_UNLOCK_LEVEL", text => TryInt(text, v => EXP_UNLOCK_LEVEL = v)),
-        ("EXP_AD_ACC_MULTIPLIER", text => TryInt(text, v => EXP_AD_ACC_MULTIPLIER = v)),
-        ("EXP_AD_ACC_TIME", text => TryDouble(text, v => EXP_AD_ACC_TIME = v)),
-        ("EXP_GEM_ACC_PER_MIN", text => TryDouble(text, v => EXP_GEM_ACC_PER_MIN = v)),
-        ("EXP_AUTO_REFRESH_CD", text => TryDouble(text, v => EXP_AUTO_REFRESH_CD = v)),
-        ("EXP_REFRESH_COST", text => TryInt(text, v => EXP_REFRESH_COST = v)),
-        ("LINK_SOCIAL_FACEBOOK", text => TryText(text, v => LINK_SOCIAL_FACEBOOK = v)),
-        ("LINK_SOCIAL_TWITTER", text => TryText(text, v => LINK_SOCIAL_TWITTER = v)),
-        ("LINK_SOCIAL_INSTAGRAM", text => TryText(text, v => LINK_SOCIAL_INSTAGRAM = v)),
-        ("LINK_SOCIAL_DISCORD", text => TryText(text, v => LINK_SOCIAL_DISCORD = v)),
-        ("LINK_SOCIAL_REDDIT", text => TryText(text, v => LINK_SOCIAL_REDDIT = v)),
-        ("FREE_GEMS_BY_AD_MAX_TIMES", text => TryInt(text, v => FREE_GEMS_BY_AD_MAX_TIMES = v)),
-        ("FREE_GEMS_BY_AD_CD_HOURS", text => TryInt(text, v => FREE_GEMS_BY_AD_CD_HOURS = v)),
-        ("FREE_GEMS_COUNT_BY_AD", text => TryInt(text, v => FREE_GEMS_COUNT_BY_AD = v)),
-        ("FREE_GEMS_COUNT_BY_SOCIAL", text => TryInt(text, v => FREE_GEMS_COUNT_BY_SOCIAL = v)),
-        ("FREE_GEMS_COUNT_BY_DISCORD", text => TryInt(text, v => FREE_GEMS_COUNT_BY_DISCORD = v)),
-        ("UNLOCK_LEVEL_FOR_AD_BOOST", text => TryInt(text, v => UNLOCK_LEVEL_FOR_AD_BOOST = v)),
-        ("UNLOCK_LEVEL_FOR_UPGRADE_MULTI", text => TryInt(text, v => UNLOCK_LEVEL_FOR_UPGRADE_MULTI = v)),
-        ("RATE_POP_LEVEL", text => TryText(text, v => RATE_POP_LEVEL = v)),
-        ("CONTACT_EMAIL_MORVEL", text => TryText(text, v => CONTACT_EMAIL_MORVEL = v)),
-        ("IAP_BEGINNER_PACK_LIMIT_TIME", text => TryInt(text, v => IAP_BEGINNER_PACK_LIMIT_TIME = v)),
-        ("IAP_BEGINNER_PACK_AUTO_POP_LV", text => TryText(text, v => IAP_BEGINNER_PACK_AUTO_POP_LV = v)),
-        ("MAX_DEVICE_TIME_OFFSET", text => TryInt(text, v => MAX_DEVICE_TIME_OFFSET = v)),
-        ("AD_INTERSTITIAL_SHOW_MIN_LEVEL", text => TryInt(text, v => AD_INTERSTITIAL_SHOW_MIN_LEVEL = v)),
-        ("CARD_EXCHANGE_RULE_CARD_AMOUNT", text => TryInt(text, v => CARD_EXCHANGE_RULE_CARD_AMOUNT = v)),
-        ("CARD_EXCHANGE_RULE_SCI_AMOUNT", text => TryInt(text, v => CARD_EXCHANGE_RULE_SCI_AMOUNT = v)),
-        ("SHIP_EXLOPRE_SCI_BUFF_Y", text => TryDouble(text, v => SHIP_EXLOPRE_SCI_BUFF_Y = v)),
-        ("SHIP_EXLOPRE_HC_BUFF_Y", text => TryDouble(text, v => SHIP_EXLOPRE_HC_BUFF_Y = v)),
-        ("SHIP_EXLOPRE_CARD_BUFF_Y", text => TryDouble(text, v => SHIP_EXLOPRE_CARD_BUFF_Y = v)),
-        ("SHIP_SYS_UNLOCK_LV", text => TryInt(text, v => SHIP_SYS_UNLOCK_LV = v)),
-        ("STARGATE_UNLOCK_LV", text => TryInt(text, v => STARGATE_UNLOCK_LV = v)),
-        ("FLY_RES_MAX_AMOUNT", text => TryInt(text, v => FLY_RES_MAX_AMOUNT = v)),
-        ("PLANET_ATTRACT_RES_PARTICLE_MAX_AMOUNT", text => TryInt(text, v => PLANET_ATTRACT_RES_PARTICLE_MAX_AMOUNT = v)),
-        ("PLANET_ATTRACT_RES_PARTICLE_SPEED_RATIO", text => TryDouble(text, v => PLANET_ATTRACT_RES_PARTICLE_SPEED_RATIO = v)),
-        ("SHARE_URL_APP_STORE", text => TryText(text, v => SHARE_URL_APP_STORE = v)),
-        ("SHARE_URL_GOOGLE_PLAY", text => TryText(text, v => SHARE_URL_GOOGLE_PLAY = v)),
-        ("FLY_AD_UNLOCK", text => TryInt(text, v => FLY_AD_UNLOCK = v)),
-        ("FLY_AD_PROB", text => TryDouble(text, v => FLY_AD_PROB = v)),
-        ("FLY_AD_INTERVA_MIN", text => TryInt(text, v => FLY_AD_INTERVA_MIN = v)),
-        ("FLY_AD_INTERVA_MAX", text => TryInt(text, v => FLY_AD_INTERVA_MAX = v)),
-        ("FLY_AD_MULTIPLIER", text => TryDouble(text, v => FLY_AD_MULTIPLIER = v)),
-    ];
-
     public static int DATA_VERSION { get; private set; } = 23030201;
 
     public static double OFFLINE_MAX_TIME { get; private set; } = 43200;
@@ -218,42 +147,228 @@ public static class Global
     public static void LoadContent(string text)
     {
         GlobalTable.LoadTSV(text);
-        foreach (var (name, apply) in Overrides)
+        foreach (var (name, value) in GlobalTable.Dict)
         {
-            if (GlobalTable.Dict.TryGetValue(name, out var value))
-            {
-                apply(value);
-            }
+            Override(name, value);
         }
     }
 
-    private static void TryInt(string text, Action<int> set)
+    // One switch rather than a table of setters: a first start then runs one method instead of two per constant.
+    private static void Override(string name, string text)
     {
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        switch (name)
         {
-            return;
+            case "DATA_VERSION":
+                DATA_VERSION = IntOr(text, DATA_VERSION);
+                break;
+            case "OFFLINE_MAX_TIME":
+                OFFLINE_MAX_TIME = DoubleOr(text, OFFLINE_MAX_TIME);
+                break;
+            case "OFFLINE_MIN_TIME":
+                OFFLINE_MIN_TIME = DoubleOr(text, OFFLINE_MIN_TIME);
+                break;
+            case "DAILY_REWARDS_INITIAL_TIME":
+                DAILY_REWARDS_INITIAL_TIME = DoubleOr(text, DAILY_REWARDS_INITIAL_TIME);
+                break;
+            case "DAILY_REWARDS_INTERVAL":
+                DAILY_REWARDS_INTERVAL = DoubleOr(text, DAILY_REWARDS_INTERVAL);
+                break;
+            case "NEW_SPECIES_GEM_REWARD_AMOUNT":
+                NEW_SPECIES_GEM_REWARD_AMOUNT = IntOr(text, NEW_SPECIES_GEM_REWARD_AMOUNT);
+                break;
+            case "LINK_PRIVACY":
+                LINK_PRIVACY = TextOr(text, LINK_PRIVACY);
+                break;
+            case "LINK_TERMS_OF_SERVICE":
+                LINK_TERMS_OF_SERVICE = TextOr(text, LINK_TERMS_OF_SERVICE);
+                break;
+            case "QUEST_MAX_SHOWING":
+                QUEST_MAX_SHOWING = IntOr(text, QUEST_MAX_SHOWING);
+                break;
+            case "SCI_AMOUNT_PER_BOOST":
+                SCI_AMOUNT_PER_BOOST = IntOr(text, SCI_AMOUNT_PER_BOOST);
+                break;
+            case "INIT_RES_AMOUNT_SCI":
+                INIT_RES_AMOUNT_SCI = IntOr(text, INIT_RES_AMOUNT_SCI);
+                break;
+            case "INIT_RES_AMOUNT_R1":
+                INIT_RES_AMOUNT_R1 = IntOr(text, INIT_RES_AMOUNT_R1);
+                break;
+            case "MIN_PRODUCE_TIME":
+                MIN_PRODUCE_TIME = DoubleOr(text, MIN_PRODUCE_TIME);
+                break;
+            case "TAB_CARDS_UNLOCK_LEVEL":
+                TAB_CARDS_UNLOCK_LEVEL = IntOr(text, TAB_CARDS_UNLOCK_LEVEL);
+                break;
+            case "SHOP_UNLOCK_LEVEL":
+                SHOP_UNLOCK_LEVEL = IntOr(text, SHOP_UNLOCK_LEVEL);
+                break;
+            case "SHOP_SINGLE_CARD_LOOT":
+                SHOP_SINGLE_CARD_LOOT = TextOr(text, SHOP_SINGLE_CARD_LOOT);
+                break;
+            case "SHOP_SINGLE_CARD_REFRESH_TIME":
+                SHOP_SINGLE_CARD_REFRESH_TIME = DoubleOr(text, SHOP_SINGLE_CARD_REFRESH_TIME);
+                break;
+            case "SHOP_SINGLE_CARD_COST":
+                SHOP_SINGLE_CARD_COST = DoubleOr(text, SHOP_SINGLE_CARD_COST);
+                break;
+            case "SHOP_FREE_BOX_CD":
+                SHOP_FREE_BOX_CD = DoubleOr(text, SHOP_FREE_BOX_CD);
+                break;
+            case "SHOP_FREE_BOX_MAX_COUNT":
+                SHOP_FREE_BOX_MAX_COUNT = IntOr(text, SHOP_FREE_BOX_MAX_COUNT);
+                break;
+            case "SHOP_FREE_BOX_INIT_COUNT":
+                SHOP_FREE_BOX_INIT_COUNT = IntOr(text, SHOP_FREE_BOX_INIT_COUNT);
+                break;
+            case "SHOP_NBPACK_POPOUT_LEVEL":
+                SHOP_NBPACK_POPOUT_LEVEL = TextOr(text, SHOP_NBPACK_POPOUT_LEVEL);
+                break;
+            case "SHOP_NBPACK_DURATION":
+                SHOP_NBPACK_DURATION = DoubleOr(text, SHOP_NBPACK_DURATION);
+                break;
+            case "AD_BOOST_MAX_HOURS":
+                AD_BOOST_MAX_HOURS = IntOr(text, AD_BOOST_MAX_HOURS);
+                break;
+            case "AD_BOOST_REWARD_HOURS_PER_AD":
+                AD_BOOST_REWARD_HOURS_PER_AD = IntOr(text, AD_BOOST_REWARD_HOURS_PER_AD);
+                break;
+            case "AD_BOOST_VALUE":
+                AD_BOOST_VALUE = IntOr(text, AD_BOOST_VALUE);
+                break;
+            case "EXP_UNLOCK_LEVEL":
+                EXP_UNLOCK_LEVEL = IntOr(text, EXP_UNLOCK_LEVEL);
+                break;
+            case "EXP_AD_ACC_MULTIPLIER":
+                EXP_AD_ACC_MULTIPLIER = IntOr(text, EXP_AD_ACC_MULTIPLIER);
+                break;
+            case "EXP_AD_ACC_TIME":
+                EXP_AD_ACC_TIME = DoubleOr(text, EXP_AD_ACC_TIME);
+                break;
+            case "EXP_GEM_ACC_PER_MIN":
+                EXP_GEM_ACC_PER_MIN = DoubleOr(text, EXP_GEM_ACC_PER_MIN);
+                break;
+            case "EXP_AUTO_REFRESH_CD":
+                EXP_AUTO_REFRESH_CD = DoubleOr(text, EXP_AUTO_REFRESH_CD);
+                break;
+            case "EXP_REFRESH_COST":
+                EXP_REFRESH_COST = IntOr(text, EXP_REFRESH_COST);
+                break;
+            case "LINK_SOCIAL_FACEBOOK":
+                LINK_SOCIAL_FACEBOOK = TextOr(text, LINK_SOCIAL_FACEBOOK);
+                break;
+            case "LINK_SOCIAL_TWITTER":
+                LINK_SOCIAL_TWITTER = TextOr(text, LINK_SOCIAL_TWITTER);
+                break;
+            case "LINK_SOCIAL_INSTAGRAM":
+                LINK_SOCIAL_INSTAGRAM = TextOr(text, LINK_SOCIAL_INSTAGRAM);
+                break;
+            case "LINK_SOCIAL_DISCORD":
+                LINK_SOCIAL_DISCORD = TextOr(text, LINK_SOCIAL_DISCORD);
+                break;
+            case "LINK_SOCIAL_REDDIT":
+                LINK_SOCIAL_REDDIT = TextOr(text, LINK_SOCIAL_REDDIT);
+                break;
+            case "FREE_GEMS_BY_AD_MAX_TIMES":
+                FREE_GEMS_BY_AD_MAX_TIMES = IntOr(text, FREE_GEMS_BY_AD_MAX_TIMES);
+                break;
+            case "FREE_GEMS_BY_AD_CD_HOURS":
+                FREE_GEMS_BY_AD_CD_HOURS = IntOr(text, FREE_GEMS_BY_AD_CD_HOURS);
+                break;
+            case "FREE_GEMS_COUNT_BY_AD":
+                FREE_GEMS_COUNT_BY_AD = IntOr(text, FREE_GEMS_COUNT_BY_AD);
+                break;
+            case "FREE_GEMS_COUNT_BY_SOCIAL":
+                FREE_GEMS_COUNT_BY_SOCIAL = IntOr(text, FREE_GEMS_COUNT_BY_SOCIAL);
+                break;
+            case "FREE_GEMS_COUNT_BY_DISCORD":
+                FREE_GEMS_COUNT_BY_DISCORD = IntOr(text, FREE_GEMS_COUNT_BY_DISCORD);
+                break;
+            case "UNLOCK_LEVEL_FOR_AD_BOOST":
+                UNLOCK_LEVEL_FOR_AD_BOOST = IntOr(text, UNLOCK_LEVEL_FOR_AD_BOOST);
+                break;
+            case "UNLOCK_LEVEL_FOR_UPGRADE_MULTI":
+                UNLOCK_LEVEL_FOR_UPGRADE_MULTI = IntOr(text, UNLOCK_LEVEL_FOR_UPGRADE_MULTI);
+                break;
+            case "RATE_POP_LEVEL":
+                RATE_POP_LEVEL = TextOr(text, RATE_POP_LEVEL);
+                break;
+            case "CONTACT_EMAIL_MORVEL":
+                CONTACT_EMAIL_MORVEL = TextOr(text, CONTACT_EMAIL_MORVEL);
+                break;
+            case "IAP_BEGINNER_PACK_LIMIT_TIME":
+                IAP_BEGINNER_PACK_LIMIT_TIME = IntOr(text, IAP_BEGINNER_PACK_LIMIT_TIME);
+                break;
+            case "IAP_BEGINNER_PACK_AUTO_POP_LV":
+                IAP_BEGINNER_PACK_AUTO_POP_LV = TextOr(text, IAP_BEGINNER_PACK_AUTO_POP_LV);
+                break;
+            case "MAX_DEVICE_TIME_OFFSET":
+                MAX_DEVICE_TIME_OFFSET = IntOr(text, MAX_DEVICE_TIME_OFFSET);
+                break;
+            case "AD_INTERSTITIAL_SHOW_MIN_LEVEL":
+                AD_INTERSTITIAL_SHOW_MIN_LEVEL = IntOr(text, AD_INTERSTITIAL_SHOW_MIN_LEVEL);
+                break;
+            case "CARD_EXCHANGE_RULE_CARD_AMOUNT":
+                CARD_EXCHANGE_RULE_CARD_AMOUNT = IntOr(text, CARD_EXCHANGE_RULE_CARD_AMOUNT);
+                break;
+            case "CARD_EXCHANGE_RULE_SCI_AMOUNT":
+                CARD_EXCHANGE_RULE_SCI_AMOUNT = IntOr(text, CARD_EXCHANGE_RULE_SCI_AMOUNT);
+                break;
+            case "SHIP_EXLOPRE_SCI_BUFF_Y":
+                SHIP_EXLOPRE_SCI_BUFF_Y = DoubleOr(text, SHIP_EXLOPRE_SCI_BUFF_Y);
+                break;
+            case "SHIP_EXLOPRE_HC_BUFF_Y":
+                SHIP_EXLOPRE_HC_BUFF_Y = DoubleOr(text, SHIP_EXLOPRE_HC_BUFF_Y);
+                break;
+            case "SHIP_EXLOPRE_CARD_BUFF_Y":
+                SHIP_EXLOPRE_CARD_BUFF_Y = DoubleOr(text, SHIP_EXLOPRE_CARD_BUFF_Y);
+                break;
+            case "SHIP_SYS_UNLOCK_LV":
+                SHIP_SYS_UNLOCK_LV = IntOr(text, SHIP_SYS_UNLOCK_LV);
+                break;
+            case "STARGATE_UNLOCK_LV":
+                STARGATE_UNLOCK_LV = IntOr(text, STARGATE_UNLOCK_LV);
+                break;
+            case "FLY_RES_MAX_AMOUNT":
+                FLY_RES_MAX_AMOUNT = IntOr(text, FLY_RES_MAX_AMOUNT);
+                break;
+            case "PLANET_ATTRACT_RES_PARTICLE_MAX_AMOUNT":
+                PLANET_ATTRACT_RES_PARTICLE_MAX_AMOUNT = IntOr(text, PLANET_ATTRACT_RES_PARTICLE_MAX_AMOUNT);
+                break;
+            case "PLANET_ATTRACT_RES_PARTICLE_SPEED_RATIO":
+                PLANET_ATTRACT_RES_PARTICLE_SPEED_RATIO = DoubleOr(text, PLANET_ATTRACT_RES_PARTICLE_SPEED_RATIO);
+                break;
+            case "SHARE_URL_APP_STORE":
+                SHARE_URL_APP_STORE = TextOr(text, SHARE_URL_APP_STORE);
+                break;
+            case "SHARE_URL_GOOGLE_PLAY":
+                SHARE_URL_GOOGLE_PLAY = TextOr(text, SHARE_URL_GOOGLE_PLAY);
+                break;
+            case "FLY_AD_UNLOCK":
+                FLY_AD_UNLOCK = IntOr(text, FLY_AD_UNLOCK);
+                break;
+            case "FLY_AD_PROB":
+                FLY_AD_PROB = DoubleOr(text, FLY_AD_PROB);
+                break;
+            case "FLY_AD_INTERVA_MIN":
+                FLY_AD_INTERVA_MIN = IntOr(text, FLY_AD_INTERVA_MIN);
+                break;
+            case "FLY_AD_INTERVA_MAX":
+                FLY_AD_INTERVA_MAX = IntOr(text, FLY_AD_INTERVA_MAX);
+                break;
+            case "FLY_AD_MULTIPLIER":
+                FLY_AD_MULTIPLIER = DoubleOr(text, FLY_AD_MULTIPLIER);
+                break;
         }
-
-        set(value);
     }
 
-    private static void TryDouble(string text, Action<double> set)
-    {
-        if (!double.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var value))
-        {
-            return;
-        }
+    private static int IntOr(string text, int current) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : current;
 
-        set(value);
-    }
+    private static double DoubleOr(string text, double current) =>
+        double.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : current;
 
-    private static void TryText(string text, Action<string> set)
-    {
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            return;
-        }
-
-        set(text);
-    }
+    private static string TextOr(string text, string current) => string.IsNullOrWhiteSpace(text) ? current : text;
 }

@@ -108,12 +108,26 @@ public sealed class StaticDataSystem : ZanSystem<Game>
     {
         foreach (var quest in SDQuest.All())
         {
-            var type = SDQuestType.Table.Objects.Find(t => t.Key == quest.Type);
+            var type = FirstQuestTypeWithKey(quest.Type);
             if (type is null || !QuestBehaviour.HasBehaviour(type.Id))
             {
                 throw new InvalidDataException($"Table 'quests', quest {quest.Key}: unknown quest type '{quest.Type}'");
             }
         }
+    }
+
+    // Looked up without the table's miss warning: the caller reports a miss as the row's own error.
+    private static SDQuestType? FirstQuestTypeWithKey(string key)
+    {
+        foreach (var type in SDQuestType.All())
+        {
+            if (type.Key == key)
+            {
+                return type;
+            }
+        }
+
+        return null;
     }
 
     private static IEnumerable<string> KeysOf<T>(List<T> rows)

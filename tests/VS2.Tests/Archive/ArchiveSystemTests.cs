@@ -122,16 +122,19 @@ public sealed class ArchiveSystemTests : SaveFixture
         science.V = 22;
         SystemOf(game).WaitForWriting();
         var autosaved = await StoredScience();
+        var kept = ScienceOf((JsonArchive)game.Archive!);
         game.PostCommand(new CommandSaveGame("later"));
 
-        Assert.Equal((11, 22), (autosaved, await StoredScience()));
+        Assert.Equal((11, 11, 22), (autosaved, kept, await StoredScience()));
     }
 
-    private static async Task<double> StoredScience()
+    private static async Task<double> StoredScience() =>
+        ScienceOf((JsonArchive)await ZanServices.ArchiveService!.LoadArchive(ArchiveKey.DefaultPlayerId, ArchiveKey.DefaultArchiveId));
+
+    private static double ScienceOf(JsonArchive archive)
     {
-        var stored = (JsonArchive)await ZanServices.ArchiveService!.LoadArchive(ArchiveKey.DefaultPlayerId, ArchiveKey.DefaultArchiveId);
-        var game = new Game(stored, Clock);
-        game.LoadArchive(stored);
+        var game = new Game(archive, Clock);
+        game.LoadArchive(archive);
         return game.GetOrCreateItem("sci").V;
     }
 

@@ -12,6 +12,12 @@ namespace VS2.Tests.Archive;
 
 public sealed class ArchiveWriterTests : SaveFixture
 {
+    /// <summary>A built-up game's document as players' saves hold it; the writer must keep writing and reading exactly this.</summary>
+    private const string StoredBuiltUpDocument =
+        """
+        {"ary_ivt":[{"k":"sci","v":1234.5},{"k":"R1","v":9870000000000.0},{"k":"hc","v":80.0},{"k":"R2","v":0.1},{"k":"mat_01","v":3.0},{"k":"card.a","v":2.0}],"ary_bs":[{"k":"bd.a.01","lv":57,"pro":{"p":0.25},"sci":10,"b_c":false,"c_p":0.0},{"k":"bd.a.02","lv":12,"pro":{"p":1.0},"sci":0,"b_c":true,"c_p":120.0},{"k":"bd.b.01","lv":1,"pro":{"p":0.75},"sci":5,"b_c":false,"c_p":0.0}],"ary_cs":[],"ary_q":[],"pre":{"lv":3,"p_t":1798273800000},"factory":{"ary_rli":[{"id":1,"p":{"p":1.0}},{"id":2,"p":{"p":1.0}},{"id":3,"p":{"p":0.4}}],"ary_unl":[1,2,3]},"ad_b_p":{"p":2.3148148E-05},"s_t":1798273805000,"shop":{"ary_cs":[],"s_c_p":{"p":0.0},"s_b_t":2,"s_b_p":{"p":0.0},"lbbt":1798273800000,"ary_bbl":[{"id":102,"v":4},{"id":101,"v":1}],"o_r_ad":true,"b_b_p":true,"p_bp_lt":{"p":1.4467593E-06},"p_his":[{"id":"gems.small","v":2},{"id":"remove_ad","v":1}]},"tut":{"id":20,"is_c":true},"ary_exp":[],"daily":{"c_id":1,"c_p":{"p":0.975}},"free_gems":{"ary_f":["Discord","Facebook"],"ad_t":7,"ad_cd_p":{"p":0.0}},"app_info":{"app_init_ver":"0.9.0","app_cur_ver":"{version}","d_ver":23030201},"acv_i":{"i_d":1798014600000,"l_d":1798273800000},"stats":{"c_g":350.0,"c_ad":12.0},"stargate":{"c_a_s":null,"s_p":{"p":0.0}},"ary_ship":[{"id":"ship.b","lv":1,"o_t":1798273800000,"is_o":true,"is_n":false}]}
+        """;
+
     [Fact]
     public void NewGameWritesEverySectionInOrderWithRealsKeepingTheirFraction()
     {
@@ -116,5 +122,14 @@ public sealed class ArchiveWriterTests : SaveFixture
         game.GetOrCreateItem("hc").V = 12.5;
 
         Assert.Equal(Text(game), Text(game));
+    }
+
+    [Fact]
+    public void ABuiltUpGameWritesTheDocumentThatSavesOnDiskHoldAndReadsThatDocumentBackUnchanged()
+    {
+        var stored = StoredBuiltUpDocument.Replace("{version}", Engine.Application.Version, StringComparison.Ordinal);
+
+        Assert.Equal(stored, Text(BuiltUpGame.Create(Clock)));
+        Assert.Equal(stored, Text(Load(stored)));
     }
 }

@@ -42,6 +42,20 @@ public sealed class RegionActivationTests : BuildingGame
     }
 
     [Fact]
+    public void ARegionStartedAfreshCountsFromNothingAndAnnouncesAgain()
+    {
+        Game.DepositU(new SNU("R1", 1100));
+        Game.InitFactoryActiveStatus();
+
+        Game.DepositU(new SNU("R1", 600));
+        Assert.Equal(600, Game.GetFactoryActiveProgress(F("f2"))!.Value);
+        Game.DepositU(new SNU("R1", 500));
+
+        Assert.Equal([2, 2], Messages.OfType<EventFactoryUnlocked>().Select(e => e.Param));
+        Assert.Equal([1, 2, 3], Game.UnlockedFactories);
+    }
+
+    [Fact]
     public void AZeroGainOnAnUnfinishedRegionChangesNothing()
     {
         Assert.False(Game.ChangeFactoryActiveProgress(F("f2"), 0));

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Reflection;
 using VS2.Infos;
 using VS2.Tests.Support;
 
@@ -47,6 +49,34 @@ public sealed class GlobalTests : IsolatedServices
 
         Assert.Equal(50, Global.EXP_REFRESH_COST);
     }
+
+    [Fact]
+    public void EveryConstantIsOverriddenByItsOwnNameOnly()
+    {
+        var constants = typeof(Global).GetProperties(BindingFlags.Public | BindingFlags.Static);
+        var kept = constants.Select(c => c.GetValue(null)).ToArray();
+        try
+        {
+            // A distinct value for each, so a name wired to another constant shows.
+            Global.LoadContent(Globals([.. constants.Select((c, i) => (c.Name, Convert.ToString(Distinct(c, i), CultureInfo.InvariantCulture)!))]));
+
+            Assert.All(constants.Select((c, i) => (c, i)), x => Assert.Equal(Distinct(x.c, x.i), x.c.GetValue(null)));
+        }
+        finally
+        {
+            for (var i = 0; i < constants.Length; i++)
+            {
+                constants[i].SetValue(null, kept[i]);
+            }
+        }
+    }
+
+    private static object Distinct(PropertyInfo constant, int index) => constant.PropertyType switch
+    {
+        var t when t == typeof(int) => 1000 + index,
+        var t when t == typeof(double) => 1000.5 + index,
+        _ => "value " + index,
+    };
 
     private static string Globals(params (string Key, string Value)[] rows) =>
         StaticDataFixture.Table(["key\tvalue", "key\tstring", .. rows.Select(r => r.Key + "\t" + r.Value)]);

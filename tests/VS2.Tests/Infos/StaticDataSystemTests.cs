@@ -28,7 +28,7 @@ public sealed class StaticDataSystemTests : IsolatedServices
         Start();
 
         Assert.Equal(Order, _assets.Requested);
-        Assert.Empty(SDR.DictResType);
+        Assert.Equal(0, SDR.DictResType.Count);
         Assert.Empty(SDBuilding.All());
     }
 

@@ -72,10 +72,12 @@ public sealed class ZanTsvReaderTests
     public void CommentColumnsAreRemovedFromEveryRowIncludingTypes()
     {
         var reader = new ZanTsvReader();
-        reader.LoadContent(Tsv.Lines("id|#note|name", "id|string|string", "1|ignore me|a"));
+        reader.LoadContent(Tsv.Lines("id|#note|name", "id|string|string", "1|ignore me|a", "2|x|b|beyond the names", "3"));
 
         Assert.Equal(["id:T_ID", "name:T_STRING"], reader.ZanHeader.Select(f => f.ToString()));
         Assert.Equal(["1", "a"], reader.Rows[2]);
+        Assert.Equal(["2", "b", "beyond the names"], reader.Rows[3]);
+        Assert.Equal(["3"], reader.Rows[4]);
     }
 
     [Fact]

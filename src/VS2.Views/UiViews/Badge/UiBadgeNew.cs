@@ -7,5 +7,7 @@ namespace VS2.Views.UiViews.Badge;
 /// <summary>A "new" label.</summary>
 public sealed class UiBadgeNew : UiBadgeWithText, IViewTemplate<UiBadgeNew>
 {
-    public static UiBadgeNew BuildTemplate() => Build<UiBadgeNew>(new Vector2(132, 52), InterfaceIcons.BadgeLabel, "BADGE_TEXT_NEW");
+    public static readonly Vector2 Size = new(132, 52);
+
+    public static UiBadgeNew BuildTemplate() => Build<UiBadgeNew>(Size, InterfaceIcons.BadgeLabel, "BADGE_TEXT_NEW");
 }

@@ -51,6 +51,7 @@ public sealed partial class UiClaimRewardPopView : UiBasePopView
     private Game? _game;
     private int _nextIndex;
     private bool _titleIsSummary = true;
+    private bool _claimed;
     private float _fittedHeight;
     private Canvas? _canvas;
 
@@ -378,6 +379,13 @@ public sealed partial class UiClaimRewardPopView : UiBasePopView
 
     private void OnBtnClaimReward()
     {
+        // A second tap while the closing clip plays would start it over: one claim, one close.
+        if (_claimed)
+        {
+            return;
+        }
+
+        _claimed = true;
         AudioManager.PlaySfxButtonClick();
         PlayAni(Infos.EAniName.AniHide);
     }

@@ -22,9 +22,12 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
 {
     public const int Version = 1;
 
-    // Reused by every save of the program's main thread.
+    // Reused by every save of the thread that writes it.
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? _buffer;
+
+    [ThreadStatic]
+    private static SaveTape? _tape;
 
     /// <summary>Writes the game into the archive; its data is the document's text, read into a tree when asked for.</summary>
     public IGameArchive WriteArchive(Game game, IGameArchive archive)
@@ -35,299 +38,335 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         }
 
         json.Meta.Version = Version;
-        var buffer = _buffer ??= new ArrayBufferWriter<byte>(16 * 1024);
-        buffer.ResetWrittenCount();
-        Write(game, buffer);
-        json.SetDataText(buffer.WrittenSpan.ToArray());
+        var tape = _tape ??= new SaveTape();
+        Record(game, tape);
+        json.SetDataText(Encode(tape));
         return json;
     }
 
     /// <summary>The document as UTF-8 JSON text; raises the stop time to now and stamps the save date.</summary>
     public void Write(Game game, IBufferWriter<byte> output)
     {
+        var tape = _tape ??= new SaveTape();
+        Record(game, tape);
+        Play(tape, output);
+    }
+
+    /// <summary>The document as text, from a tape that <see cref="Record"/> filled on any thread.</summary>
+    public static byte[] Encode(SaveTape tape)
+    {
+        var buffer = _buffer ??= new ArrayBufferWriter<byte>(16 * 1024);
+        buffer.ResetWrittenCount();
+        Play(tape, buffer);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>
+    /// Takes the document's state from the game onto the tape, as <see cref="Write"/> would write it, with the same
+    /// effects on the game: raises the stop time to now and stamps the save date.
+    /// </summary>
+    public void Record(Game game, SaveTape tape)
+    {
         ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(tape);
+        tape.Clear();
         var now = game.Clock.UtcNow.GetTimestamp();
         if (game.StopTime < now)
         {
             game.StopTime = now;
         }
 
-        using var w = new Utf8JsonWriter(output, JsonText.WriterOptions);
-        w.WriteStartObject();
+        var w = tape;
+        w.StartObject();
         WriteInventory(w, game);
         WriteBuildings(w, game);
         WriteCards(w, game);
         WriteQuests(w, game);
-        w.WriteStartObject(ArchiveKey.Game.Prestige);
-        w.WriteNumber(ArchiveKey.Prestige.Level, game.GetPrestige().Level);
-        w.WriteNumber(ArchiveKey.Prestige.PrestigeTime, game.GetPrestige().PrestigeTime);
-        w.WriteEndObject();
+        w.StartObject(ArchiveKey.Game.Prestige);
+        w.Number(ArchiveKey.Prestige.Level, game.GetPrestige().Level);
+        w.Number(ArchiveKey.Prestige.PrestigeTime, game.GetPrestige().PrestigeTime);
+        w.EndObject();
         WriteRegions(w, game);
         WriteProgress(w, ArchiveKey.Game.AdBoostProgress, game.AdBoostTimeProgress);
-        w.WriteNumber(ArchiveKey.Game.StopTime, game.StopTime);
+        w.Number(ArchiveKey.Game.StopTime, game.StopTime);
         WriteShop(w, game);
-        w.WriteStartObject(ArchiveKey.Game.CurTutorial);
-        w.WriteNumber(ArchiveKey.Tutorial.Id, game.CurTutorial?.Id ?? 0);
-        w.WriteBoolean(ArchiveKey.Tutorial.IsComplete, game.CurTutCompleted);
-        w.WriteEndObject();
+        w.StartObject(ArchiveKey.Game.CurTutorial);
+        w.Number(ArchiveKey.Tutorial.Id, game.CurTutorial?.Id ?? 0);
+        w.Boolean(ArchiveKey.Tutorial.IsComplete, game.CurTutCompleted);
+        w.EndObject();
         WriteExpeditions(w, game);
-        w.WriteStartObject(ArchiveKey.Game.Daily);
-        w.WriteNumber(ArchiveKey.Daily.CurId, game.NextDailyReward?.Id ?? 0);
+        w.StartObject(ArchiveKey.Game.Daily);
+        w.Number(ArchiveKey.Daily.CurId, game.NextDailyReward?.Id ?? 0);
         WriteProgress(w, ArchiveKey.Daily.CurProgress, game.NextDailyRewardProgress);
-        w.WriteEndObject();
+        w.EndObject();
         WriteFreeGems(w, game);
-        w.WriteStartObject(ArchiveKey.Game.AppInfo);
+        w.StartObject(ArchiveKey.Game.AppInfo);
         WriteText(w, ArchiveKey.AppInfo.AppInitVersion, game.AppInitVer);
         WriteText(w, ArchiveKey.AppInfo.AppCurVersion, Engine.Application.Version);
-        w.WriteNumber(ArchiveKey.AppInfo.DataVersion, Global.DATA_VERSION);
-        w.WriteEndObject();
+        w.Number(ArchiveKey.AppInfo.DataVersion, Global.DATA_VERSION);
+        w.EndObject();
         game.ArchiveLastSaveDate = game.Clock.UtcNow;
-        w.WriteStartObject(ArchiveKey.Game.ArchiveInfo);
-        w.WriteNumber(ArchiveKey.ArchiveInfo.InitDate, game.ArchiveInitDate.GetTimestamp());
-        w.WriteNumber(ArchiveKey.ArchiveInfo.LastSaveDate, game.ArchiveLastSaveDate.GetTimestamp());
-        w.WriteEndObject();
-        w.WriteStartObject(ArchiveKey.Game.Stats);
+        w.StartObject(ArchiveKey.Game.ArchiveInfo);
+        w.Number(ArchiveKey.ArchiveInfo.InitDate, game.ArchiveInitDate.GetTimestamp());
+        w.Number(ArchiveKey.ArchiveInfo.LastSaveDate, game.ArchiveLastSaveDate.GetTimestamp());
+        w.EndObject();
+        w.StartObject(ArchiveKey.Game.Stats);
         WriteReal(w, ArchiveKey.Stats.ConsumedGems, game.ConsumedGems, ArchiveKey.Stats.ConsumedGems);
         WriteReal(w, ArchiveKey.Stats.WatchAdTimes, game.WatchAdTimes, ArchiveKey.Stats.WatchAdTimes);
-        w.WriteEndObject();
-        w.WriteStartObject(ArchiveKey.Game.Stargate);
+        w.EndObject();
+        w.StartObject(ArchiveKey.Game.Stargate);
         WriteText(w, ArchiveKey.Stargate.CurActiveStargate, game.CurActiveStargate?.Id);
         WriteProgress(w, ArchiveKey.Stargate.StargateProgress, game.StargateProgress);
-        w.WriteEndObject();
+        w.EndObject();
         WriteShips(w, game);
-        w.WriteEndObject();
+        w.EndObject();
+    }
+
+    private static void Play(SaveTape tape, IBufferWriter<byte> output)
+    {
+        using var w = new Utf8JsonWriter(output, JsonText.WriterOptions);
+        tape.Play(w);
     }
 
     /// <summary>The saved form of a timer, {"p": ratio}; a timer the game has not created yet saves as null.</summary>
     public JsonObject? WriteProgress(Progress? progress) => progress?.DumpArchive();
 
-    private static void WriteInventory(Utf8JsonWriter w, Game game)
+    private static void WriteInventory(SaveTape w, Game game)
     {
-        w.WriteStartArray(ArchiveKey.Game.AryInventory);
-        foreach (var item in game.GetInventoryItems())
+        w.StartArray(ArchiveKey.Game.AryInventory);
+        foreach (var item in game.DictItems.Values)
         {
-            w.WriteStartObject();
-            w.WriteString(ArchiveKey.Inventory.Key, item.K);
+            w.StartObject();
+            w.Text(ArchiveKey.Inventory.Key, item.K);
             WriteReal(w, ArchiveKey.Inventory.Value, item.V, item.K);
-            w.WriteEndObject();
+            w.EndObject();
         }
 
-        w.WriteEndArray();
+        w.EndArray();
     }
 
     /// <summary>Built buildings only, in the game's building order: a level-0 building is what a new game has.</summary>
-    private static void WriteBuildings(Utf8JsonWriter w, Game game)
+    private static void WriteBuildings(SaveTape w, Game game)
     {
-        w.WriteStartArray(ArchiveKey.Game.AryBuildings);
-        foreach (var building in game.GetBuildings())
+        w.StartArray(ArchiveKey.Game.AryBuildings);
+        // Indexed: a list behind its interface would box its enumerator.
+        var buildings = game.GetBuildings();
+        for (var i = 0; i < buildings.Count; i++)
         {
+            var building = buildings[i];
             if (building.Level < 1)
             {
                 continue;
             }
 
-            w.WriteStartObject();
-            w.WriteString(ArchiveKey.Building.Key, building.Id);
-            w.WriteNumber(ArchiveKey.Building.Level, building.Level);
+            w.StartObject();
+            w.Text(ArchiveKey.Building.Key, building.Id);
+            w.Number(ArchiveKey.Building.Level, building.Level);
             WriteProgress(w, ArchiveKey.Building.Progress, building.Progress);
-            w.WriteNumber(ArchiveKey.Building.SciAmount, building.SCIAmount);
-            w.WriteBoolean(ArchiveKey.Building.IsCollectible, building.IsCollectible);
+            w.Number(ArchiveKey.Building.SciAmount, building.SCIAmount);
+            w.Boolean(ArchiveKey.Building.IsCollectible, building.IsCollectible);
             WriteReal(w, ArchiveKey.Building.CollectibleProduction, building.CollectibleProduction.V, building.Id);
-            w.WriteEndObject();
+            w.EndObject();
         }
 
-        w.WriteEndArray();
+        w.EndArray();
     }
 
     /// <summary>Owned cards only, in the game's card order; copies are saved with the inventory.</summary>
-    private static void WriteCards(Utf8JsonWriter w, Game game)
+    private static void WriteCards(SaveTape w, Game game)
     {
-        w.WriteStartArray(ArchiveKey.Game.AryCards);
-        foreach (var card in game.GetCards())
+        w.StartArray(ArchiveKey.Game.AryCards);
+        var cards = game.GetCards();
+        for (var i = 0; i < cards.Count; i++)
         {
+            var card = cards[i];
             if (card.Level < 1)
             {
                 continue;
             }
 
-            w.WriteStartObject();
-            w.WriteString(ArchiveKey.Card.Key, card.Id);
-            w.WriteNumber(ArchiveKey.Card.Level, card.Level);
-            w.WriteBoolean(ArchiveKey.Card.HaveCollectReward, card.HaveCollectRewards);
-            w.WriteEndObject();
+            w.StartObject();
+            w.Text(ArchiveKey.Card.Key, card.Id);
+            w.Number(ArchiveKey.Card.Level, card.Level);
+            w.Boolean(ArchiveKey.Card.HaveCollectReward, card.HaveCollectRewards);
+            w.EndObject();
         }
 
-        w.WriteEndArray();
+        w.EndArray();
     }
 
     /// <summary>Every quest of the loaded planet, in the game's quest order.</summary>
-    private static void WriteQuests(Utf8JsonWriter w, Game game)
+    private static void WriteQuests(SaveTape w, Game game)
     {
-        w.WriteStartArray(ArchiveKey.Game.AryQuest);
-        foreach (var quest in game.GetQuests())
+        w.StartArray(ArchiveKey.Game.AryQuest);
+        var quests = game.GetQuests();
+        for (var i = 0; i < quests.Count; i++)
         {
-            w.WriteStartObject();
-            w.WriteString(ArchiveKey.Quest.Key, quest.Id);
-            w.WriteNumber(ArchiveKey.Quest.Status, (int)quest.Status);
+            var quest = quests[i];
+            w.StartObject();
+            w.Text(ArchiveKey.Quest.Key, quest.Id);
+            w.Number(ArchiveKey.Quest.Status, (int)quest.Status);
             WriteProgress(w, ArchiveKey.Quest.Progress, quest.Progress);
-            w.WriteEndObject();
+            w.EndObject();
         }
 
-        w.WriteEndArray();
+        w.EndArray();
     }
 
-    private static void WriteRegions(Utf8JsonWriter w, Game game)
+    private static void WriteRegions(SaveTape w, Game game)
     {
-        w.WriteStartObject(ArchiveKey.Game.FactoryInfo);
-        w.WriteStartArray(ArchiveKey.Factories.AryFactoryActiveInfo);
+        w.StartObject(ArchiveKey.Game.FactoryInfo);
+        w.StartArray(ArchiveKey.Factories.AryFactoryActiveInfo);
         foreach (var (region, timer) in game.FactoryActiveProgress)
         {
-            w.WriteStartObject();
-            w.WriteNumber(ArchiveKey.FactoryActiveProgress.Id, region.Id);
+            w.StartObject();
+            w.Number(ArchiveKey.FactoryActiveProgress.Id, region.Id);
             WriteProgress(w, ArchiveKey.FactoryActiveProgress.Progress, timer);
-            w.WriteEndObject();
+            w.EndObject();
         }
 
-        w.WriteEndArray();
-        w.WriteStartArray(ArchiveKey.Factories.AryUnlocked);
+        w.EndArray();
+        w.StartArray(ArchiveKey.Factories.AryUnlocked);
         foreach (var id in game.UnlockedFactories)
         {
-            w.WriteNumberValue(id);
+            w.NumberValue(id);
         }
 
-        w.WriteEndArray();
-        w.WriteEndObject();
+        w.EndArray();
+        w.EndObject();
     }
 
-    private static void WriteShop(Utf8JsonWriter w, Game game)
+    private static void WriteShop(SaveTape w, Game game)
     {
-        w.WriteStartObject(ArchiveKey.Game.Shop);
+        w.StartObject(ArchiveKey.Game.Shop);
         // Entries join with the single-card offers.
-        w.WriteStartArray(ArchiveKey.Shop.AryShopCards);
-        foreach (var offer in game.GetShopCards())
+        w.StartArray(ArchiveKey.Shop.AryShopCards);
+        var offers = game.ShopCards;
+        for (var i = 0; i < offers.Count; i++)
         {
-            w.WriteStartObject();
-            w.WriteString(ArchiveKey.ShopCard.Key, offer.Id);
-            w.WriteString(ArchiveKey.ShopCard.CardKey, offer.Card.Id);
-            w.WriteBoolean(ArchiveKey.ShopCard.HaveBought, offer.HaveBought);
-            w.WriteEndObject();
+            var offer = offers[i];
+            w.StartObject();
+            w.Text(ArchiveKey.ShopCard.Key, offer.Id);
+            w.Text(ArchiveKey.ShopCard.CardKey, offer.Card.Id);
+            w.Boolean(ArchiveKey.ShopCard.HaveBought, offer.HaveBought);
+            w.EndObject();
         }
 
-        w.WriteEndArray();
+        w.EndArray();
         WriteProgress(w, ArchiveKey.Shop.ShopCardAutoRefreshCd, game.ShopCardAutoRefreshCd);
-        w.WriteNumber(ArchiveKey.Shop.ShopBoxFreeTimes, game.ShopBoxFreeTimes);
+        w.Number(ArchiveKey.Shop.ShopBoxFreeTimes, game.ShopBoxFreeTimes);
         WriteProgress(w, ArchiveKey.Shop.ShopBoxFreeRefreshCd, game.ShopBoxFreeProgress);
-        w.WriteNumber(ArchiveKey.Shop.LastBuyBoxTime, game.CardPackLastResetTime);
-        w.WriteStartArray(ArchiveKey.Shop.AryBuyBoxLimit);
+        w.Number(ArchiveKey.Shop.LastBuyBoxTime, game.CardPackLastResetTime);
+        w.StartArray(ArchiveKey.Shop.AryBuyBoxLimit);
         foreach (var (id, count) in game.BuyShopBoxAmounts)
         {
-            w.WriteStartObject();
-            w.WriteNumber(ArchiveKey.IdValuePair.Id, id);
-            w.WriteNumber(ArchiveKey.IdValuePair.Value, count);
-            w.WriteEndObject();
+            w.StartObject();
+            w.Number(ArchiveKey.IdValuePair.Id, id);
+            w.Number(ArchiveKey.IdValuePair.Value, count);
+            w.EndObject();
         }
 
-        w.WriteEndArray();
-        w.WriteBoolean(ArchiveKey.Shop.OwnedRemoveAd, game.OwnedRemoveAd);
-        w.WriteBoolean(ArchiveKey.Shop.BoughtBeginnerPack, game.BoughtBeginnerPack);
+        w.EndArray();
+        w.Boolean(ArchiveKey.Shop.OwnedRemoveAd, game.OwnedRemoveAd);
+        w.Boolean(ArchiveKey.Shop.BoughtBeginnerPack, game.BoughtBeginnerPack);
         WriteProgress(w, ArchiveKey.Shop.ProgressBeginnerPackLeftTime, game.BeginPackLeftTime);
-        w.WriteStartArray(ArchiveKey.Shop.PurchaseHistory);
+        w.StartArray(ArchiveKey.Shop.PurchaseHistory);
         foreach (var (productId, count) in game.PurchaseHistory)
         {
-            w.WriteStartObject();
-            w.WriteString(ArchiveKey.IdValuePair.Id, productId);
-            w.WriteNumber(ArchiveKey.IdValuePair.Value, count);
-            w.WriteEndObject();
+            w.StartObject();
+            w.Text(ArchiveKey.IdValuePair.Id, productId);
+            w.Number(ArchiveKey.IdValuePair.Value, count);
+            w.EndObject();
         }
 
-        w.WriteEndArray();
-        w.WriteEndObject();
+        w.EndArray();
+        w.EndObject();
     }
 
-    private static void WriteExpeditions(Utf8JsonWriter w, Game game)
+    private static void WriteExpeditions(SaveTape w, Game game)
     {
-        w.WriteStartArray(ArchiveKey.Game.AryExpedition);
+        w.StartArray(ArchiveKey.Game.AryExpedition);
         foreach (var expedition in game.DictExpeditions.Values)
         {
-            w.WriteStartObject();
-            w.WriteString(ArchiveKey.Expedition.ShipId, expedition.Ship.Id);
-            w.WriteNumber(ArchiveKey.Expedition.PlanetId, expedition.Planet.Id);
+            w.StartObject();
+            w.Text(ArchiveKey.Expedition.ShipId, expedition.Ship.Id);
+            w.Number(ArchiveKey.Expedition.PlanetId, expedition.Planet.Id);
             WriteProgress(w, ArchiveKey.Expedition.ExpProgress, expedition.ExpProgress);
-            w.WriteString(ArchiveKey.Expedition.Id4Stat, expedition.StatId);
-            w.WriteEndObject();
+            w.Text(ArchiveKey.Expedition.Id4Stat, expedition.StatId);
+            w.EndObject();
         }
 
-        w.WriteEndArray();
+        w.EndArray();
     }
 
-    private static void WriteFreeGems(Utf8JsonWriter w, Game game)
+    private static void WriteFreeGems(SaveTape w, Game game)
     {
-        w.WriteStartObject(ArchiveKey.Game.FreeGems);
-        w.WriteStartArray(ArchiveKey.FreeGems.ArySocialFollowed);
+        w.StartObject(ArchiveKey.Game.FreeGems);
+        w.StartArray(ArchiveKey.FreeGems.ArySocialFollowed);
         foreach (var social in game.FreeGemsSocialFollowed)
         {
-            w.WriteStringValue(social.ToString());
+            w.TextValue(social.ToString());
         }
 
-        w.WriteEndArray();
-        w.WriteNumber(ArchiveKey.FreeGems.OwnedWatchAdTimes, game.OwnedFreeAdTimes);
+        w.EndArray();
+        w.Number(ArchiveKey.FreeGems.OwnedWatchAdTimes, game.OwnedFreeAdTimes);
         WriteProgress(w, ArchiveKey.FreeGems.AdCdProgress, game.FreeGemsAdCd);
-        w.WriteEndObject();
+        w.EndObject();
     }
 
     /// <summary>Owned ships only: a ship not owned is what a new game has.</summary>
-    private static void WriteShips(Utf8JsonWriter w, Game game)
+    private static void WriteShips(SaveTape w, Game game)
     {
-        w.WriteStartArray(ArchiveKey.Game.AryShips);
-        foreach (var ship in game.GetShips())
+        w.StartArray(ArchiveKey.Game.AryShips);
+        var ships = game.Ships;
+        for (var i = 0; i < ships.Count; i++)
         {
+            var ship = ships[i];
             if (!ship.IsOwned)
             {
                 continue;
             }
 
-            w.WriteStartObject();
-            w.WriteString(ArchiveKey.Ship.Id, ship.Id);
-            w.WriteNumber(ArchiveKey.Ship.Level, ship.Level);
-            w.WriteNumber(ArchiveKey.Ship.OwnedTime, ship.OwnedTime);
-            w.WriteBoolean(ArchiveKey.Ship.IsOwned, ship.IsOwned);
-            w.WriteBoolean(ArchiveKey.Ship.IsNew, ship.IsNew);
-            w.WriteEndObject();
+            w.StartObject();
+            w.Text(ArchiveKey.Ship.Id, ship.Id);
+            w.Number(ArchiveKey.Ship.Level, ship.Level);
+            w.Number(ArchiveKey.Ship.OwnedTime, ship.OwnedTime);
+            w.Boolean(ArchiveKey.Ship.IsOwned, ship.IsOwned);
+            w.Boolean(ArchiveKey.Ship.IsNew, ship.IsNew);
+            w.EndObject();
         }
 
-        w.WriteEndArray();
+        w.EndArray();
     }
 
-    private static void WriteProgress(Utf8JsonWriter w, string key, Progress? progress)
+    private static void WriteProgress(SaveTape w, string key, Progress? progress)
     {
         if (progress is null)
         {
-            w.WriteNull(key);
+            w.Null(key);
             return;
         }
 
-        w.WriteStartObject(key);
-        w.WritePropertyName(Progress.RatioKey);
-        JsonText.WriteReal(w, progress.SavedRatio);
-        w.WriteEndObject();
+        w.StartObject(key);
+        w.Real(Progress.RatioKey, progress.SavedRatio);
+        w.EndObject();
     }
 
-    private static void WriteText(Utf8JsonWriter w, string key, string? text)
+    private static void WriteText(SaveTape w, string key, string? text)
     {
         if (text is null)
         {
-            w.WriteNull(key);
+            w.Null(key);
         }
         else
         {
-            w.WriteString(key, text);
+            w.Text(key, text);
         }
     }
 
-    private static void WriteReal(Utf8JsonWriter w, string key, double value, string what)
+    private static void WriteReal(SaveTape w, string key, double value, string what)
     {
-        w.WritePropertyName(key);
-        JsonText.WriteReal(w, Real(value, what));
+        w.Real(key, Real(value, what));
     }
 
     private static double Real(double value, string what)

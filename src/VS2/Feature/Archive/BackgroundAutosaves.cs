@@ -6,4 +6,6 @@ namespace VS2.Feature.Archive;
 internal sealed class BackgroundAutosaves : IOutlivesRestart
 {
     public bool On { get; set; }
+
+    public AutosaveWriter Writer { get; } = new();
 }

@@ -1,3 +1,4 @@
+using VS2.Feature.Components;
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
 using VS2.Infos;
@@ -8,20 +9,29 @@ namespace VS2.Feature.Factory;
 /// <summary>Counts every gain of a region's unlock resource toward its activation and announces each region that wakes.</summary>
 public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResChanged>
 {
-    private readonly List<string> factoryUnlockCondResK = [];
+    // Every automatic collection deposits, so a gain walks only the regions its resource wakes (by table index).
+    private readonly Dictionary<string, int[]> _regionsWokenBy = new(StringComparer.Ordinal);
+    private List<SDFactory> _regions = [];
 
-    // Gains repeat a few keys, as the same string objects: whether the last one wakes a region is kept.
+    // Regions found complete with themselves and their successor recorded as unlocked. Unlocked regions are never
+    // dropped, so while such a region stays complete a gain only adds to its count.
+    private bool[] _recorded = [];
+
+    // Gains repeat a few keys, as the same string objects: the regions the last one wakes are kept.
     private string? _lastKey;
-    private bool _lastWakes;
+    private int[] _lastRegions = [];
 
     public override void ZanStart()
     {
         base.ZanStart();
-        factoryUnlockCondResK.Clear();
+        _regionsWokenBy.Clear();
         _lastKey = null;
-        foreach (var factory in SDFactory.All())
+        _regions = SDFactory.All();
+        _recorded = new bool[_regions.Count];
+        for (var i = 0; i < _regions.Count; i++)
         {
-            factoryUnlockCondResK.Add(factory.UnlockCon.K);
+            var key = _regions[i].UnlockCon.K;
+            _regionsWokenBy[key] = _regionsWokenBy.TryGetValue(key, out var woken) ? [.. woken, i] : [i];
         }
     }
 
@@ -29,30 +39,56 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
     public void OnEvent(EventResChanged e)
     {
         ArgumentNullException.ThrowIfNull(e);
-        if (e.DeltaAmount < 0 || !Wakes(e.ResId))
+        if (e.DeltaAmount < 0)
         {
             return;
         }
 
-        foreach (var (factory, progress) in Game.FactoryActiveProgress)
+        var woken = RegionsWokenBy(e.ResId);
+        for (var i = 0; i < woken.Length; i++)
         {
-            if (factory.UnlockCon.K == e.ResId
-                && Game.ChangeFactoryActiveProgress(factory, progress, e.DeltaAmount)
-                && Game.IsFactoryActive(factory))
+            var index = woken[i];
+            var factory = _regions[index];
+            if (ActivationOf(index, factory) is not { } progress)
+            {
+                continue;
+            }
+
+            if (_recorded[index] && progress.IsFinished)
+            {
+                progress.Update(e.DeltaAmount);
+                continue;
+            }
+
+            var completed = Game.ChangeFactoryActiveProgress(factory, progress, e.DeltaAmount);
+            _recorded[index] = progress.IsFinished;
+            if (completed && Game.IsFactoryActive(factory))
             {
                 Game.EmitEvent(new EventFactoryUnlocked(factory.Id));
             }
         }
     }
 
-    private bool Wakes(string key)
+    private int[] RegionsWokenBy(string key)
     {
         if (!ReferenceEquals(key, _lastKey))
         {
-            _lastWakes = factoryUnlockCondResK.Contains(key);
+            _lastRegions = _regionsWokenBy.GetValueOrDefault(key, []);
             _lastKey = key;
         }
 
-        return _lastWakes;
+        return _lastRegions;
+    }
+
+    // The activations are kept in table order, so the region's own index finds its entry without hashing.
+    private Progress? ActivationOf(int index, SDFactory factory)
+    {
+        var activations = Game.FactoryActiveProgress;
+        if (index < activations.Count && activations.GetAt(index) is var (key, progress) && ReferenceEquals(key, factory))
+        {
+            return progress;
+        }
+
+        return activations.TryGetValue(factory, out var found) ? found : null;
     }
 }

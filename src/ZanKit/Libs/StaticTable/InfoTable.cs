@@ -6,14 +6,15 @@ namespace ZanKit.Libs.StaticTable;
 public class InfoTable<T> : StaticTable<T>
     where T : InfoObject, new()
 {
-    private readonly Dictionary<int, T> _byId = [];
-    private readonly Dictionary<string, T> _byKey = new(StringComparer.Ordinal);
+    // Keyed to the row base class: every table then shares one dictionary type instead of loading its own at start.
+    private readonly Dictionary<int, InfoObject> _byId = [];
+    private readonly Dictionary<string, InfoObject> _byKey = new(StringComparer.Ordinal);
 
     public T? Get(int id)
     {
         if (_byId.TryGetValue(id, out var row))
         {
-            return row;
+            return (T)row;
         }
 
         Log.Warning($"{this} Could not found object with ID:{id}");
@@ -24,7 +25,7 @@ public class InfoTable<T> : StaticTable<T>
     {
         if (key is not null && _byKey.TryGetValue(key, out var row))
         {
-            return row;
+            return (T)row;
         }
 
         Log.Warning($"{this} Could not found object with Key:{key}");
@@ -43,10 +44,11 @@ public class InfoTable<T> : StaticTable<T>
     {
         _byId.Clear();
         _byKey.Clear();
-        foreach (var row in Objects)
+        var rows = Objects;
+        for (var i = 0; i < rows.Count; i++)
         {
-            _byId.TryAdd(row.Id, row);
-            _byKey.TryAdd(row.Key, row);
+            _byId.TryAdd(rows[i].Id, rows[i]);
+            _byKey.TryAdd(rows[i].Key, rows[i]);
         }
     }
 }

@@ -27,7 +27,7 @@ public class TsvReader
     public virtual void LoadContent(string text, Options? options = null)
     {
         ArgumentNullException.ThrowIfNull(text);
-        Load(text.Split('\n'), options, trimCarriageReturns: true);
+        Load(SplitAt(text, '\n'), options, trimCarriageReturns: true);
     }
 
     public virtual void LoadFile(string fileName, Options? options = null) =>
@@ -66,9 +66,13 @@ public class TsvReader
 
     protected virtual bool IsValidLine(string line, int lineIndex) => true;
 
-    protected virtual IEnumerable<string> ParseLine(string line)
+    protected virtual IEnumerable<string> ParseLine(string line) => SplitCells(line);
+
+    /// <summary>The line's decoded cells, as <see cref="ParseLine"/> gives them before any subclass shapes the row.</summary>
+    protected string[] SplitCells(string line)
     {
-        var cells = line.Split(CurrentOptions.Spliter);
+        var separators = CurrentOptions.Spliter;
+        var cells = separators.Length == 1 ? SplitAt(line, separators[0]) : line.Split(separators);
         for (var i = 0; i < cells.Length; i++)
         {
             cells[i] = ParseValues(cells[i], i);
@@ -85,7 +89,7 @@ public class TsvReader
         }
 
         // Most cells hold no escape at all: look once before replacing three times.
-        if (CurrentOptions.ReplaceEscape && cell.AsSpan().IndexOfAny('<', '\\') >= 0)
+        if (CurrentOptions.ReplaceEscape && MayHoldEscape(cell))
         {
             cell = cell.Replace("<br>", "\n", StringComparison.Ordinal)
                 .Replace("\\n", "\n", StringComparison.Ordinal)
@@ -93,6 +97,43 @@ public class TsvReader
         }
 
         return cell;
+    }
+
+    // A plain loop: cells are short, and the vectorised search costs a fresh process more to set up than it saves.
+    private static bool MayHoldEscape(string cell)
+    {
+        foreach (var c in cell)
+        {
+            if (c is '<' or '\\')
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Not string.Split: its first use in a process sets up a vectorised search and, past 128 pieces, a shared array
+    // pool, which together cost a fresh start more than parsing the tables does.
+    private static string[] SplitAt(string text, char separator)
+    {
+        var count = 1;
+        for (var at = text.IndexOf(separator); at >= 0; at = text.IndexOf(separator, at + 1))
+        {
+            count++;
+        }
+
+        var pieces = new string[count];
+        var start = 0;
+        for (var i = 0; i < count - 1; i++)
+        {
+            var end = text.IndexOf(separator, start);
+            pieces[i] = text[start..end];
+            start = end + 1;
+        }
+
+        pieces[count - 1] = text[start..];
+        return pieces;
     }
 
     private void Load(string[] lines, Options? options, bool trimCarriageReturns)
@@ -109,7 +150,7 @@ public class TsvReader
             }
 
             var cells = ParseLine(line);
-            rows.Add(cells as string[] ?? [.. cells]);
+            rows.Add(cells as string[] ?? new List<string>(cells).ToArray());
             _rowLines.Add(i + 1);
         }
 

@@ -6,7 +6,9 @@ namespace ZanKit.Libs.StaticTable;
 /// </summary>
 public class ZanTsvReader : TsvReader
 {
-    private HashSet<int>? _commentIndexes;
+    // By column position: whether the names row marked that column as a comment.
+    private bool[]? _commentColumns;
+    private int _commentCount;
     private List<ZanTsvField>? _zanHeader;
 
     /// <summary>Names paired with type words; needs both rows, so a text of fewer rows has no header.</summary>
@@ -20,39 +22,47 @@ public class ZanTsvReader : TsvReader
 
     protected override IEnumerable<string> ParseLine(string line)
     {
-        var cells = base.ParseLine(line);
+        var cells = SplitCells(line);
 
         // The first row that survives the line filter is the names row: it fixes the comment columns for good.
-        if (_commentIndexes is null)
+        if (_commentColumns is null)
         {
-            _commentIndexes = [];
-            var index = 0;
-            foreach (var cell in cells)
+            _commentColumns = new bool[cells.Length];
+            for (var i = 0; i < cells.Length; i++)
             {
-                if (cell.StartsWith('#'))
+                if (cells[i].StartsWith('#'))
                 {
-                    _commentIndexes.Add(index);
+                    _commentColumns[i] = true;
+                    _commentCount++;
                 }
-
-                index++;
             }
         }
 
-        return _commentIndexes.Count == 0 ? cells : WithoutCommentColumns(cells);
+        return _commentCount == 0 ? cells : WithoutCommentColumns(cells);
     }
 
-    private IEnumerable<string> WithoutCommentColumns(IEnumerable<string> cells)
+    private string[] WithoutCommentColumns(string[] cells)
     {
-        var index = 0;
-        foreach (var cell in cells)
+        var dropped = 0;
+        for (var i = 0; i < cells.Length && i < _commentColumns!.Length; i++)
         {
-            if (!_commentIndexes!.Contains(index))
+            if (_commentColumns[i])
             {
-                yield return cell;
+                dropped++;
             }
-
-            index++;
         }
+
+        var kept = new string[cells.Length - dropped];
+        var next = 0;
+        for (var i = 0; i < cells.Length; i++)
+        {
+            if (i >= _commentColumns!.Length || !_commentColumns[i])
+            {
+                kept[next++] = cells[i];
+            }
+        }
+
+        return kept;
     }
 
     private List<ZanTsvField> BuildHeader()

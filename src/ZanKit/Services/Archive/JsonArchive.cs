@@ -15,12 +15,16 @@ public sealed class JsonArchive : IGameArchive
     // The game state as UTF-8 JSON text, as a writer left it; read into the tree the first time the tree is asked for.
     private byte[]? _text;
 
+    // The text another thread is still writing; it becomes the text the first time the state is asked for.
+    private IPendingText? _pendingText;
+
     public IGameArchiveMeta Meta => _meta;
 
     public JsonNode? Data
     {
         get
         {
+            TakePendingText();
             if (_text is { } text)
             {
                 _data = JsonNode.Parse(text);
@@ -34,6 +38,7 @@ public sealed class JsonArchive : IGameArchive
         {
             _data = value;
             _text = null;
+            _pendingText = null;
         }
     }
 
@@ -43,25 +48,25 @@ public sealed class JsonArchive : IGameArchive
         ArgumentNullException.ThrowIfNull(utf8);
         _text = utf8;
         _data = null;
+        _pendingText = null;
     }
 
-    /// <summary>
-    /// A new archive with this one's listing entry and its state as text, sharing nothing that changes: another thread
-    /// can store it while this one goes on. Null when the state is held as a tree.
-    /// </summary>
-    public JsonArchive? TextCopy()
+    /// <summary>Takes the game state as UTF-8 JSON text that another thread is writing; reading the state waits for it.</summary>
+    public void SetDataText(IPendingText pending)
     {
-        if (_text is not { } text)
-        {
-            return null;
-        }
+        ArgumentNullException.ThrowIfNull(pending);
+        _pendingText = pending;
+        _text = null;
+        _data = null;
+    }
 
-        var copy = new JsonArchive { _text = text };
-        copy._meta.Id = _meta.Id;
-        copy._meta.SavedTime = _meta.SavedTime;
-        copy._meta.DisplayName = _meta.DisplayName;
-        copy._meta.Version = _meta.Version;
-        return copy;
+    /// <summary>Takes the text of <paramref name="pending"/> now if it is still the state, so its source may be reused.</summary>
+    public void Settle(IPendingText pending)
+    {
+        if (ReferenceEquals(_pendingText, pending))
+        {
+            TakePendingText();
+        }
     }
 
     /// <summary>A new archive (with a fresh listing entry) holding the parsed game state; text that is not JSON throws.</summary>
@@ -90,7 +95,22 @@ public sealed class JsonArchive : IGameArchive
     }
 
     /// <summary>The stored form; written straight from the tree, so a large save is not copied first.</summary>
-    public override string ToString() => JsonText.Write(writer =>
+    public override string ToString()
+    {
+        TakePendingText();
+        return JsonText.Write(WriteStored);
+    }
+
+    private void TakePendingText()
+    {
+        if (_pendingText is { } pending)
+        {
+            _text = pending.WaitForText();
+            _pendingText = null;
+        }
+    }
+
+    private void WriteStored(Utf8JsonWriter writer)
     {
         writer.WriteStartObject();
         writer.WritePropertyName("Data");
@@ -106,5 +126,5 @@ public sealed class JsonArchive : IGameArchive
         writer.WritePropertyName("Meta");
         JsonSerializer.Serialize(writer, _meta, Compact);
         writer.WriteEndObject();
-    });
+    }
 }

@@ -84,10 +84,10 @@ public sealed class MainTabBarTests : ViewFixture
     }
 
     [Theory]
-    [InlineData(1600f, 0, 205f)]
-    [InlineData(1600f, 3, 763f)]
-    [InlineData(1600f, 6, 1321f)]
-    [InlineData(1600f, 10, 1475f)]
+    [InlineData(1600f, 0, 427f)]
+    [InlineData(1600f, 3, 985f)]
+    [InlineData(1600f, 5, 1357f)]
+    [InlineData(1600f, 6, 1475f)]
     public void TheListFitsTheFirstRegionsBuildingsUpToTheTopInset(float parentHeight, int buildings, float height) =>
         Assert.Equal(height, ContentHeightFor(parentHeight, buildings));
 
@@ -175,6 +175,66 @@ public sealed class MainTabBarTests : ViewFixture
 
         var shown = UiBadge.DictBadges.TryGetValue(bar.TabAt(tab).Transform, out var found) && !found.IsDestroyed ? found.BadgeType.ToString() : "none";
         Assert.Equal(badge, shown);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    public void TheFirstPlanetsBuildingsShowWholeAboveTheTabsAndTheWheelReachesTheLastRow(int width, int height)
+    {
+        Host.Loop.Display.Resize(width, height);
+        Step();
+        var bar = this.ShowMainTabs(IndexBuilding);
+        var list = bar.BuildingPanel!.BuildingLists[0];
+        var viewport = list.ScrollRect.Viewport!.WorldRect;
+        var tabsTop = bar.ListContentParentRT.WorldRect.Y;
+        var shown = list.Cells.Where(c => c.SceneObject.ActiveSelf).ToList();
+        Assert.True(viewport.Y >= tabsTop, $"the list's view ends at {viewport.Y}, under the tabs' top at {tabsTop}");
+
+        var unlocked = SDBuilding.CountFirstFactoryUnlockedBuildings(Game.GetPrestige().Level);
+        foreach (var cell in shown.Take(unlocked))
+        {
+            AssertWhollyIn(viewport, cell);
+        }
+
+        Host.Scroll(viewport.Center, -20);
+        Step(30);
+        AssertWhollyIn(viewport, shown[^1]);
+    }
+
+    [Fact]
+    public void EveryTabsBadgeStaysOverItsOwnTabClearOfTheOthers()
+    {
+        var bar = ShownBar();
+        var developer = new GameDeveloper(Game);
+        developer.SetPlanetLevel(Global.SHIP_SYS_UNLOCK_LV);
+        Game.EmitEvent(new EventDidPrestige());
+        developer.OpenShop();
+        developer.OwnShip("ship_001");
+        Game.PostCommand(new CommandCardGainNew(SDCard.All()[0], 1));
+        Step(MainTabs.SlideFrames);
+
+        var badges = new List<(int Tab, Engine.Geometry.Rect Rect)>();
+        for (var tab = 0; tab < TabNames.Length; tab++)
+        {
+            if (UiBadge.DictBadges.TryGetValue(bar.TabAt(tab).Transform, out var badge) && !badge.IsDestroyed)
+            {
+                var rect = ((Engine.Ui.Layout.RectTransform)badge.Transform).WorldRect;
+                var own = ((Engine.Ui.Layout.RectTransform)bar.TabAt(tab).Transform).WorldRect;
+                Assert.True(rect.Center.X > own.X && rect.Center.X < own.XMax, $"{badge.BadgeType} of {TabNames[tab]} is centred at {rect.Center.X}, off its tab {own.X}..{own.XMax}");
+                Assert.DoesNotContain(badges, other => other.Rect.Overlaps(rect));
+                badges.Add((tab, rect));
+            }
+        }
+
+        Assert.Equal([IndexCard, IndexShip, IndexShop], badges.Where(b => b.Tab != IndexBuilding).Select(b => b.Tab));
+    }
+
+    private static void AssertWhollyIn(Engine.Geometry.Rect viewport, Engine.Scene.Component cell)
+    {
+        var rect = ((Engine.Ui.Layout.RectTransform)cell.Transform).WorldRect;
+        Assert.True(rect.Y >= viewport.Y - 0.5f && rect.YMax <= viewport.YMax + 0.5f,
+            $"{cell.Name} spans {rect.Y}..{rect.YMax}, the list's view {viewport.Y}..{viewport.YMax}");
     }
 
     private UiMainTabView ShownBar()

@@ -228,6 +228,21 @@ public sealed class RewardRevealTests : RewardRevealFixture
     }
 
     [Fact]
+    public void ASecondTapOnClaimWhileTheRevealClosesNeitherStartsTheCloseOverNorClaimsAgain()
+    {
+        var reveal = Reveal(Units("sci:100"));
+        TurnAll(reveal);
+
+        Tap("BtnClaimReward");
+        Step(2);
+        Tap("BtnClaimReward");
+        Step(ClipFrames);
+
+        Assert.True(reveal.IsDestroyed, "closed one clip after the first tap");
+        Assert.Equal(1, Claimed);
+    }
+
+    [Fact]
     public void NothingToRevealOffersTheClaimAtOnceSoTheCallerGoesOn()
     {
         var reveal = Reveal([]);

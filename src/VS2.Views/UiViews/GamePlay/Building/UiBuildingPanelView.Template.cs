@@ -14,6 +14,11 @@ public sealed partial class UiBuildingPanelView : IViewTemplate<UiBuildingPanelV
 {
     private const float RegionLineHeight = 56f;
     private const float TagSpacing = 12f;
+    private const float ControlsTop = UiBuildingTabTagView.Height + UiMetrics.Spacing;
+    private const float ListsTop = ControlsTop + UiUpgradeMultiplierGroup.Height + UiMetrics.Spacing;
+
+    /// <summary>The panel's height outside its building lists: the frame, the region's line, the tabs and the multiplier's row.</summary>
+    public const float ChromeHeight = MainTabPanelFrame.ChromeHeight + RegionLineHeight + ListsTop;
     private static readonly Vector2 AdBoostSize = new(420, UiBuildingTabTagView.Height);
 
     /// <summary>
@@ -39,12 +44,11 @@ public sealed partial class UiBuildingPanelView : IViewTemplate<UiBuildingPanelV
         view.GoAdBoostSlot = UiBuilder.Box(content, "AdBoostSlot", Anchor.UpperRight, Vector2.Zero, AdBoostSize).SceneObject;
         view.AdBoostButton = UiAdBoostButton.Build(view.GoAdBoostSlot);
 
-        var controlsTop = UiBuildingTabTagView.Height + UiMetrics.Spacing;
-        var controls = Row(content, "Controls", controlsTop, UiUpgradeMultiplierGroup.Height);
+        var controls = Row(content, "Controls", ControlsTop, UiUpgradeMultiplierGroup.Height);
         view.UiUpgradeMultiplierGroup = UiUpgradeMultiplierGroup.Build(controls.SceneObject);
 
         var lists = UiBuilder.Stretched(content, "Lists");
-        lists.OffsetMax = new Vector2(0, -(controlsTop + UiUpgradeMultiplierGroup.Height + UiMetrics.Spacing));
+        lists.OffsetMax = new Vector2(0, -ListsTop);
         view.GoListViewParent = lists.SceneObject;
         view.TabBarView = lists.SceneObject.AddComponent<ZanUiTabBarView>();
 

@@ -21,6 +21,9 @@ public static class MainTabPanelFrame
     public const float TitleHeight = 112f;
     private const float Inset = 24f;
 
+    /// <summary>The frame's height outside its body: the title and the insets above and below.</summary>
+    public const float ChromeHeight = TitleHeight + 2 * Inset;
+
     /// <summary>A panel view T on a new frame; <paramref name="titleKey"/> names its title's text, when it has a fixed one.</summary>
     public static (T View, Parts Frame) Build<T>(string name, string? titleKey, bool withLockedNotice = true)
         where T : ZanView, new()

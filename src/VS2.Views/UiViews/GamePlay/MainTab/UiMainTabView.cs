@@ -33,12 +33,21 @@ public sealed partial class UiMainTabView
 
     public const float ContentMinInsetTop = 125f;
     public const float ContentMinHeight = 600f;
-    public const float ContentMarginTop = 210f;
+
+    /// <summary>The list's height besides its cells: the building panel around them.</summary>
+    public const float ContentMarginTop = UiBuildingPanelView.ChromeHeight;
+
     public const float BuildingCellHeight = 180f;
     public const float BuildingCellListSpace = 6f;
 
     /// <summary>Where red-dot badges sit on a tab.</summary>
     public static readonly Vector2 RedDotAnchor = new(0.97f, 0.95f);
+
+    /// <summary>
+    /// Where "new" labels sit on a tab: they hang from their top-left corner, so this centres them on the tab's top
+    /// edge, as the claim label sits, instead of out over the next tab.
+    /// </summary>
+    public static readonly Vector2 NewBadgeAnchor = new(0.5f - UiBadgeNew.Size.X / 2 / TabSide, 1f + UiBadgeNew.Size.Y / 2 / TabSide);
 
     private const float AniDuration = 0.3f;
     private const float BadgeInterval = 0.1f;
@@ -130,7 +139,7 @@ public sealed partial class UiMainTabView
         return height;
     }
 
-    /// <summary>n cells of 180 with n − 1 gaps of 6 and the margin above, at most the parent less its top inset.</summary>
+    /// <summary>n cells of 180 with n − 1 gaps of 6 and the panel around them, at most the parent less its top inset.</summary>
     public static float ContentHeightFor(float parentHeight, int cells) =>
         MathF.Min(parentHeight - ContentMinInsetTop,
             cells * BuildingCellHeight + ContentMarginTop + 1f + (BuildingCellListSpace * cells - BuildingCellListSpace));
@@ -264,7 +273,7 @@ public sealed partial class UiMainTabView
         var cards = TabAt(IndexCard);
         if (!cards.IsOn && (game.AnyCardIsNew() || game.CanClaimShareReward()))
         {
-            UiBadge.AddBadgeNew(cards.Transform, Vector2.One);
+            UiBadge.AddBadgeNew(cards.Transform, NewBadgeAnchor);
         }
         else if (cards.IsOn || !game.AnyCardCanUpgrade())
         {
@@ -282,7 +291,7 @@ public sealed partial class UiMainTabView
         }
         else if (!ships.IsOn && game.HaveNewShip())
         {
-            UiBadge.AddBadgeNew(ships.Transform, Vector2.One);
+            UiBadge.AddBadgeNew(ships.Transform, NewBadgeAnchor);
         }
         else if (!ships.IsOn && game.AnyShipIsUpgradeable())
         {

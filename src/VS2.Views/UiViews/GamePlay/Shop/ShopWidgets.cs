@@ -9,6 +9,7 @@ using VS2.Common;
 using VS2.Feature.Inventory;
 using VS2.Infos;
 using VS2.Views.Kit;
+using VS2.Views.UiViews.Badge;
 using ZanKit.Services.Localization;
 
 namespace VS2.Views.UiViews.GamePlay.Shop;
@@ -19,6 +20,9 @@ public static class ShopWidgets
     public const float SectionTitleHeight = 72f;
     public const float RowHeight = 190f;
     public static readonly Vector2 BuyButtonSize = new(260, 140);
+
+    // A promotion badge rides a row's top edge: the gap above the row holds its upper half, clear of the row above.
+    private static readonly float RowSpacing = UiBadgePromotion.Size.Y / 2 + 8f;
 
     /// <summary>A page filling its parent: a scroll list whose content stacks the page's sections.</summary>
     public static (T View, ScrollRect Scroll, SceneObject Content) Page<T>(string name)
@@ -57,7 +61,7 @@ public static class ShopWidgets
         else
         {
             var stack = list.SceneObject.AddComponent<VerticalLayoutGroup>();
-            stack.Spacing = 16f;
+            stack.Spacing = RowSpacing;
             stack.FitContentLength = true;
         }
 

@@ -124,6 +124,30 @@ public sealed class ShopPageTests : ShopFixture
         Assert.Equal(boxes, shop.LvBox.LvBoxes.CellObjects);
     }
 
+    [Theory]
+    [InlineData(UiShopPanelView.IndexBox)]
+    [InlineData(UiShopPanelView.IndexGem)]
+    public void APromotionBadgeOnARowLeavesTheRowAboveUncovered(int page)
+    {
+        var shop = OpenShop();
+        TapPage(page);
+        var rows = (page == UiShopPanelView.IndexBox ? shop.LvBox.LvBoxes : shop.LvGem.LvGems).CellObjects;
+
+        var promoted = 0;
+        for (var i = 1; i < rows.Count; i++)
+        {
+            if (UiBadge.DictBadges.TryGetValue(rows[i].Transform, out var badge) && badge.BadgeType == EBadgeType.Promotion)
+            {
+                promoted++;
+                var top = ((Engine.Ui.Layout.RectTransform)badge.Transform).WorldRect.YMax;
+                var above = ((Engine.Ui.Layout.RectTransform)rows[i - 1].Transform).WorldRect.Y;
+                Assert.True(top <= above, $"the badge of {rows[i].Name} reaches {top}, the row above ends at {above}");
+            }
+        }
+
+        Assert.True(promoted > 0, "no row below another carries a promotion");
+    }
+
     private static float Expected(ScrollRect scroll, Engine.Ui.Layout.RectTransform section) =>
         ShopScroll.Target(ShopScroll.OffsetOf(scroll, section), scroll.Content!.Rect.Height, ((Engine.Ui.Layout.RectTransform)scroll.Transform).Rect.Height);
 }
