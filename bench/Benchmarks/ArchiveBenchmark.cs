@@ -29,6 +29,9 @@ public class ArchiveBenchmark
     private ArchiveSystem _archiveSystem = null!;
     private readonly SaveTape _tape = new();
 
+    // More than the last-level cache holds, standing in for what the frames between two autosaves touch.
+    private readonly byte[] _frameMemory = new byte[64 * 1024 * 1024];
+
     [GlobalSetup]
     public void SetUp()
     {
@@ -39,11 +42,11 @@ public class ArchiveBenchmark
         ZanServices.AssetsService = new ZanAssetsService(_folder);
         ZanServices.StorageService = new PrefsStorageService();
         ZanServices.ArchiveService = new LocalJsonArchiveService("tessel");
+        ArchiveSystem.StoreAutosavesInBackground(true);
         _game = new Game(ArchiveSystem.CreateDefaultArchive(ArchiveKey.DefaultArchiveId, ArchiveKey.DefaultArchiveName, null));
         _game.ZanStart();
         FillLateGame(_game);
         Save();
-        ArchiveSystem.StoreAutosavesInBackground(true);
         _archiveSystem = _game.SystemScheduler.Systems.OfType<ArchiveSystem>().Single();
         Console.WriteLine($"// Stored slot: {Preferences.GetString("tessel/_default_player_id_/__default_id__/").Length} characters");
     }
@@ -67,13 +70,35 @@ public class ArchiveBenchmark
     public void Record() => new ArchiveWriterV1().Record(_game, _tape);
 
     /// <summary>
-    /// The main thread's share of an autosave: the tick that reaches the save point, run once after the main thread
-    /// waited for the previous save, as in the game; the text and the durable write follow on the writer thread.
+    /// The main thread's share of an autosave: the tick that reaches the save point, run once right after the previous
+    /// autosave was stored, so the caches still hold the game; the text and the durable write follow on the writer thread.
     /// </summary>
     [Benchmark]
     public void AutosaveTick() => _archiveSystem.UpdateAutoSave(30f);
 
-    [IterationCleanup(Target = nameof(AutosaveTick))]
+    /// <summary>
+    /// The same tick as the game meets it, 30 s after the last one: a second of the game's own ticks and frames that
+    /// touched far more memory than the caches hold came first.
+    /// </summary>
+    [Benchmark]
+    public void AutosaveTickAfterPlay() => _archiveSystem.UpdateAutoSave(30f);
+
+    [IterationSetup(Target = nameof(AutosaveTickAfterPlay))]
+    public void Play()
+    {
+        for (var tick = 0; tick < 60; tick++)
+        {
+            _game.ZanUpdate(1 / 60f);
+            _archiveSystem.ResetAutoSaveInterval();
+        }
+
+        for (var i = 0; i < _frameMemory.Length; i += 64)
+        {
+            _frameMemory[i]++;
+        }
+    }
+
+    [IterationCleanup(Targets = [nameof(AutosaveTick), nameof(AutosaveTickAfterPlay)])]
     public void StoreAutosave() => _archiveSystem.WaitForWriting();
 
     [Benchmark]

@@ -21,9 +21,12 @@ public sealed class FullDiskSaveTests : SaveFixture
         _disk = disk;
     }
 
-    [Fact]
-    public void Failed_saves_keep_the_last_good_one_are_reported_once_and_the_next_save_point_saves_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Failed_saves_keep_the_last_good_one_are_reported_once_and_the_next_save_point_saves_again(bool autosavesInBackground)
     {
+        ArchiveSystem.StoreAutosavesInBackground(autosavesInBackground);
         var game = new Game(ArchiveSystem.CreateDefaultArchive(ArchiveKey.DefaultArchiveId, ArchiveKey.DefaultArchiveName, null), Clock);
         var archiveSystem = game.SystemScheduler.Systems.OfType<ArchiveSystem>().Single();
         archiveSystem.ZanStart();
@@ -36,6 +39,7 @@ public sealed class FullDiskSaveTests : SaveFixture
         _disk.Full = true;
         game.DepositU(new SNU("sci", 5));
         AutoSaves(archiveSystem, 3);
+        archiveSystem.WaitForWriting();
 
         Assert.Equal(goodSave, _disk.GetString(SlotKey));
         var failure = Assert.Single(failures);
@@ -44,6 +48,7 @@ public sealed class FullDiskSaveTests : SaveFixture
 
         _disk.Full = false;
         AutoSaves(archiveSystem, 1);
+        archiveSystem.WaitForWriting();
 
         Assert.Contains("\\\"v\\\":10", _disk.GetString(SlotKey), StringComparison.Ordinal);
         Assert.Single(failures);

@@ -33,18 +33,23 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     // Once off the tick the game is over: whatever replaced it (a reset, another slot, an import) owns the slots now.
     private bool _stopped;
 
-    // While the tick posts its autosave; and the autosaves being written off the main thread, the latest last.
+    // While the tick posts its autosave.
     private bool _autosaving;
-    private Task? _writing;
+
+    // Taken at start: the tick reads the choice without a lookup.
+    private BackgroundAutosaves _background = null!;
+
+    // The autosaves handed to the writer thread whose outcome the game has not taken yet, the oldest first; and the
+    // jobs the game took back, for the next autosaves. Only the main thread touches either.
+    private readonly Queue<AutosaveJob> _handedOver = new();
+    private readonly Stack<AutosaveJob> _idleJobs = new();
 
     /// <summary>
-    /// Whether autosaves are stored off the main thread: the tick only records the document's state, and the text
-    /// and the durable write follow on a writer thread, one at a time and in order. The storage must take writes from any thread.
-    /// Other saves (pause, quit, a save command) stay on the main thread, after every autosave still being written.
+    /// The program's choice, made once at start, to store autosaves off the main thread: the tick only records the
+    /// document's state, and the text and the durable write follow on a writer thread, one at a time and in order. The
+    /// storage must take writes from any thread. Other saves (pause, quit, a save command) stay on the main thread,
+    /// after every autosave still being written.
     /// </summary>
-    public static bool AutosavesInBackground => ZanRun.Get<BackgroundAutosaves>().On;
-
-    /// <summary>The program's choice (see <see cref="AutosavesInBackground"/>), made once at start.</summary>
     public static void StoreAutosavesInBackground(bool on) => ZanRun.Get<BackgroundAutosaves>().On = on;
 
     /// <summary>This device's archive id, built on first use; a device id kept in the preferences takes precedence.</summary>
@@ -53,6 +58,12 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     public override void ZanStart()
     {
         base.ZanStart();
+        _background = ZanRun.Get<BackgroundAutosaves>();
+        if (_background.On)
+        {
+            _background.Writer.Start();
+        }
+
         var archive = Game.Archive as JsonArchive;
         if (archive is null && Game.Archive is { } other)
         {
@@ -68,6 +79,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     public override void ZanUpdate(float deltaTime)
     {
         base.ZanUpdate(deltaTime);
+        TakeWritten();
         UpdateAutoSave(deltaTime);
     }
 
@@ -107,10 +119,14 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         }
 
         // In the background only once the slot was looked at and the game saves into its own archive again.
-        var save = _autosaving && AutosavesInBackground && _slotChecked && Game.Archive is JsonArchive
-            ? SaveInBackground(e.ArchiveName)
-            : SaveCurrent(e.ArchiveName);
-        Watch(save, e.ArchiveName);
+        if (_autosaving && _background.On && _slotChecked && Game.Archive is JsonArchive archive)
+        {
+            SaveInBackground(archive, e.ArchiveName);
+        }
+        else
+        {
+            Watch(SaveCurrent(e.ArchiveName), e.ArchiveName);
+        }
     }
 
     public void OnEvent(CommandSaveGameAs e)
@@ -121,22 +137,15 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         }
     }
 
-    /// <summary>Returns once every autosave handed to the worker is stored (or has failed, which its watch reports).</summary>
+    /// <summary>Returns once every autosave handed to the writer thread is stored, or has failed and been reported.</summary>
     public void WaitForWriting()
     {
-        if (_writing is not { } writing)
+        foreach (var job in _handedOver)
         {
-            return;
+            _background.Writer.WaitFor(job);
         }
 
-        try
-        {
-            writing.Wait();
-        }
-        catch (AggregateException)
-        {
-            // Reported where it was watched.
-        }
+        TakeWritten();
     }
 
     public static IGameArchive LoadDefaultArchive()
@@ -232,25 +241,52 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         Game.Archive = archive;
     }
 
-    /// <summary>The state is recorded here, on the main thread, so it is the state of this tick; the rest is not.</summary>
-    private async Task SaveInBackground(string name)
+    /// <summary>
+    /// The state is recorded here, on the main thread, so it is the state of this tick; the text and the durable write
+    /// follow on the writer thread, and the game takes their outcome on a later tick.
+    /// </summary>
+    private void SaveInBackground(JsonArchive archive, string name)
     {
-        var archive = (JsonArchive)Game.Archive!;
-        archive.Meta.DisplayName = name;
-        archive.Meta.Version = ArchiveWriterV1.Version;
-        var writer = ZanRun.Get<BackgroundAutosaves>().Writer;
-        var tape = writer.RentTape();
-        new ArchiveWriterV1().Record(Game, tape);
-        var (text, stored) = writer.Store(tape, archive.MetaCopy(), ArchiveService, ArchiveKey.DefaultPlayerId);
-        archive.SetDataText(text);
-        _writing = stored;
-        if (Log.IsEnabled(Level.Debug))
+        try
         {
-            Log.Debug($"DumpArchive={archive}");
+            archive.Meta.DisplayName = name;
+            archive.Meta.Version = ArchiveWriterV1.Version;
+            var job = _idleJobs.Count > 0 ? _idleJobs.Pop() : new AutosaveJob();
+            job.Prepare(name, archive, ArchiveService, ArchiveKey.DefaultPlayerId);
+            new ArchiveWriterV1().Record(Game, job.Tape);
+            archive.SetDataText(job);
+            _background.Writer.Hand(job);
+            _handedOver.Enqueue(job);
         }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Failed(name, error);
+        }
+    }
 
-        var meta = await stored;
-        archive.Meta.SavedTime = meta.SavedTime;
+    /// <summary>The outcome of every autosave the writer thread is done with, in the order they were handed over.</summary>
+    private void TakeWritten()
+    {
+        while (_handedOver.TryPeek(out var job) && job.IsDone)
+        {
+            _handedOver.Dequeue();
+            if (job.Error is { } error)
+            {
+                Failed(job.Name, error);
+            }
+            else
+            {
+                job.Archive.Meta.SavedTime = job.SavedTime;
+                Worked(job.Name);
+            }
+
+            // A job whose text was never written stays with the archive, which reports that when it is read.
+            if (job.HasText)
+            {
+                job.Archive.Settle(job);
+                _idleJobs.Push(job);
+            }
+        }
     }
 
     private async Task SaveAs(string name)
@@ -274,16 +310,25 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            if (!_saveFailing)
-            {
-                _saveFailing = true;
-                Log.Error($"Save \"{name}\" failed, the next save point tries again: {error}");
-                Game.EmitEvent(new EventSaveFailed(name, error.Message));
-            }
-
+            Failed(name, error);
             return;
         }
 
+        Worked(name);
+    }
+
+    private void Failed(string name, Exception error)
+    {
+        if (!_saveFailing)
+        {
+            _saveFailing = true;
+            Log.Error($"Save \"{name}\" failed, the next save point tries again: {error}");
+            Game.EmitEvent(new EventSaveFailed(name, error.Message));
+        }
+    }
+
+    private void Worked(string name)
+    {
         if (_saveFailing)
         {
             _saveFailing = false;

@@ -134,7 +134,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     private static void WriteInventory(SaveTape w, Game game)
     {
         w.StartArray(ArchiveKey.Game.AryInventory);
-        foreach (var item in game.GetInventoryItems())
+        foreach (var item in game.DictItems.Values)
         {
             w.StartObject();
             w.Text(ArchiveKey.Inventory.Key, item.K);
@@ -149,8 +149,11 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     private static void WriteBuildings(SaveTape w, Game game)
     {
         w.StartArray(ArchiveKey.Game.AryBuildings);
-        foreach (var building in game.GetBuildings())
+        // Indexed: a list behind its interface would box its enumerator.
+        var buildings = game.GetBuildings();
+        for (var i = 0; i < buildings.Count; i++)
         {
+            var building = buildings[i];
             if (building.Level < 1)
             {
                 continue;
@@ -173,8 +176,10 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     private static void WriteCards(SaveTape w, Game game)
     {
         w.StartArray(ArchiveKey.Game.AryCards);
-        foreach (var card in game.GetCards())
+        var cards = game.GetCards();
+        for (var i = 0; i < cards.Count; i++)
         {
+            var card = cards[i];
             if (card.Level < 1)
             {
                 continue;
@@ -194,8 +199,10 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     private static void WriteQuests(SaveTape w, Game game)
     {
         w.StartArray(ArchiveKey.Game.AryQuest);
-        foreach (var quest in game.GetQuests())
+        var quests = game.GetQuests();
+        for (var i = 0; i < quests.Count; i++)
         {
+            var quest = quests[i];
             w.StartObject();
             w.Text(ArchiveKey.Quest.Key, quest.Id);
             w.Number(ArchiveKey.Quest.Status, (int)quest.Status);
@@ -234,8 +241,10 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         w.StartObject(ArchiveKey.Game.Shop);
         // Entries join with the single-card offers.
         w.StartArray(ArchiveKey.Shop.AryShopCards);
-        foreach (var offer in game.GetShopCards())
+        var offers = game.ShopCards;
+        for (var i = 0; i < offers.Count; i++)
         {
+            var offer = offers[i];
             w.StartObject();
             w.Text(ArchiveKey.ShopCard.Key, offer.Id);
             w.Text(ArchiveKey.ShopCard.CardKey, offer.Card.Id);
@@ -309,8 +318,10 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     private static void WriteShips(SaveTape w, Game game)
     {
         w.StartArray(ArchiveKey.Game.AryShips);
-        foreach (var ship in game.GetShips())
+        var ships = game.Ships;
+        for (var i = 0; i < ships.Count; i++)
         {
+            var ship = ships[i];
             if (!ship.IsOwned)
             {
                 continue;

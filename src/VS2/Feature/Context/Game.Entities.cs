@@ -1,4 +1,5 @@
 using VS2.Feature.Ship;
+using VS2.Feature.Shop;
 using ZanKit.Entities;
 
 namespace VS2.Feature.Context;
@@ -21,6 +22,10 @@ public sealed partial class Game
         {
             _ships.Remove(ship);
         }
+        else if (e is ShopCardEntity offer)
+        {
+            _shopCards.Remove(offer);
+        }
 
         return _entityPool.RemoveEntity(e);
     }
@@ -38,6 +43,10 @@ public sealed partial class Game
         if (added is ShipEntity ship && !_ships.Contains(ship))
         {
             _ships.Add(ship);
+        }
+        else if (added is ShopCardEntity offer && !_shopCards.Contains(offer))
+        {
+            _shopCards.Add(offer);
         }
 
         return added;

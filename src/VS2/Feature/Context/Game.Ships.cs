@@ -27,4 +27,7 @@ public sealed partial class Game
     public ShipEntity? GetShip(string key) => GetEntity<ShipEntity>(key);
 
     public IEnumerable<ShipEntity> GetShips() => GetEntitiesOfType<ShipEntity>();
+
+    /// <summary>The ships in the order they were added, without walking the pool.</summary>
+    internal IReadOnlyList<ShipEntity> Ships => _ships;
 }

@@ -15,6 +15,9 @@ public sealed partial class Game
 
     private const double SecondsPerHour = 3600;
 
+    // The pool's single-card offers, kept by AddEntity and RemoveEntity, so a save reads them without walking the pool.
+    private readonly List<ShopCardEntity> _shopCards = [];
+
     internal void InitShop()
     {
         InitShopBox();
@@ -55,6 +58,9 @@ public sealed partial class Game
     public ShopCardEntity? GetShopCard(string id) => GetEntity<ShopCardEntity>(id);
 
     public IEnumerable<ShopCardEntity> GetShopCards() => GetEntitiesOfType<ShopCardEntity>();
+
+    /// <summary>The single-card offers in the order they were added.</summary>
+    internal IReadOnlyList<ShopCardEntity> ShopCards => _shopCards;
 
     public List<ShopCardEntity> GetShopNormalCards() => ShopCardsOfType(nameof(SDShop.EType.CARD));
 

@@ -16,7 +16,7 @@ public sealed class JsonArchive : IGameArchive
     private byte[]? _text;
 
     // The text another thread is still writing; it becomes the text the first time the state is asked for.
-    private Task<byte[]>? _pendingText;
+    private IPendingText? _pendingText;
 
     public IGameArchiveMeta Meta => _meta;
 
@@ -52,40 +52,21 @@ public sealed class JsonArchive : IGameArchive
     }
 
     /// <summary>Takes the game state as UTF-8 JSON text that another thread is writing; reading the state waits for it.</summary>
-    public void SetDataText(Task<byte[]> pendingUtf8)
+    public void SetDataText(IPendingText pending)
     {
-        ArgumentNullException.ThrowIfNull(pendingUtf8);
-        _pendingText = pendingUtf8;
+        ArgumentNullException.ThrowIfNull(pending);
+        _pendingText = pending;
         _text = null;
         _data = null;
     }
 
-    /// <summary>A new archive with this one's listing entry and no state, for another thread to fill and store.</summary>
-    public JsonArchive MetaCopy()
+    /// <summary>Takes the text of <paramref name="pending"/> now if it is still the state, so its source may be reused.</summary>
+    public void Settle(IPendingText pending)
     {
-        var copy = new JsonArchive();
-        copy._meta.Id = _meta.Id;
-        copy._meta.SavedTime = _meta.SavedTime;
-        copy._meta.DisplayName = _meta.DisplayName;
-        copy._meta.Version = _meta.Version;
-        return copy;
-    }
-
-    /// <summary>
-    /// A new archive with this one's listing entry and its state as text, sharing nothing that changes: another thread
-    /// can store it while this one goes on. Null when the state is held as a tree.
-    /// </summary>
-    public JsonArchive? TextCopy()
-    {
-        TakePendingText();
-        if (_text is not { } text)
+        if (ReferenceEquals(_pendingText, pending))
         {
-            return null;
+            TakePendingText();
         }
-
-        var copy = MetaCopy();
-        copy._text = text;
-        return copy;
     }
 
     /// <summary>A new archive (with a fresh listing entry) holding the parsed game state; text that is not JSON throws.</summary>
@@ -124,7 +105,7 @@ public sealed class JsonArchive : IGameArchive
     {
         if (_pendingText is { } pending)
         {
-            _text = pending.GetAwaiter().GetResult();
+            _text = pending.WaitForText();
             _pendingText = null;
         }
     }
