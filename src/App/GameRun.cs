@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Storage;
+using Engine.Ui.Sprites;
 using VS2.Feature.Archive;
 using VS2.Shell;
 using ZanKit.Services;
@@ -26,6 +27,8 @@ public static class GameRun
         {
             return refusal!.Tell(dataFolder, window: null);
         }
+
+        StartArtWarmUp();
 
         using (session)
         {
@@ -53,6 +56,8 @@ public static class GameRun
             return refusal!.Tell(dataFolder, window);
         }
 
+        StartArtWarmUp();
+
         using (session)
         {
             var loop = new EngineLoop(session.Preferences, dataFolder);
@@ -74,6 +79,10 @@ public static class GameRun
             return 0;
         }
     }
+
+    // Decoding the art takes longer than the rest of the start; the workers do it while the save loads and the
+    // window opens. Started once the log is open, so a warning about broken art reaches it.
+    private static void StartArtWarmUp() => _ = SpriteWarmUp.Start("Sprites");
 
     private sealed class Session : IDisposable
     {

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Imaging;
 using Engine.Rendering;
 using Engine.Ui.Sprites;
@@ -57,5 +58,82 @@ public sealed class SpriteLibraryTests : IDisposable
         File.WriteAllBytes(Path.Combine(_root, "Sprites", "Icons", "broken.png"), [1, 2, 3]);
 
         Assert.True(SpriteLibrary.Load("Sprites/Icons/broken").IsPlaceholder);
+    }
+
+    [Fact]
+    public async Task The_main_thread_gets_the_sprites_the_warm_up_decoded_and_one_warning_for_broken_art()
+    {
+        WriteArt("sci");
+        var broken = "broken_" + Guid.NewGuid().ToString("N");
+        File.WriteAllBytes(Path.Combine(_root, "Sprites", "Icons", broken + ".png"), [1, 2, 3]);
+        var warmUp = SpriteWarmUp.Start("Sprites");
+        var first = SpriteLibrary.Load("Sprites/Icons/sci");
+        await warmUp;
+
+        Assert.False(first.IsPlaceholder);
+        Assert.Same(first, SpriteLibrary.Load("Sprites/Icons/sci"));
+        Assert.True(SpriteLibrary.Load("Sprites/Icons/" + broken).IsPlaceholder);
+        Assert.Equal(1, WarningsAbout(broken));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Threads_asking_for_one_path_at_once_share_one_sprite_and_one_warning(bool drawn)
+    {
+        var name = "icon_" + Guid.NewGuid().ToString("N");
+        if (drawn)
+        {
+            WriteArt(name);
+        }
+
+        using var start = new Barrier(8);
+        var sprites = new Sprite[8];
+        var threads = new Thread[8];
+        for (var i = 0; i < threads.Length; i++)
+        {
+            var slot = i;
+            threads[i] = new Thread(() =>
+            {
+                start.SignalAndWait();
+                sprites[slot] = SpriteLibrary.Load("Sprites/Icons/" + name);
+            });
+            threads[i].Start();
+        }
+
+        foreach (var thread in threads)
+        {
+            thread.Join();
+        }
+
+        Assert.All(sprites, sprite => Assert.Same(sprites[0], sprite));
+        Assert.Equal(!drawn, sprites[0].IsPlaceholder);
+        Assert.Equal(drawn ? 0 : 1, WarningsAbout(name));
+    }
+
+    [Fact]
+    public async Task A_registered_sprite_replaces_warmed_art()
+    {
+        WriteArt("sci");
+        await SpriteWarmUp.Start("Sprites");
+        var drawnInCode = new Sprite(new Texture(2, 2));
+
+        SpriteLibrary.Register("Sprites/Icons/sci", drawnInCode);
+
+        Assert.Same(drawnInCode, SpriteLibrary.Load("Sprites/Icons/sci"));
+    }
+
+    private static int WarningsAbout(string name)
+    {
+        var lines = new List<ConsoleLine>();
+        EngineConsole.History.CopyTo(lines);
+        return lines.Count(line => line.Level == ConsoleLevel.Warning && line.Message.Contains(name, StringComparison.Ordinal));
+    }
+
+    private void WriteArt(string name)
+    {
+        var texture = new Texture(3, 2);
+        texture.SetPixel(1, 1, new Color(1f, 0f, 0f));
+        File.WriteAllBytes(Path.Combine(_root, "Sprites", "Icons", name + ".png"), PngEncoder.Encode(texture));
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Diagnostics;
 using Engine.Imaging;
 using Engine.Rendering;
@@ -11,27 +12,22 @@ namespace Engine.Ui.Sprites;
 /// </summary>
 public static class SpriteLibrary
 {
-    private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
+    // Lazy so a warm-up on the thread pool and the main thread asking at once decode a path once and share the sprite.
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Cache = new(StringComparer.Ordinal);
 
     public static string ResourcesRoot { get; set; } = Path.Combine(AppContext.BaseDirectory, "resources");
 
-    public static Sprite Load(string path)
-    {
-        if (Cache.TryGetValue(path, out var cached))
-        {
-            return cached;
-        }
-
-        var sprite = TryLoadFile(path) ?? CreatePlaceholder(path);
-        Cache[path] = sprite;
-        return sprite;
-    }
+    /// <summary>The sprite for <paramref name="path"/>; any thread may ask, and waits only for that path's decoding.</summary>
+    public static Sprite Load(string path) => Cache.GetOrAdd(path, Decoding).Value;
 
     /// <summary>Makes <paramref name="sprite"/> the answer for <paramref name="path"/> (art drawn in code).</summary>
-    public static void Register(string path, Sprite sprite) => Cache[path] = sprite;
+    public static void Register(string path, Sprite sprite) => Cache[path] = new Lazy<Sprite>(sprite);
 
     /// <summary>Forgets loaded sprites, so files are read again (tests, resource reloads).</summary>
     public static void Clear() => Cache.Clear();
+
+    private static Lazy<Sprite> Decoding(string path) =>
+        new(() => TryLoadFile(path) ?? CreatePlaceholder(path), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private static Sprite? TryLoadFile(string path)
     {
