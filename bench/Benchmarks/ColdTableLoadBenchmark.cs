@@ -21,6 +21,8 @@ public class ColdTableLoadBenchmark
     {
         Quiet.Silence();
         ZanServices.AssetsService = new ShippedContent();
+        // The shell has looked its services up (and read the texts through this one) before the first game starts.
+        _ = ZanServices.AssetsService;
         _system = (StaticDataSystem)new Game(null).SystemScheduler.Systems[0];
     }
 

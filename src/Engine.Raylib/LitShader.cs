@@ -53,8 +53,13 @@ internal sealed class LitShader : IDisposable
             vec3 v = normalize(viewPosition - fragPosition);
             float ndl = dot(n, l);
             float diffuse = smoothstep(-0.15, 0.7, ndl);
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 2.5) * rimColor.a * clamp(ndl + 0.5, 0.0, 1.0);
-            float highlight = pow(max(dot(n, normalize(l + v)), 0.0), 48.0) * 0.22 * diffuse;
+            // Powers by multiplication: a software rasteriser pays for pow() in every pixel.
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float rim = edge * edge * sqrt(edge) * rimColor.a * clamp(ndl + 0.5, 0.0, 1.0);
+            float h = max(dot(n, normalize(l + v)), 0.0);
+            float h4 = (h * h) * (h * h);
+            float h16 = (h4 * h4) * (h4 * h4);
+            float highlight = h16 * h16 * h16 * 0.22 * diffuse;
             vec3 color = albedo.rgb * (ambientColor + sunColor * diffuse) + rimColor.rgb * rim + sunColor * highlight;
             finalColor = vec4(color, albedo.a);
         }

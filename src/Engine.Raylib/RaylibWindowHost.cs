@@ -32,7 +32,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly SynchronizationContext? _previousContext;
     private readonly IClipboard _previousClipboard;
     private bool _paused;
-    private int _appliedFrameRate;
+    private readonly FramePacer _pacer = new(SystemFrameClock.Instance);
 
     public RaylibWindowHost(EngineLoop loop, WindowOptions options)
     {
@@ -95,7 +95,6 @@ public sealed class RaylibWindowHost : IDisposable
 
             SyncDisplay();
             SyncPause();
-            SyncFrameRate();
             RL.BeginDrawing();
             RL.ClearBackground(_options.Background.ToRaylib());
             var script = _options.Script;
@@ -128,7 +127,9 @@ public sealed class RaylibWindowHost : IDisposable
             RL.EndDrawing();
             _textures.UnloadReleased();
             _world.UnloadReleased();
-            times?.Scene(SceneManager.ActiveSceneName, Pace(frameStart), Interval(previousStart, frameStart));
+            var busyMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            Pace();
+            times?.Scene(SceneManager.ActiveSceneName, busyMs, Interval(previousStart, frameStart));
             if (last)
             {
                 break;
@@ -177,24 +178,24 @@ public sealed class RaylibWindowHost : IDisposable
             RL.BeginDrawing();
             RL.ClearBackground(_options.Background.ToRaylib());
             RL.EndDrawing();
-            times.Empty(Pace(frameStart), Interval(previousStart, frameStart));
+            var busyMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            Pace();
+            times.Empty(busyMs, Interval(previousStart, frameStart));
         }
     }
 
     /// <summary>
-    /// While frame times are measured the host paces the frames itself, so the time the frame kept the machine
-    /// busy, presenting included, is known apart from the wait. Returns that time in milliseconds.
+    /// Waits for the next frame at the target rate. Raylib's own wait sleeps the whole way and wakes late on a busy
+    /// machine, so the host paces frames itself. A fixed step runs as fast as the machine draws (its time is the frame
+    /// count, not the clock) unless frame times are measured.
     /// </summary>
-    private static double Pace(long frameStart)
+    private void Pace()
     {
-        var busy = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
         var target = Application.TargetFrameRate;
-        if (target > 0 && busy < 1.0 / target)
+        if (target > 0 && (_options.FixedDeltaSeconds is null || _options.ReportFrameTimes))
         {
-            RL.WaitTime((1.0 / target) - busy);
+            _pacer.WaitForNextFrame(target);
         }
-
-        return busy * 1000;
     }
 
     private static double Interval(long previousStart, long frameStart) =>
@@ -206,18 +207,6 @@ public sealed class RaylibWindowHost : IDisposable
         var height = RL.GetScreenHeight();
         Loop.Display.Resize(width, height);
         _canvas.Flip = new ScreenFlip(height);
-    }
-
-    private void SyncFrameRate()
-    {
-        // A fixed step runs unthrottled: its time is the frame count, not the clock. Measured frames are paced by
-        // the host (see Pace).
-        var target = _options.FixedDeltaSeconds is null && !_options.ReportFrameTimes ? Application.TargetFrameRate : 0;
-        if (target != _appliedFrameRate)
-        {
-            _appliedFrameRate = target;
-            RL.SetTargetFPS(_appliedFrameRate);
-        }
     }
 
     private void SyncPause()

@@ -60,7 +60,7 @@ internal sealed class RaylibWorldRenderer : IRenderer3D, IDisposable
         SetDepthWrites(false);
         Rlgl.SetCullFace(CullFront);
         var world = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(FromRaylib(_camera.Position));
-        DrawWith(_defaultShader, texture, tint, _meshes.Get(_skySphere), world);
+        DrawOpaqueIf(tint.A >= 1f, _defaultShader, texture, tint, _meshes.Get(_skySphere), world);
         Rlgl.SetCullFace(CullBack);
         SetDepthWrites(true);
     }
@@ -78,13 +78,13 @@ internal sealed class RaylibWorldRenderer : IRenderer3D, IDisposable
             shader = _lit.Shader;
         }
 
-        DrawWith(shader, material.MainTexture ?? _white, material.Color, _meshes.Get(mesh), world);
+        DrawOpaqueIf(!transparent && material.Color.A >= 1f, shader, material.MainTexture ?? _white, material.Color, _meshes.Get(mesh), world);
         SetDepthWrites(true);
     }
 
     public void DrawBillboard(Texture texture, Engine.Geometry.Rect source, Vector3 position, Vector2 size, float rotationDegrees, Rendering.Color tint, Rendering.BlendMode blend)
     {
-        if (!_depthWrites || _blend != blend)
+        if (_blend != blend)
         {
             Flush();
             SetBlend(blend);
@@ -125,6 +125,23 @@ internal sealed class RaylibWorldRenderer : IRenderer3D, IDisposable
         _lit.Dispose();
         _material.Shader = _defaultShader;
         RL.UnloadMaterial(_material);
+    }
+
+    /// <summary>
+    /// Draws without blending when the draw covers what is behind it (opaque textures), which spares a software
+    /// rasteriser reading every pixel back.
+    /// </summary>
+    private void DrawOpaqueIf(bool opaque, Shader shader, Texture texture, Rendering.Color tint, Raylib_cs.Mesh mesh, in Matrix4x4 world)
+    {
+        if (!opaque)
+        {
+            DrawWith(shader, texture, tint, mesh, world);
+            return;
+        }
+
+        Rlgl.DisableColorBlend();
+        DrawWith(shader, texture, tint, mesh, world);
+        Rlgl.EnableColorBlend();
     }
 
     private unsafe void DrawWith(Shader shader, Texture texture, Rendering.Color tint, Raylib_cs.Mesh mesh, in Matrix4x4 world)

@@ -43,6 +43,8 @@ internal sealed partial class Tour
 
     public Tour Run(string what, Action action) => With(Script.Run(what, action));
 
+    public Tour Add(ScriptStep step) => With(Script.Add(step));
+
     /// <summary>Checks, once the texts are in use, that the game took the tour's language.</summary>
     public Tour CheckLanguage() => Run("check the language", () =>
     {

@@ -1,6 +1,7 @@
 using VS2.Infos;
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
+using VS2.Feature.Prestige;
 using VS2.Feature.Ship;
 using VS2.Feature.Tutorial;
 
@@ -78,6 +79,23 @@ public sealed class GameDeveloper(Game game)
 
     /// <summary>Moves the game to a planet level (and its planet row), without a prestige.</summary>
     public void SetPlanetLevel(int level) => game.GetPrestige().Level = level;
+
+    /// <summary>
+    /// Moves the game to planet <paramref name="level"/> by the prestige that leads there: from the planet before it,
+    /// its quests counted claimed, the prestige lays out the new planet's quests, buildings and regions and pays the
+    /// planet before's rewards. The world's flight to the new planet is the caller's to play.
+    /// </summary>
+    public void PrestigeInto(int level)
+    {
+        var prestige = game.GetPrestige();
+        prestige.Level = level - 1;
+        prestige.ProgressValue = prestige.ProgressTotalValue;
+        game.PostCommand(new CommandPrestige());
+        if (prestige.Level != level)
+        {
+            throw new InvalidOperationException($"The prestige into planet {level} was refused");
+        }
+    }
 
     /// <summary>Opens the hangar with the ship in the fleet, as reaching its planet or buying it would.</summary>
     public void OwnShip(string key)

@@ -27,7 +27,7 @@ public sealed partial class SDCard
                 continue;
             }
 
-            var id = string.Format(CultureInfo.InvariantCulture, "card.${0}.${1}", Key, index);
+            var id = string.Concat("card.$", Key, ".$", index.ToString(CultureInfo.InvariantCulture));
             buffs.Add(new Buff(id, piece));
         }
 

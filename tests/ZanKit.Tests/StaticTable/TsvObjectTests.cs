@@ -95,6 +95,9 @@ public sealed class TsvObjectTests : IsolatedServices
     [InlineData("Y", false)]
     [InlineData("2", false)]
     [InlineData("", false)]
+    [InlineData("\tYes\u00A0", true)]
+    [InlineData("   ", false)]
+    [InlineData("yes no", false)]
     public void BoolCells(string cell, bool expected) => Assert.Equal(expected, Row(cell).GetBoolField("c"));
 
     [Fact]

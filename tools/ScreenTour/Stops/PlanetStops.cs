@@ -1,16 +1,13 @@
 using Engine.Input.Scripting;
 using Engine.Platform;
 using Engine.Scene;
-using VS2.DevTools;
 using VS2.Feature.Context;
-using VS2.Feature.Prestige;
 using VS2.Infos;
 using VS2.Shell;
 using VS2.Views.UiViews.Common;
 using VS2.Views.UiViews.GamePlay.Planet;
 using VS2.Views.UiViews.Screenshot;
 using VS2.Views.UiViews.GamePlay;
-using ZanKit.Events;
 using ZanKit.Views;
 
 namespace ScreenTour.Stops;
@@ -32,7 +29,8 @@ internal sealed class PlanetStops : ITourStops
         tour.WaitUntil("the tabs shown", () => Controller().CurUiIsInStatus(UiController.EUiStatus.MainUiShow))
             .Run("start with every tab closed", () => Controller().MainTabView.MainTabView.CloseAll())
             .WaitUntil("the list down", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Hide)
-            .Run("on a later planet", () => MoveTo(TourPlanet))
+            .Run("note the planet the tour is on", () => _planetLevel = Game().GetPrestige().Level)
+            .PrestigeInto("on to a later planet", () => TourPlanet)
             .WaitUntil("the map's button shown", () => Bar().GoGroupEnterPlanetMap.ActiveInHierarchy)
             .Wait(20)
             .Capture("planet-map-button")
@@ -79,23 +77,7 @@ internal sealed class PlanetStops : ITourStops
             .WaitUntil("its detail closed", () => ZanScene.CurrentScene!.PopOuts.Count == 0)
             .Tap(UiMainTabView.TabNames[UiMainTabView.IndexPlanet])
             .WaitUntil("the tabs closed", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Hide)
-            .Run("back on the planet the tour was on", () => MoveTo(_planetLevel))
-            .WaitUntil("the interface back", () => Controller().CurUiIsInStatus(UiController.EUiStatus.MainUiShow))
-            .Wait(20);
-    }
-
-    // The level and the world's planet together, as a finished prestige leaves them.
-    private void MoveTo(int level)
-    {
-        var game = Game();
-        if (level == TourPlanet)
-        {
-            _planetLevel = game.GetPrestige().Level;
-        }
-
-        new GameDeveloper(game).SetPlanetLevel(level);
-        Emit(new EventDidPrestige());
-        Emit(new UiDisplayPlanetInfo.EventSwitchCreatingPlanet());
+            .PrestigeInto("back on the planet the tour was on", () => _planetLevel);
     }
 
     private static void OpenDetail(int level)
@@ -131,8 +113,6 @@ internal sealed class PlanetStops : ITourStops
 
     private static Func<bool> ShowsPlanet(int level) => () =>
         Bar().CurShowPlanet?.Level == level && Bar().AnimatorPlanetInfo is { IsPlaying: false, CurrentStateName: UiDisplayPlanetInfo.StateAniShow };
-
-    private static void Emit(ZanEvent e) => Game().EmitEvent(e);
 
     private static UiDisplayPlanetInfo Bar() => Controller().UiDisplayPlanetInfo;
 

@@ -2,7 +2,6 @@ using VS2.DevTools;
 using VS2.Feature.Building;
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
-using VS2.Feature.Prestige;
 using VS2.Infos;
 using VS2.Shell;
 using VS2.Views.UiViews.GamePlay;
@@ -29,10 +28,10 @@ internal sealed class RegionTabStops : ITourStops
         tour.WaitUntil("the tabs shown", () => Controller().CurUiIsInStatus(UiController.EUiStatus.MainUiShow))
             .Run("start with every tab closed", () => Controller().MainTabView.MainTabView.CloseAll())
             .WaitUntil("the list down", ListIs(UiMainTabView.EUiAniStatus.Hide))
-            .Run("on the third planet, the second region a third gathered", () =>
+            .Run("note the planet the tour is on", () => _planetLevel = Game().GetPrestige().Level)
+            .PrestigeInto("on to the third planet", () => Planet)
+            .Run("the second region a third gathered", () =>
             {
-                _planetLevel = Game().GetPrestige().Level;
-                OnPlanet(Planet);
                 var condition = SDFactory.Get("f2")!.UnlockCon;
                 new GameDeveloper(Game()).Deposit(new SNU(condition.K, condition.V / 3));
             })
@@ -61,9 +60,11 @@ internal sealed class RegionTabStops : ITourStops
             .Wait(15)
             .Capture("region-switched")
             .Tap("TabTag_f1")
-            .Run("on the stargate's planet", () => OnPlanet(Global.STARGATE_UNLOCK_LV))
+            .Tap(UiMainTabView.TabNames[UiMainTabView.IndexBuilding])
+            .WaitUntil("the buildings tab closed", ListIs(UiMainTabView.EUiAniStatus.Hide))
+            .PrestigeInto("on to the stargate's planet", () => Global.STARGATE_UNLOCK_LV)
             .Tap(UiMainTabView.TabNames[UiMainTabView.IndexStarGate])
-            .WaitUntil("the stargate tab open", () => Controller().MainTabView.StargatePanel!.SceneObject.ActiveInHierarchy)
+            .WaitUntil("the stargate tab open", ListIs(UiMainTabView.EUiAniStatus.Show))
             .Wait(6)
             .Tap("BtnFuelInfo")
             .WaitUntil("the fuel note shown", () => Shown<UiHowGetResPopView>())
@@ -72,14 +73,7 @@ internal sealed class RegionTabStops : ITourStops
             .WaitUntil("the fuel note closed", () => !ZanScene.CurrentScene!.PopOuts.Any(p => p is UiHowGetResPopView { IsDestroyed: false }))
             .Tap(UiMainTabView.TabNames[UiMainTabView.IndexStarGate])
             .WaitUntil("the tabs closed", ListIs(UiMainTabView.EUiAniStatus.Hide))
-            .Run("back on the planet the tour was on", () => OnPlanet(_planetLevel))
-            .Wait(10);
-    }
-
-    private static void OnPlanet(int level)
-    {
-        new GameDeveloper(Game()).SetPlanetLevel(level);
-        Game().EmitEvent(new EventDidPrestige());
+            .PrestigeInto("back on the planet the tour was on", () => _planetLevel);
     }
 
     // Bought as a player would, with the product paid in first; enough is left over for the multiplier to count.

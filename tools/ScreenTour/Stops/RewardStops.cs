@@ -23,6 +23,9 @@ internal sealed class RewardStops : ITourStops
 
     private const int Seed = 21;
 
+    // The crate's species come from those the planet has within reach.
+    private const int Planet = 10;
+
     // Its science and the species the seeded roll gives.
     private const int Rewards = 10;
 
@@ -31,7 +34,8 @@ internal sealed class RewardStops : ITourStops
     public void Add(Tour tour)
     {
         UiClaimRewardPopView? reveal = null;
-        tour.Run("buy the quartermaster's crate and reveal it as the shop does", () => reveal = BuyAndReveal())
+        tour.PrestigeInto("on to the tenth planet", () => Planet)
+            .Run("buy the quartermaster's crate and reveal it as the shop does", () => reveal = BuyAndReveal())
             .WaitUntil("the crate has dropped in", () => reveal!.UiBox.CouldOpen)
             .Wait(10)
             .Capture("reveal-box")
@@ -77,7 +81,6 @@ internal sealed class RewardStops : ITourStops
     {
         var game = Game();
         var developer = new GameDeveloper(game);
-        developer.SetPlanetLevel(10);
         developer.Deposit(new SNU("hc", 2_000));
         var row = SDShop.Get(Crate)!;
         IReadOnlyList<SNU> rewards = [];

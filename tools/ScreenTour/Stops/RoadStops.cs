@@ -38,7 +38,8 @@ internal sealed class RoadStops : ITourStops
     public void Add(Tour tour)
     {
         tour.WaitUntil("the tabs shown", () => Controller().CurUiIsInStatus(UiController.EUiStatus.MainUiShow))
-            .Run("back on the first planet with ore to spend", StartOnTheFirstPlanet)
+            .PrestigeInto("back on the first planet", () => 1)
+            .Run("ore to spend", () => new GameDeveloper(Game()).SetAmount("R1", 5_000))
             .Tap(BuildingsTab)
             .WaitUntil("the buildings open", ListIs(UiMainTabView.EUiAniStatus.Show))
             .Wait(20)
@@ -127,13 +128,6 @@ internal sealed class RoadStops : ITourStops
     {
         var first = SDBuilding.FirstBuilding!;
         new GameDeveloper(Game()).Deposit(new SNU(first.Product, 1_000));
-    }
-
-    private static void StartOnTheFirstPlanet()
-    {
-        var developer = new GameDeveloper(Game());
-        developer.SetPlanetLevel(1);
-        developer.SetAmount("R1", 5_000);
     }
 
     // What the rest of the planet takes, a quest at a time: its building raised to its level or its ore collected,

@@ -24,7 +24,9 @@ internal sealed class ShipStops : ITourStops
     public void Add(Tour tour)
     {
         tour.WaitUntil("the tabs shown", () => Controller().CurUiIsInStatus(UiController.EUiStatus.MainUiShow))
-            .Run("reach the ships' planet with the first ship and materials for its upgrade", ReachTheHangar)
+            .Run("note the planet the tour is on", () => _planetLevel = Game().GetPrestige().Level)
+            .PrestigeInto("on to the ships' planet", () => VS2.Infos.Global.SHIP_SYS_UNLOCK_LV)
+            .Run("the first ship and materials for its upgrade", EquipTheHangar)
             .Tap(UiMainTabView.TabNames[UiMainTabView.IndexShip])
             .WaitUntil("the hangar open", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Show)
             .Wait(6)
@@ -48,7 +50,7 @@ internal sealed class ShipStops : ITourStops
         AddExpedition(tour);
         tour.Tap(UiMainTabView.TabNames[UiMainTabView.IndexShip])
             .WaitUntil("the tabs closed", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Hide)
-            .Run("go back to the planet the tour was on", () => new GameDeveloper(Game()).SetPlanetLevel(_planetLevel));
+            .PrestigeInto("back on the planet the tour was on", () => _planetLevel);
     }
 
     // The first ship to the first planet: the choice of planet, the planned trip, the trip under way in the list and
@@ -104,12 +106,10 @@ internal sealed class ShipStops : ITourStops
             .WaitUntil("the rewards closed", GameScreens.NoPopUpOpen);
     }
 
-    private void ReachTheHangar()
+    private static void EquipTheHangar()
     {
         var game = Game();
         var developer = new GameDeveloper(game);
-        _planetLevel = game.GetPrestige().Level;
-        developer.SetPlanetLevel(VS2.Infos.Global.SHIP_SYS_UNLOCK_LV);
         developer.OwnShip(First);
         foreach (var cost in game.GetShip(First)!.UpgradeCosts)
         {

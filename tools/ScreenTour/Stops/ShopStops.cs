@@ -24,7 +24,9 @@ internal sealed class ShopStops : ITourStops
     public void Add(Tour tour)
     {
         tour.WaitUntil("the tabs shown", () => Controller().CurUiIsInStatus(UiController.EUiStatus.MainUiShow))
-            .Run("reach the shop's planet with gems to spend", ReachTheShop)
+            .Run("note the planet the tour is on", () => _planetLevel = Game().GetPrestige().Level)
+            .PrestigeInto("on to the tenth planet", () => Planet)
+            .Run("the first ship and gems to spend", EquipTheShop)
             .Tap(UiMainTabView.TabNames[UiMainTabView.IndexShop])
             .WaitUntil("the shop open", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Show)
             .Wait(6)
@@ -94,7 +96,7 @@ internal sealed class ShopStops : ITourStops
             .WaitUntil("the starter pack closed", GameScreens.NoPopUpOpen)
             .Tap(UiMainTabView.TabNames[UiMainTabView.IndexShop])
             .WaitUntil("the tabs closed", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Hide)
-            .Run("go back to the planet the tour was on", () => new GameDeveloper(Game()).SetPlanetLevel(_planetLevel));
+            .PrestigeInto("back on the planet the tour was on", () => _planetLevel);
     }
 
     private static void Page(Tour tour, int index, string capture) =>
@@ -112,13 +114,9 @@ internal sealed class ShopStops : ITourStops
 
     private static bool Exists(string name) => ZanScene.CurrentScene!.PopOuts.Any(p => p.Name == name);
 
-    private void ReachTheShop()
+    private static void EquipTheShop()
     {
-        var game = Game();
-        var developer = new GameDeveloper(game);
-        _planetLevel = game.GetPrestige().Level;
-        developer.SetPlanetLevel(Planet);
-        developer.OpenShop();
+        var developer = new GameDeveloper(Game());
         developer.OwnShip("ship_001");
         developer.Deposit(new SNU("hc", 1_500));
     }

@@ -29,7 +29,10 @@ internal sealed class SpeciesDetailStops : ITourStops
     public void Add(Tour tour)
     {
         tour.WaitUntil("the tabs shown", () => Controller().CurUiIsInStatus(UiController.EUiStatus.MainUiShow))
-            .Run("on the shop's planet, meet a species ready to upgrade and one at its top level", MeetSpecies)
+            .Run("note the planet the tour is on", () => _planetLevel = Game().GetPrestige().Level)
+            // The species tab and the shop are open there.
+            .PrestigeInto("on to the shop's planet", () => Global.SHOP_UNLOCK_LEVEL)
+            .Run("meet a species ready to upgrade and one at its top level", MeetSpecies)
             .Tap(SpeciesTab)
             .WaitUntil("the species open", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Show)
             .Wheel("UiCardListView/Cards", 120)
@@ -46,24 +49,28 @@ internal sealed class SpeciesDetailStops : ITourStops
             .Capture("species-upgraded")
             .Tap(Detail + "/Close")
             .WaitUntil("the detail closed", GameScreens.NoPopUpOpen)
+            // Ordered by level, the top species leads the list, whatever else the colony has met.
+            .Tap("BtnSort")
+            .Wait(10)
             .Tap(Top)
             .WaitFor(Detail + "/GroupMaxLv/BtnSellCard")
             .Wait(24)
             .Capture("species-exchange")
             .Tap(Detail + "/Close")
             .WaitUntil("the detail closed", GameScreens.NoPopUpOpen)
+            .Tap("BtnSort")
+            .Wait(10)
+            .Tap("BtnSort")
+            .Wait(10)
             .Tap(SpeciesTab)
             .WaitUntil("the tabs closed", () => Controller().MainTabView.AniStatus == UiMainTabView.EUiAniStatus.Hide)
-            .Run("go back to the planet the tour was on", () => new GameDeveloper(Game()).SetPlanetLevel(_planetLevel));
+            .PrestigeInto("back on the planet the tour was on", () => _planetLevel);
     }
 
-    private void MeetSpecies()
+    private static void MeetSpecies()
     {
         var game = Game();
         var developer = new GameDeveloper(game);
-        _planetLevel = game.GetPrestige().Level;
-        // The species tab and the shop are open there.
-        developer.SetPlanetLevel(Global.SHOP_UNLOCK_LEVEL);
         developer.SetAmount("sci", 100_000);
         Meet(game, developer, Ready, 3, 9);
         Meet(game, developer, Top, 20, 7);

@@ -25,7 +25,8 @@ internal sealed class SpeciesStops : ITourStops
     public void Add(Tour tour)
     {
         tour.WaitUntil("the tabs shown", () => Controller().CurUiIsInStatus(UiController.EUiStatus.MainUiShow))
-            .Run("a colony on its third planet that met some species", MeetSpecies)
+            .PrestigeInto("on to the tenth planet", () => PlanetLevel)
+            .Run("a colony that met some species", MeetSpecies)
             .Tap(SpeciesTab)
             .WaitUntil("the species open", ListIs(UiMainTabView.EUiAniStatus.Show))
             .Wait(10)
@@ -50,7 +51,6 @@ internal sealed class SpeciesStops : ITourStops
     {
         var game = Game();
         var developer = new GameDeveloper(game);
-        developer.SetPlanetLevel(PlanetLevel);
         developer.SetAmount("sci", 100_000);
         Meet(game, developer, "card.1101", 4, 2);
         Meet(game, developer, "card.1102", 20, 9);

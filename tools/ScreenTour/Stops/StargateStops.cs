@@ -1,7 +1,6 @@
 using VS2.DevTools;
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
-using VS2.Feature.Prestige;
 using VS2.Infos;
 using VS2.Shell;
 using VS2.Views.UiViews.Common;
@@ -25,14 +24,9 @@ internal sealed class StargateStops : ITourStops
     public void Add(Tour tour)
     {
         tour.WaitUntil("the tabs shown", () => Controller().CurUiIsInStatus(UiController.EUiStatus.MainUiShow))
-            .Run("on the stargate's planet with fuel in store", () =>
-            {
-                var developer = new GameDeveloper(Game());
-                _planetLevel = Game().GetPrestige().Level;
-                developer.SetPlanetLevel(Global.STARGATE_UNLOCK_LV);
-                Game().EmitEvent(new EventDidPrestige());
-                developer.Deposit(new SNU(UiStargatePanelView.FuelKey, 60));
-            })
+            .Run("note the planet the tour is on", () => _planetLevel = Game().GetPrestige().Level)
+            .PrestigeInto("on to the stargate's planet", () => Global.STARGATE_UNLOCK_LV)
+            .Run("fuel in store", () => new GameDeveloper(Game()).Deposit(new SNU(UiStargatePanelView.FuelKey, 60)))
             .Tap(UiMainTabView.TabNames[UiMainTabView.IndexStarGate])
             .WaitUntil("the stargate tab open", ListIs(UiMainTabView.EUiAniStatus.Show))
             .Wait(6)
@@ -62,12 +56,7 @@ internal sealed class StargateStops : ITourStops
             .Capture("stargate-status-idle")
             .Tap(UiMainTabView.TabNames[UiMainTabView.IndexBuilding])
             .WaitUntil("the tabs closed", ListIs(UiMainTabView.EUiAniStatus.Hide))
-            .Run("back on the planet the tour was on", () =>
-            {
-                new GameDeveloper(Game()).SetPlanetLevel(_planetLevel);
-                Game().EmitEvent(new EventDidPrestige());
-            })
-            .Wait(10);
+            .PrestigeInto("back on the planet the tour was on", () => _planetLevel);
     }
 
     // Open, with its opening clip at its end.

@@ -35,12 +35,7 @@ internal sealed class WorldStops : ITourStops
             .Tap(ScriptTarget.AtShare(0.62f, 0.45f))
             .Wait(6)
             .Capture("world-tap")
-            .Run("move on to a later planet", () =>
-            {
-                new GameDeveloper(Game).SetPlanetLevel(TourPlanet);
-                Emit(new UiDisplayPlanetInfo.EventSwitchCreatingPlanet());
-            })
-            .WaitUntil("the planet being built is on show", () => !Shows<GoAniTransitionPlanet>())
+            .PrestigeInto("move on to a later planet", () => TourPlanet)
             .Run("browse back a planet", () => Emit(new UiDisplayPlanetInfo.EventSwitchPrePlanet()))
             .Wait(20)
             .Capture("world-browse-mid")

@@ -16,7 +16,7 @@ namespace Engine.World.Procedural;
 public sealed class ProceduralPlanet : Component
 {
     // Unit spheres scaled by their nodes, shared by every planet and moon whatever its size.
-    private static readonly Mesh Sphere = MeshBuilder.Sphere(1f, 64, 32);
+    private static readonly Mesh Sphere = MeshBuilder.Sphere(1f, 48, 24);
     private static readonly Mesh MoonSphere = MeshBuilder.Sphere(1f, 24, 12);
 
     private Transform? _surface;

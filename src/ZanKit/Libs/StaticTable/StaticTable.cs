@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Engine.Diagnostics;
 
 namespace ZanKit.Libs.StaticTable;
@@ -22,12 +23,33 @@ public class StaticTable<T> : IEnumerable<T>
     /// </summary>
     public void LoadContent(string text, string tableName)
     {
-        var rows = StaticTableLoader.Read<T>(text, tableName, out var fields);
+        var dicts = StaticTableLoader.ReadRows(text, tableName, out var reader, out var fields);
+        var rows = new List<T>(dicts.Count);
+        for (var i = 0; i < dicts.Count; i++)
+        {
+            var row = new T();
+            try
+            {
+                row.Init(dicts[i]);
+            }
+            catch (Exception failure)
+            {
+                throw StaticTableLoader.RowFailed(tableName, reader, i, failure);
+            }
+
+            rows.Add(row);
+        }
+
         Fields = fields;
         _objects.Clear();
-        _objects.AddRange(rows);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            _objects.Add(rows[i]);
+        }
+
         OnRowsChanged();
-        EngineConsole.Log($"Load {rows.Count} {typeof(T).FullName}");
+        // Joined rather than interpolated: at a first start this line would otherwise set up the pooled text buffers.
+        EngineConsole.Log(string.Concat("Load ", rows.Count.ToString(CultureInfo.InvariantCulture), " ", typeof(T).FullName));
     }
 
     public void Add(T row)

@@ -1,41 +1,24 @@
 namespace ZanKit.Libs.StaticTable;
 
-/// <summary>Reads every data row of a text before anything is replaced, so a bad text never half-loads a table.</summary>
+/// <summary>The text side of a table load: the header and the row maps, with failures that name the table.</summary>
 internal static class StaticTableLoader
 {
-    public static List<T> Read<T>(string text, string tableName, out List<ZanTsvField> fields)
-        where T : TsvObject, new()
+    public static List<OrderedDictionary<string, string>> ReadRows(
+        string text, string tableName, out ZanTsvReader reader, out List<ZanTsvField> fields)
     {
-        var reader = new ZanTsvReader();
-        List<OrderedDictionary<string, string>> dicts;
+        reader = new ZanTsvReader();
         try
         {
             reader.LoadContent(text);
             fields = reader.ZanHeader;
-            dicts = reader.GetDicts();
+            return reader.GetDicts();
         }
         catch (InvalidDataException failure)
         {
             throw new InvalidDataException($"Table '{tableName}': {failure.Message}", failure);
         }
-
-        var rows = new List<T>(dicts.Count);
-        for (var i = 0; i < dicts.Count; i++)
-        {
-            var row = new T();
-            try
-            {
-                row.Init(dicts[i]);
-            }
-            catch (Exception failure)
-            {
-                throw new InvalidDataException(
-                    $"Table '{tableName}', line {reader.DataRowLine(i)}: {failure.Message}", failure);
-            }
-
-            rows.Add(row);
-        }
-
-        return rows;
     }
+
+    public static InvalidDataException RowFailed(string tableName, ZanTsvReader reader, int dataIndex, Exception failure) =>
+        new($"Table '{tableName}', line {reader.DataRowLine(dataIndex)}: {failure.Message}", failure);
 }

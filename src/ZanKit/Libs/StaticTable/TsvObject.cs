@@ -73,11 +73,29 @@ public class TsvObject
             return false;
         }
 
-        // Compared without upper-casing a copy: the same answer, and no allocation per cell.
-        var word = cell.AsSpan().Trim();
+        return IsTrueWord(cell);
+    }
+
+    // Compared ignoring case rather than upper-casing a trimmed copy: the same answer without an allocation per cell.
+    // No span helpers here: their first use loads a large library class, half a millisecond of a fresh start.
+    private static bool IsTrueWord(string cell)
+    {
+        var start = 0;
+        var end = cell.Length;
+        while (start < end && char.IsWhiteSpace(cell[start]))
+        {
+            start++;
+        }
+
+        while (end > start && char.IsWhiteSpace(cell[end - 1]))
+        {
+            end--;
+        }
+
+        var word = start == 0 && end == cell.Length ? cell : cell[start..end];
         foreach (var truth in ListTrue)
         {
-            if (word.Equals(truth, StringComparison.OrdinalIgnoreCase))
+            if (string.Equals(word, truth, StringComparison.OrdinalIgnoreCase))
             {
                 return true;
             }
