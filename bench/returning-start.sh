@@ -22,10 +22,12 @@ launch() { # seconds away
         "UPDATE prefs SET text_value = json_quote(json_set(json_extract(text_value, '$'), '$.Data.s_t', $stop) || '') WHERE key = '$save';"
     if [[ $window == --window ]]; then
         xvfb-run -a -n $((100 + RANDOM % 4000)) -s "-screen 0 720x1280x24" \
-            dotnet "$game" --data-dir "$work/run" --frames 120 --anti-aliasing off
+            dotnet "$game" --data-dir "$work/run" --frames 300 --anti-aliasing off >/dev/null
     else
-        dotnet "$game" --headless --data-dir "$work/run" --frames 120
-    fi | sed -n 's/^First gameplay frame \([0-9]*\) ms.*/\1/p'
+        # Headless frames are short: enough of them that a start slow to begin still reaches the gameplay scene.
+        dotnet "$game" --headless --data-dir "$work/run" --frames 20000 >/dev/null
+    fi
+    sed -n 's/.*First gameplay frame \([0-9]*\) ms.*/\1/p' "$work/run/logs/voidmarch.log"
 }
 
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2) }'; }

@@ -10,7 +10,8 @@ public sealed partial class SDBuildingBoost : InfoObject<SDBuildingBoost>
 {
     private const string BuildingColumnPrefix = "_";
 
-    private readonly Dictionary<string, double> _dictBoost = new(StringComparer.Ordinal);
+    // Made when first asked for: most milestones are never asked, and the table loads without it.
+    private Dictionary<string, double>? _dictBoost;
 
     public int Level { get; private set; }
 
@@ -23,6 +24,7 @@ public sealed partial class SDBuildingBoost : InfoObject<SDBuildingBoost>
     /// <summary>The building's cumulative output factor at this milestone, computed once per building.</summary>
     public double GetBoost(string buildingKey)
     {
+        _dictBoost ??= new Dictionary<string, double>(StringComparer.Ordinal);
         if (!_dictBoost.TryGetValue(buildingKey, out var boost))
         {
             var column = BuildingColumnPrefix + buildingKey;
