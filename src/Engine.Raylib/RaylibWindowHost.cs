@@ -138,7 +138,7 @@ public sealed class RaylibWindowHost : IDisposable
 
         if (times is not null)
         {
-            MeasureEmptyFrames(times);
+            MeasureEmptyFrames(times, frameStart);
             EngineConsole.Log(times.Report($"{RL.GetScreenWidth()}×{RL.GetScreenHeight()}, {Renderer}, {(Multisampled ? "4× multisampling" : "no multisampling")}"));
         }
     }
@@ -167,10 +167,12 @@ public sealed class RaylibWindowHost : IDisposable
         Multisampled = multisampled;
     }
 
-    /// <summary>Clear and present only, paced like the scene's frames: the renderer's own floor.</summary>
-    private void MeasureEmptyFrames(FrameTimes times)
+    /// <summary>
+    /// Clear and present only, paced like the scene's frames: the renderer's own floor. The first interval runs from
+    /// the last scene frame's start.
+    /// </summary>
+    private void MeasureEmptyFrames(FrameTimes times, long frameStart)
     {
-        long frameStart = 0;
         for (var i = 0; i < EmptyFramesMeasured && !RL.WindowShouldClose(); i++)
         {
             var previousStart = frameStart;

@@ -112,20 +112,35 @@ public sealed class ArchiveSystemTests : SaveFixture
     [Fact]
     public async Task AnAutosaveStoredOffTheTickHoldsItsTicksStateAndALaterSaveComesAfterIt()
     {
-        ArchiveSystem.StoreAutosavesInBackground(true);
-        var game = Started(ArchiveSystem.CreateDefaultArchive(ArchiveKey.DefaultArchiveId, ArchiveKey.DefaultArchiveName, null));
-        var science = game.GetOrCreateItem("sci");
-        game.PostCommand(new CommandSaveGame("first"));
-        science.V = 11;
-
-        Assert.Equal([601], SaveTicks(game, 601));
-        science.V = 22;
+        var game = AutosavedInBackgroundWithScience(11);
+        game.GetOrCreateItem("sci").V = 22;
         SystemOf(game).WaitForWriting();
         var autosaved = await StoredScience();
         var kept = ScienceOf((JsonArchive)game.Archive!);
         game.PostCommand(new CommandSaveGame("later"));
 
         Assert.Equal((11, 11, 22), (autosaved, kept, await StoredScience()));
+    }
+
+    [Fact]
+    public async Task StoppingTheGameStoresTheAutosaveStillBeingWrittenFirst()
+    {
+        var game = AutosavedInBackgroundWithScience(11);
+
+        SystemOf(game).ZanStop();
+
+        Assert.Equal(11, await StoredScience());
+    }
+
+    /// <summary>A game saved once, then autosaved off the tick holding the science given; the write may still run.</summary>
+    private static Game AutosavedInBackgroundWithScience(double science)
+    {
+        ArchiveSystem.StoreAutosavesInBackground(true);
+        var game = Started(ArchiveSystem.CreateDefaultArchive(ArchiveKey.DefaultArchiveId, ArchiveKey.DefaultArchiveName, null));
+        game.PostCommand(new CommandSaveGame("first"));
+        game.GetOrCreateItem("sci").V = science;
+        Assert.Equal([601], SaveTicks(game, 601));
+        return game;
     }
 
     private static async Task<double> StoredScience() =>
@@ -244,14 +259,18 @@ public sealed class ArchiveSystemTests : SaveFixture
     }
 
     [Theory]
-    [InlineData("\"{\\\"Data\\\":{\\\"pre\\\"")]
-    [InlineData("\"{\\\"Data\\\":{},\\\"Meta\\\":{\\\"Id\\\":\\\"__default_id__\\\",\\\"Version\\\":2}}\"")]
-    public void AGameGivenANewArchiveStillKeepsWhatItsSlotHeldBeforeTheFirstSave(string stored)
+    [InlineData("\"{\\\"Data\\\":{\\\"pre\\\"", false)]
+    [InlineData("\"{\\\"Data\\\":{},\\\"Meta\\\":{\\\"Id\\\":\\\"__default_id__\\\",\\\"Version\\\":2}}\"", false)]
+    [InlineData("\"{\\\"Data\\\":{\\\"pre\\\"", true)]
+    [InlineData("\"{\\\"Data\\\":{},\\\"Meta\\\":{\\\"Id\\\":\\\"__default_id__\\\",\\\"Version\\\":2}}\"", true)]
+    public void AGameGivenANewArchiveStillKeepsWhatItsSlotHeldBeforeTheFirstSave(string stored, bool autosavesInBackground)
     {
+        ArchiveSystem.StoreAutosavesInBackground(autosavesInBackground);
         Preferences.SetString(SlotKey, stored);
         var game = Started(ArchiveSystem.CreateDefaultArchive(ArchiveKey.DefaultArchiveId, ArchiveKey.DefaultArchiveName, null));
 
-        game.PostCommand(new CommandSaveGame("first"));
+        // The first save is an autosave: stored on the writer thread when autosaves go there.
+        SaveTicks(game, 601);
         game.PostCommand(new CommandSaveGame("second"));
 
         Assert.Equal(stored, Preferences.GetString(SlotKey + "backup/" + Clock.UtcNow.Ticks + "/"));

@@ -24,8 +24,10 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     private readonly float _autoSaveInterval = 30f;
     private float _curAutoSaveInterval;
 
-    // Whether the slot the game saves into has been looked at: what it holds may not be what the game was given.
+    // Whether the slot the game saves into has been looked at (or the writer thread is looking, for the autosave kept
+    // here): what it holds may not be what the game was given.
     private bool _slotChecked;
+    private AutosaveJob? _lookingAtSlot;
 
     // Whether the latest save failed: a disk that stays full fails every save point, and one report is enough.
     private bool _saveFailing;
@@ -118,8 +120,9 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
             return;
         }
 
-        // In the background only once the slot was looked at and the game saves into its own archive again.
-        if (_autosaving && _background.On && _slotChecked && Game.Archive is JsonArchive archive)
+        // In the background once the game saves into its own archive again; an autosave that finds the writer thread
+        // still looking at the slot is stored here after it, so no write goes ahead of that look.
+        if (_autosaving && _background.On && _lookingAtSlot is null && Game.Archive is JsonArchive archive)
         {
             SaveInBackground(archive, e.ArchiveName);
         }
@@ -232,7 +235,11 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         var service = ArchiveService;
         if (!_slotChecked)
         {
-            await KeepUnreadableSlot(service, archive.Meta.Id);
+            if (await KeepUnreadableSlot(service, archive.Meta.Id) is { } kept)
+            {
+                Log.Warning(kept);
+            }
+
             _slotChecked = true;
         }
 
@@ -252,11 +259,16 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
             archive.Meta.DisplayName = name;
             archive.Meta.Version = ArchiveWriterV1.Version;
             var job = _idleJobs.Count > 0 ? _idleJobs.Pop() : new AutosaveJob();
-            job.Prepare(name, archive, ArchiveService, ArchiveKey.DefaultPlayerId);
+            job.Prepare(name, archive, ArchiveService, ArchiveKey.DefaultPlayerId, looksAtSlot: !_slotChecked);
             new ArchiveWriterV1().Record(Game, job.Tape);
             archive.SetDataText(job);
             _background.Writer.Hand(job);
             _handedOver.Enqueue(job);
+            if (job.LooksAtSlot)
+            {
+                _lookingAtSlot = job;
+                _slotChecked = true;
+            }
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
@@ -270,6 +282,17 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         while (_handedOver.TryPeek(out var job) && job.IsDone)
         {
             _handedOver.Dequeue();
+            if (job.SlotWarning is { } kept)
+            {
+                Log.Warning(kept);
+            }
+
+            if (job == _lookingAtSlot)
+            {
+                _lookingAtSlot = null;
+                _slotChecked = job.SlotLookedAt;
+            }
+
             if (job.Error is { } error)
             {
                 Failed(job.Name, error);
@@ -366,13 +389,14 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
 
     /// <summary>
     /// Before the game's first save overwrites its slot: a slot holding a save this game could not read (not JSON,
-    /// or another version) is copied aside, whoever started the game with another archive in its place.
+    /// or another version) is copied aside, whoever started the game with another archive in its place. Returns the
+    /// warning to log when it was; runs on any thread, so it logs nothing itself.
     /// </summary>
-    private static async Task KeepUnreadableSlot(IArchiveService service, string? archiveId)
+    internal static async Task<string?> KeepUnreadableSlot(IArchiveService service, string? archiveId)
     {
         if (archiveId is null)
         {
-            return;
+            return null;
         }
 
         string problem;
@@ -381,7 +405,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
             var stored = await service.LoadArchive(ArchiveKey.DefaultPlayerId, archiveId);
             if (stored.Meta.Version == ArchiveWriterV1.Version)
             {
-                return;
+                return null;
             }
 
             problem = $"version {stored.Meta.Version}";
@@ -389,7 +413,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         catch (InvalidOperationException)
         {
             // Nothing stored yet.
-            return;
+            return null;
         }
         catch (Exception ex) when (IsUnreadable(ex))
         {
@@ -397,7 +421,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         }
 
         var backupKey = await service.BackupArchive(ArchiveKey.DefaultPlayerId, archiveId);
-        Log.Warning($"Save {archiveId} holds what this game cannot read ({problem}); it is kept under {backupKey} before it is overwritten");
+        return $"Save {archiveId} holds what this game cannot read ({problem}); it is kept under {backupKey} before it is overwritten";
     }
 
     private static async Task<bool> IsListed(IArchiveService service, string playerId, string archiveId)

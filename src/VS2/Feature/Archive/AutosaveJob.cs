@@ -30,6 +30,15 @@ internal sealed class AutosaveJob : IPendingText
 
     public bool IsDone => _done;
 
+    /// <summary>Whether the writer looks at the slot before it overwrites it, as the game's first save does.</summary>
+    public bool LooksAtSlot { get; private set; }
+
+    /// <summary>Whether the writer looked at the slot (and kept it aside if it had to); false when that failed.</summary>
+    public bool SlotLookedAt { get; private set; }
+
+    /// <summary>What the main thread logs about the slot the writer kept aside.</summary>
+    public string? SlotWarning { get; private set; }
+
     public DateTime SavedTime { get; private set; }
 
     public Exception? Error => _done ? _error : null;
@@ -38,9 +47,12 @@ internal sealed class AutosaveJob : IPendingText
     public bool HasText => _done && _text is not null;
 
     /// <summary>Readies the job for the next autosave of <paramref name="archive"/>; never while it is handed over.</summary>
-    public void Prepare(string name, JsonArchive archive, IArchiveService service, string playerId)
+    public void Prepare(string name, JsonArchive archive, IArchiveService service, string playerId, bool looksAtSlot)
     {
         Name = name;
+        LooksAtSlot = looksAtSlot;
+        SlotLookedAt = false;
+        SlotWarning = null;
         Archive = archive;
         Service = service;
         PlayerId = playerId;
@@ -76,6 +88,12 @@ internal sealed class AutosaveJob : IPendingText
                 Monitor.Wait(_gate);
             }
         }
+    }
+
+    public void SlotKept(string? warning)
+    {
+        SlotLookedAt = true;
+        SlotWarning = warning;
     }
 
     public void TextWritten(byte[] text)

@@ -75,6 +75,11 @@ internal sealed class AutosaveWriter
         {
             var text = ArchiveWriterV1.Encode(job.Tape);
             job.TextWritten(text);
+            if (job.LooksAtSlot)
+            {
+                job.SlotKept(ArchiveSystem.KeepUnreadableSlot(job.Service, job.Stored.Meta.Id).GetAwaiter().GetResult());
+            }
+
             job.Stored.SetDataText(text);
             savedTime = job.Service.SaveArchive(job.PlayerId, job.Stored).GetAwaiter().GetResult().SavedTime;
         }
