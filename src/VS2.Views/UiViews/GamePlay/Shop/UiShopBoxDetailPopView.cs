@@ -14,24 +14,17 @@ namespace VS2.Views.UiViews.GamePlay.Shop;
 /// A crate's offer: what it holds and its price (or, for the free crate, a claim). Buying opens the crate's reveal
 /// in its place. While the tutorial asks for the free crate, it can only be claimed.
 /// </summary>
-public sealed partial class UiShopBoxDetailPopView : UiShopOfferPopView
+public sealed partial class UiShopBoxDetailPopView : UiShopOfferPopView<SDShop>
 {
-    private Game? _game;
-
     [TemplateRef] public UiLootBoxInfo BoxInfo { get; set; } = null!;
 
     [TemplateRef] public Button BtnClaim { get; set; } = null!;
 
     [TemplateRef] public SceneObject GoClose { get; set; } = null!;
 
-    public SDShop? Shop { get; private set; }
-
     public void SetupView(Game game, SDShop row)
     {
-        ArgumentNullException.ThrowIfNull(game);
-        ArgumentNullException.ThrowIfNull(row);
-        _game = game;
-        Shop = row;
+        Bind(game, row);
         var paid = !row.IsFreeBox;
         BtnBuy.SceneObject.SetActive(paid);
         BtnClaim.SceneObject.SetActive(!paid);
@@ -61,7 +54,7 @@ public sealed partial class UiShopBoxDetailPopView : UiShopOfferPopView
 
     protected override void Buy()
     {
-        if (_game is { } game && Shop is { } row && SDShop.JudgeResEnough(game, row))
+        if (Game is { } game && Shop is { } row && SDShop.JudgeResEnough(game, row))
         {
             game.EmitEvent(new CommandShopBoxBuy(row));
         }
@@ -69,7 +62,7 @@ public sealed partial class UiShopBoxDetailPopView : UiShopOfferPopView
 
     private void OnBought(EventShopBoxBoughtSuccess e)
     {
-        ShopOpen.Reveal(_game!, e.Rewards, true, e.Shop.LootBox);
+        ShopOpen.Reveal(Game!, e.Rewards, true, e.Shop.LootBox);
         Invoke(DestroyView, 0f);
     }
 }

@@ -13,26 +13,19 @@ using ZanKit.Views;
 namespace VS2.Views.UiViews.GamePlay.Shop;
 
 /// <summary>A species offer for gems: the species, the copies and the price; buying reveals the copies in its place.</summary>
-public sealed partial class UiShopCardDetailPopView : UiShopOfferPopView
+public sealed partial class UiShopCardDetailPopView : UiShopOfferPopView<ShopCardEntity>
 {
-    private Game? _game;
-
     [TemplateRef] public UiCardListCellView CardInfo { get; set; } = null!;
 
     [TemplateRef] public SceneObject GoNotOwned { get; set; } = null!;
 
     [TemplateRef] public Text TextShopAmount { get; set; } = null!;
 
-    public ShopCardEntity? Shop { get; private set; }
-
     public CardEntity? Card { get; private set; }
 
     public void SetupView(Game game, ShopCardEntity offer)
     {
-        ArgumentNullException.ThrowIfNull(game);
-        ArgumentNullException.ThrowIfNull(offer);
-        _game = game;
-        Shop = offer;
+        Bind(game, offer);
         Card = offer.Card;
         CardInfo.SetupView(game, offer.Card, false);
         TextTitle!.Value = offer.Card.Sd.Name;
@@ -50,7 +43,7 @@ public sealed partial class UiShopCardDetailPopView : UiShopOfferPopView
 
     protected override void Buy()
     {
-        if (_game is { } game && Shop is { HaveBought: false } offer && SDShop.JudgeResEnough(game, offer.Sd))
+        if (Game is { } game && Shop is { HaveBought: false } offer && SDShop.JudgeResEnough(game, offer.Sd))
         {
             game.PostCommand(new CommandShopCardBuy(offer));
         }

@@ -12,22 +12,15 @@ using ZanKit.Views;
 namespace VS2.Views.UiViews.GamePlay.Shop;
 
 /// <summary>A material pack: the materials it holds and its price; bought, the materials fly from the buy button and it closes.</summary>
-public sealed partial class UiShopMatPackDetailPopView : UiShopOfferPopView
+public sealed partial class UiShopMatPackDetailPopView : UiShopOfferPopView<SDShop>
 {
-    private Game? _game;
-
     [TemplateRef] public Image ImgPackIcon { get; set; } = null!;
 
     [TemplateRef] public ZanUiListView UiResList { get; set; } = null!;
 
-    public SDShop? Shop { get; private set; }
-
     public void SetupView(Game game, SDShop row)
     {
-        ArgumentNullException.ThrowIfNull(game);
-        ArgumentNullException.ThrowIfNull(row);
-        _game = game;
-        Shop = row;
+        Bind(game, row);
         var paid = !row.IsFreeBox;
         BtnBuy.SceneObject.SetActive(paid);
         UiHudOnPopView.SceneObject.SetActive(paid);
@@ -52,7 +45,7 @@ public sealed partial class UiShopMatPackDetailPopView : UiShopOfferPopView
 
     protected override void Buy()
     {
-        if (_game is { } game && Shop is { } row && SDShop.JudgeResEnough(game, row))
+        if (Game is { } game && Shop is { } row && SDShop.JudgeResEnough(game, row))
         {
             game.EmitEvent(new CommandShopMatPackBuy(row));
         }
@@ -63,7 +56,7 @@ public sealed partial class UiShopMatPackDetailPopView : UiShopOfferPopView
         var from = BtnBuy.Transform.Position;
         foreach (var unit in e.Rewards)
         {
-            _game!.EmitEvent(new EventUiShowFlyResAni(unit, from));
+            Game!.EmitEvent(new EventUiShowFlyResAni(unit, from));
         }
 
         Invoke(DestroyView, 0f);

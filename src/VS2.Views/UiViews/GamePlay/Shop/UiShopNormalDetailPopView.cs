@@ -15,10 +15,9 @@ namespace VS2.Views.UiViews.GamePlay.Shop;
 /// offered when a price is short. Only the answers for its own row move it: the goods fly from its icon and it
 /// closes, or the failure is said and it stays open for another try.
 /// </summary>
-public sealed partial class UiShopNormalDetailPopView : UiShopOfferPopView
+public sealed partial class UiShopNormalDetailPopView : UiShopOfferPopView<SDShop>
 {
     private readonly StorePurchaseFlow _purchase = new();
-    private Game? _game;
 
     [TemplateRef] public Image ImgRewardIcon { get; set; } = null!;
 
@@ -30,17 +29,12 @@ public sealed partial class UiShopNormalDetailPopView : UiShopOfferPopView
 
     [TemplateRef] public Button BtnIapBuy { get; set; } = null!;
 
-    public SDShop? Shop { get; private set; }
-
     /// <summary>Installs the pop-up as the shop's top-up offer.</summary>
     public static void InstallAsTopUpOffer() => SDShop.TopUpOfferView = new TopUpOffer();
 
     public void SetupView(Game game, SDShop row)
     {
-        ArgumentNullException.ThrowIfNull(game);
-        ArgumentNullException.ThrowIfNull(row);
-        _game = game;
-        Shop = row;
+        Bind(game, row);
         ImgRewardIcon.Sprite = SpriteHelper.SpriteShopItemIcon(row);
         TextRewardDesc.Value = row.Name;
         TextTitle!.Value = row.Name;
@@ -77,7 +71,7 @@ public sealed partial class UiShopNormalDetailPopView : UiShopOfferPopView
 
     protected override void Buy()
     {
-        if (_game is not { } game || Shop is not { } row)
+        if (Game is not { } game || Shop is not { } row)
         {
             return;
         }
@@ -102,7 +96,7 @@ public sealed partial class UiShopNormalDetailPopView : UiShopOfferPopView
     {
         if (_purchase.TakeSuccess(e) && SDR.Get("hc") is { } gem)
         {
-            _game!.EmitEvent(new EventUiCollectHudResWithPos(gem, ImgRewardIcon.Transform.Position, e.Param.Count));
+            Game!.EmitEvent(new EventUiCollectHudResWithPos(gem, ImgRewardIcon.Transform.Position, e.Param.Count));
             Invoke(DestroyView, 0f);
         }
     }
@@ -111,7 +105,7 @@ public sealed partial class UiShopNormalDetailPopView : UiShopOfferPopView
     {
         if (Shop is { } row && e.Param.Id == row.Id)
         {
-            _game!.EmitEvent(new EventUiShowFlyResAni(e.Reward, ImgRewardIcon.Transform.Position));
+            Game!.EmitEvent(new EventUiShowFlyResAni(e.Reward, ImgRewardIcon.Transform.Position));
             Invoke(DestroyView, 0f);
         }
     }

@@ -18,10 +18,9 @@ namespace VS2.Views.UiViews.GamePlay.Shop;
 /// A ship of the shop: bought with resources, or through the store and then joined to the fleet. Once it has
 /// joined, the ship's own detail opens in this pop-up's place.
 /// </summary>
-public sealed partial class UiShopShipDetailPopView : UiShopOfferPopView
+public sealed partial class UiShopShipDetailPopView : UiShopOfferPopView<SDShop>
 {
     private readonly StorePurchaseFlow _purchase = new();
-    private Game? _game;
 
     [TemplateRef] public Image ImgIcon { get; set; } = null!;
 
@@ -37,14 +36,9 @@ public sealed partial class UiShopShipDetailPopView : UiShopOfferPopView
 
     [TemplateRef] public SceneObject GoHaveBought { get; set; } = null!;
 
-    public SDShop? Shop { get; private set; }
-
     public void SetupView(Game game, SDShop row)
     {
-        ArgumentNullException.ThrowIfNull(game);
-        ArgumentNullException.ThrowIfNull(row);
-        _game = game;
-        Shop = row;
+        Bind(game, row);
         UiHudOnPopView.SetupView(game);
         if (row.ItemType != SDShop.EType.SHIP || row.Ship is null)
         {
@@ -97,7 +91,7 @@ public sealed partial class UiShopShipDetailPopView : UiShopOfferPopView
         base.OnDestroy();
     }
 
-    private ShipEntity? Entity => Shop?.Ship is { } ship ? _game?.GetShip(ship.Key) : null;
+    private ShipEntity? Entity => Shop?.Ship is { } ship ? Game?.GetShip(ship.Key) : null;
 
     private void RefreshBought()
     {
@@ -113,7 +107,7 @@ public sealed partial class UiShopShipDetailPopView : UiShopOfferPopView
 
     protected override void Buy()
     {
-        if (_game is not { } game || Shop is not { } row || Entity is not { IsOwned: false } ship)
+        if (Game is not { } game || Shop is not { } row || Entity is not { IsOwned: false } ship)
         {
             return;
         }
@@ -133,7 +127,7 @@ public sealed partial class UiShopShipDetailPopView : UiShopOfferPopView
         // A store ship joins the fleet without a further payment.
         if (_purchase.TakeSuccess(e) && Entity is { IsOwned: false } ship)
         {
-            _game!.PostCommand(new CommandShipUnlock(ship));
+            Game!.PostCommand(new CommandShipUnlock(ship));
         }
     }
 
@@ -144,7 +138,7 @@ public sealed partial class UiShopShipDetailPopView : UiShopOfferPopView
             return;
         }
 
-        var game = _game!;
+        var game = Game!;
         ShopOpen.PopOut<UiShipDetailPopView>(v => v.SetupView(game, e.Param));
         Invoke(DestroyView, 0f);
     }

@@ -14,24 +14,18 @@ namespace VS2.Views.UiViews.GamePlay.Shop;
 /// A time warp: what the colony's automatic production would make in its hours, shown and bought as shown. With
 /// nothing produced yet it shows the first region's product at 0 and cannot be bought.
 /// </summary>
-public sealed partial class UiShopTimeSpellDetailPopView : UiShopOfferPopView
+public sealed partial class UiShopTimeSpellDetailPopView : UiShopOfferPopView<SDShop>
 {
-    private Game? _game;
     private List<SNU> _data = [];
 
     [TemplateRef] public ZanUiListView LvRewards { get; set; } = null!;
-
-    public SDShop? Shop { get; private set; }
 
     /// <summary>The gains shown, which the purchase deposits.</summary>
     public IReadOnlyList<SNU> Data => _data;
 
     public void SetupView(Game game, SDShop row)
     {
-        ArgumentNullException.ThrowIfNull(game);
-        ArgumentNullException.ThrowIfNull(row);
-        _game = game;
-        Shop = row;
+        Bind(game, row);
         _data = game.CalcShopTimeSpellGain(row);
         LvRewards.DelegateGetCell = static (list, item, _) =>
         {
@@ -65,7 +59,7 @@ public sealed partial class UiShopTimeSpellDetailPopView : UiShopOfferPopView
 
     protected override void Buy()
     {
-        if (_game is { } game && Shop is { } row && _data.Count > 0 && SDShop.JudgeResEnough(game, row))
+        if (Game is { } game && Shop is { } row && _data.Count > 0 && SDShop.JudgeResEnough(game, row))
         {
             game.PostCommand(new CommandShopTimeSpellBuy(row, _data));
         }
