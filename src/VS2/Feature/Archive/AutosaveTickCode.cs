@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using VS2.Common;
 using VS2.Feature.Components;
 using VS2.Feature.Context;
+using ZanKit.Services.Archive;
 
 namespace VS2.Feature.Archive;
 
@@ -17,7 +18,7 @@ internal static class AutosaveTickCode
     private static readonly Type[] Holders =
     [
         typeof(Game), typeof(ArchiveSystem), typeof(ArchiveWriterV1), typeof(SaveTape), typeof(AutosaveJob), typeof(AutosaveWriter),
-        typeof(Progress), typeof(DateTimeExtension), typeof(SystemClock),
+        typeof(Progress), typeof(DateTimeExtension), typeof(SystemClock), typeof(JsonArchive), typeof(ZanGameArchiveMeta),
     ];
 
     /// <summary>Every method of the holders that is marked to be compiled once, fully.</summary>
