@@ -65,6 +65,8 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         if (_background.On)
         {
             _background.Writer.Start();
+            // Made now, with its tape, so the first autosave does not make it on the tick.
+            _idleJobs.Push(new AutosaveJob());
         }
 
         var archive = Game.Archive as JsonArchive;

@@ -13,7 +13,8 @@ namespace VS2.Feature.Archive;
 /// </summary>
 public sealed class SaveTape
 {
-    private Token[] _tokens = new Token[512];
+    // Room for a late game's document (about 1,400 tokens), so recording one does not grow the tape on the tick.
+    private Token[] _tokens = new Token[2048];
     private int _count;
 
     private enum Kind : byte
