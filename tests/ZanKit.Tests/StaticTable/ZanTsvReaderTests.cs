@@ -54,7 +54,8 @@ public sealed class ZanTsvReaderTests
         var dicts = reader.GetDicts();
 
         Assert.Equal(2, dicts.Count);
-        Assert.Equal([new KeyValuePair<string, string>("id", "")], dicts[1]);
+        Assert.Equal(["id"], dicts[1].Keys);
+        Assert.Equal("", dicts[1]["id"]);
     }
 
     [Fact]
