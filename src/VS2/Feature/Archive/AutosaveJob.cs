@@ -68,6 +68,7 @@ internal sealed class AutosaveJob : IPendingText
         _done = false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] WaitForText()
     {
         lock (_gate)

@@ -21,7 +21,7 @@ public sealed class JsonArchive : IGameArchive
 
     public IGameArchiveMeta Meta
     {
-        // Read on the main thread by every autosave (see ZanGameArchiveMeta).
+        // Read on the main thread by every autosave, as are the pending text's methods (see ZanGameArchiveMeta).
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get => _meta;
     }
@@ -58,6 +58,7 @@ public sealed class JsonArchive : IGameArchive
     }
 
     /// <summary>Takes the game state as UTF-8 JSON text that another thread is writing; reading the state waits for it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetDataText(IPendingText pending)
     {
         ArgumentNullException.ThrowIfNull(pending);
@@ -67,6 +68,7 @@ public sealed class JsonArchive : IGameArchive
     }
 
     /// <summary>Takes the text of <paramref name="pending"/> now if it is still the state, so its source may be reused.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Settle(IPendingText pending)
     {
         if (ReferenceEquals(_pendingText, pending))
@@ -107,6 +109,7 @@ public sealed class JsonArchive : IGameArchive
         return JsonText.Write(WriteStored);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TakePendingText()
     {
         if (_pendingText is { } pending)
