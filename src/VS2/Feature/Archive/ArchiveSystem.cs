@@ -42,10 +42,10 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     // Taken at start: the tick reads the choice without a lookup.
     private BackgroundAutosaves _background = null!;
 
-    // The autosaves handed to the writer thread whose outcome the game has not taken yet, the oldest first; and the
-    // jobs the game took back, for the next autosaves. Only the main thread touches either.
+    // The autosaves handed to the writer thread whose outcome the game has not taken yet, the oldest first; and a job
+    // the game took back, for the next autosave (one is enough at 30 s apart). Only the main thread touches either.
     private readonly Queue<AutosaveJob> _handedOver = new();
-    private readonly Stack<AutosaveJob> _idleJobs = new();
+    private AutosaveJob? _idleJob;
 
     /// <summary>
     /// The program's choice, made once at start, to store autosaves off the main thread: the tick only records the
@@ -66,7 +66,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         {
             _background.Writer.Start();
             // Made now, with its tape, so the first autosave does not make it on the tick.
-            _idleJobs.Push(new AutosaveJob());
+            _idleJob = new AutosaveJob();
         }
 
         var archive = Game.Archive as JsonArchive;
@@ -230,8 +230,11 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         return _stopped;
     }
 
-    private static IArchiveService ArchiveService =>
-        ZanServices.ArchiveService ?? throw new InvalidOperationException("Saving needs the archive service");
+    private static IArchiveService ArchiveService
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => ZanServices.ArchiveService ?? throw new InvalidOperationException("Saving needs the archive service");
+    }
 
     private async Task SaveCurrent(string name)
     {
@@ -266,7 +269,8 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         {
             archive.Meta.DisplayName = name;
             archive.Meta.Version = ArchiveWriterV1.Version;
-            var job = _idleJobs.Count > 0 ? _idleJobs.Pop() : new AutosaveJob();
+            var job = _idleJob ?? new AutosaveJob();
+            _idleJob = null;
             job.Prepare(name, archive, ArchiveService, ArchiveKey.DefaultPlayerId, looksAtSlot: !_slotChecked);
             new ArchiveWriterV1().Record(Game, job.Tape);
             archive.SetDataText(job);
@@ -316,7 +320,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
             if (job.HasText)
             {
                 job.Archive.Settle(job);
-                _idleJobs.Push(job);
+                _idleJob = job;
             }
         }
     }

@@ -275,8 +275,10 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         WriteProgress(w, ArchiveKey.Shop.ShopBoxFreeRefreshCd, game.ShopBoxFreeProgress);
         w.Number(ArchiveKey.Shop.LastBuyBoxTime, game.CardPackLastResetTime);
         w.StartArray(ArchiveKey.Shop.AryBuyBoxLimit);
-        foreach (var (id, count) in game.BuyShopBoxAmounts)
+        var boxes = game.BuyShopBoxAmounts;
+        for (var i = 0; i < boxes.Count; i++)
         {
+            var (id, count) = boxes.GetAt(i);
             w.StartObject();
             w.Number(ArchiveKey.IdValuePair.Id, id);
             w.Number(ArchiveKey.IdValuePair.Value, count);

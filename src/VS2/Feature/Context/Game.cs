@@ -126,7 +126,8 @@ public sealed partial class Game : ZanGame, IInventory, IZanEntityPool
 
     public int ShopBoxFreeTimes { get; internal set; }
 
-    public Dictionary<int, int> BuyShopBoxAmounts { get; } = [];
+    // Ordered, so the autosave walks it by index (see AutosaveTickCode).
+    public OrderedDictionary<int, int> BuyShopBoxAmounts { get; } = [];
 
     public long CardPackLastResetTime { get; internal set; } = -1;
 

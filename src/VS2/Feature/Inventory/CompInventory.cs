@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace VS2.Feature.Inventory;
 
 /// <summary>
@@ -10,6 +12,8 @@ public class CompInventory : IInventory
 
     public virtual OrderedDictionary<string, SNU> DictItems
     {
+        // On the autosave's tick path, so compiled once, fully (see AutosaveTickCode).
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get => _dictItems;
         internal set
         {
