@@ -102,6 +102,7 @@ public sealed class RaylibWindowHost : IDisposable
             SyncPause();
             RL.BeginDrawing();
             RL.ClearBackground(_options.Background.ToRaylib());
+            _world.BeginFrame();
             var script = _options.Script;
             if (_paused)
             {
