@@ -221,6 +221,41 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal(1f, image.FillAmount);
     }
 
+    [Fact]
+    public void A_static_layer_is_drawn_from_its_picture_once_taken_and_pictured_again_where_it_moves()
+    {
+        var back = AddFill(UiFixture.NewCanvas().SceneObject, 0, 0, 100, 50);
+        AddFill(back.SceneObject, 10, 10, 5, 5);
+        back.SceneObject.AddComponent<StaticLayer>();
+
+        _host.Step();
+        Assert.Equal(["fill 0,0,100,50 a=1", "fill 10,10,5,5 a=1"], _renderer.Calls);
+
+        _renderer.Calls.Clear();
+        _host.Step();
+        Assert.Equal(["texture capture 0,0,100,50 -> 0,0,100,50"], _renderer.Calls);
+
+        // Half off the screen: only the part on it is pictured, in whole pixels.
+        back.RectTransform.AnchoredPosition = new Vector2(350.5f, 0f);
+        _renderer.Calls.Clear();
+        _host.Step();
+        _host.Step();
+        Assert.Equal(["fill 350.5,0,100,50 a=1", "fill 360.5,10,5,5 a=1", "texture capture 0,0,50,50 -> 350,0,50,50"], _renderer.Calls);
+    }
+
+    [Fact]
+    public void A_faded_static_layer_is_drawn_as_it_is()
+    {
+        var back = AddFill(UiFixture.NewCanvas().SceneObject, 0, 0, 100, 50);
+        back.SceneObject.AddComponent<StaticLayer>();
+        back.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+
+        _host.Step();
+        _host.Step();
+
+        Assert.Equal(["fill 0,0,100,50 a=0.5", "fill 0,0,100,50 a=0.5"], _renderer.Calls);
+    }
+
     // A square texture inked from each edge inward, clear inside.
     private static Texture Frame(int size, int inkWidth)
     {
