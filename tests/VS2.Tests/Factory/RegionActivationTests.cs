@@ -84,6 +84,20 @@ public sealed class RegionActivationTests : BuildingGame
     }
 
     [Fact]
+    public void GainsCountAmongManyOtherResourcesAndUnderAnyObjectOfTheKey()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            Game.DepositU(new SNU("X" + i, 1));
+            Game.DepositU(new SNU("R1", 10));
+        }
+
+        Game.Deposit([new SNU(string.Concat("R", "1"), 5)]);
+
+        Assert.Equal(205, Game.GetFactoryActiveProgress(F("f2"))!.Value);
+    }
+
+    [Fact]
     public void TheLastRegionAddsNoSuccessor()
     {
         Game.DepositU(new SNU("R1", 1000));

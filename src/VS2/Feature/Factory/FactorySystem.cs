@@ -11,21 +11,18 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
 {
     // Every automatic collection deposits, so a gain walks only the regions its resource wakes (by table index).
     private readonly Dictionary<string, int[]> _regionsWokenBy = new(StringComparer.Ordinal);
+    private readonly ResourceKeyCache<int[]> _regionsByKeyObject = new();
     private List<SDFactory> _regions = [];
 
     // Regions found complete with themselves and their successor recorded as unlocked. Unlocked regions are never
     // dropped, so while such a region stays complete a gain only adds to its count.
     private bool[] _recorded = [];
 
-    // Gains repeat a few keys, as the same string objects: the regions the last one wakes are kept.
-    private string? _lastKey;
-    private int[] _lastRegions = [];
-
     public override void ZanStart()
     {
         base.ZanStart();
         _regionsWokenBy.Clear();
-        _lastKey = null;
+        _regionsByKeyObject.Clear();
         _regions = SDFactory.All();
         _recorded = new bool[_regions.Count];
         for (var i = 0; i < _regions.Count; i++)
@@ -71,13 +68,13 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
 
     private int[] RegionsWokenBy(string key)
     {
-        if (!ReferenceEquals(key, _lastKey))
+        if (!_regionsByKeyObject.TryGet(key, out var woken))
         {
-            _lastRegions = _regionsWokenBy.GetValueOrDefault(key, []);
-            _lastKey = key;
+            woken = _regionsWokenBy.GetValueOrDefault(key, []);
+            _regionsByKeyObject.Add(key, woken);
         }
 
-        return _lastRegions;
+        return woken;
     }
 
     // The activations are kept in table order, so the region's own index finds its entry without hashing.
