@@ -31,6 +31,11 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     private string? _productHoldingKey;
     private int _productHoldingGeneration;
 
+    // Held in the building itself: the tick reads them for every building, and a separate object would be one
+    // more place in memory to fetch each time.
+    private UpgradeQuote _quote = new();
+    private UpgradeQuote _nextQuote = new();
+
     public BuildingEntity(SDBuilding building)
         : base(building.Key)
     {
@@ -89,10 +94,10 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     public int PriceVersion => Upgradable.PriceVersion + _ownPriceVersion;
 
     /// <summary>The tick's quote of the next upgrade under the current multiplier.</summary>
-    internal UpgradeQuote Quote { get; } = new();
+    internal ref UpgradeQuote Quote => ref _quote;
 
     /// <summary>Under the Max multiplier, the quote of one level more than the most the holdings pay for.</summary>
-    internal UpgradeQuote NextQuote { get; } = new();
+    internal ref UpgradeQuote NextQuote => ref _nextQuote;
 
     /// <summary>The inventory item the output goes into, kept while the inventory keeps its items.</summary>
     internal SNU ProductHolding(CompInventory inventory)

@@ -291,7 +291,7 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
     /// <summary>Whether the holdings pay for the next <paramref name="levels"/> levels, from the building's quote.</summary>
     private bool Covers(BuildingEntity building, int levels)
     {
-        var quote = building.Quote;
+        ref var quote = ref building.Quote;
         var inventory = Game.compInventory;
         if (!quote.IsFor(building, levels, inventory))
         {
@@ -307,8 +307,8 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
     /// </summary>
     private int MaxLevels(BuildingEntity building)
     {
-        var paid = building.Quote;
-        var next = building.NextQuote;
+        ref var paid = ref building.Quote;
+        ref var next = ref building.NextQuote;
         var inventory = Game.compInventory;
         var levels = paid.Levels;
         if (levels >= 0 && paid.IsFor(building, levels, inventory) && next.IsFor(building, levels + 1, inventory)

@@ -8,20 +8,24 @@ namespace VS2.Feature.Building;
 /// covers the next upgrade; the price itself changes only with the building's level, buffs or price rows, so it is
 /// worked out again only then.
 /// </summary>
-internal sealed class UpgradeQuote
+internal struct UpgradeQuote
 {
     private SNU? _holding;
     private double _amount;
     private int _priceVersion = -1;
     private int _inventoryGeneration = -1;
 
+    public UpgradeQuote()
+    {
+    }
+
     /// <summary>The number of levels quoted; -1 before the first quote.</summary>
     public int Levels { get; private set; } = -1;
 
     /// <summary>Whether the holding covers the quoted price.</summary>
-    public bool IsCovered => _amount <= _holding!.V;
+    public readonly bool IsCovered => _amount <= _holding!.V;
 
-    public bool IsFor(BuildingEntity building, int levels, CompInventory inventory) =>
+    public readonly bool IsFor(BuildingEntity building, int levels, CompInventory inventory) =>
         Levels == levels && _priceVersion == building.PriceVersion && _inventoryGeneration == inventory.Generation;
 
     /// <summary>Quotes <paramref name="levels"/> levels at the building's current price.</summary>
