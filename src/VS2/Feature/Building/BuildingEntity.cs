@@ -36,6 +36,11 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     private UpgradeQuote _quote = new();
     private UpgradeQuote _nextQuote = new();
 
+    // Whether output waits and whether it is collected automatically: kept here rather than in the generator for
+    // the same reason.
+    private bool _isCollectible;
+    private bool _isAutoCollectEnabled;
+
     public BuildingEntity(SDBuilding building)
         : base(building.Key)
     {
@@ -115,14 +120,14 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
 
     public bool IsCollectible
     {
-        get => ccg.IsCollectible;
-        internal set => ccg.IsCollectible = value;
+        get => _isCollectible;
+        internal set => _isCollectible = value;
     }
 
     public bool IsAutoCollectEnabled
     {
-        get => ccg.IsAutoCollectEnabled;
-        internal set => ccg.IsAutoCollectEnabled = value;
+        get => _isAutoCollectEnabled;
+        internal set => _isAutoCollectEnabled = value;
     }
 
     public string ProductionResource

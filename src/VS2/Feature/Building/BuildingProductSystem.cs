@@ -326,6 +326,12 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
     /// <summary>Advances the cycle; a finished cycle fixes its output and waits, or is collected at once when automatic.</summary>
     private void Produce(BuildingEntity building, float deltaTime)
     {
+        // Most buildings of a running game wait for a tap: nothing of theirs changes until then.
+        if (building.ProgressPause && building.IsCollectible && !building.IsAutoCollectEnabled)
+        {
+            return;
+        }
+
         var cycle = building.Progress;
         if (!building.ProgressPause)
         {
