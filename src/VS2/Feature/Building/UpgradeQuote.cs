@@ -22,6 +22,12 @@ internal struct UpgradeQuote
     /// <summary>The number of levels quoted; -1 before the first quote.</summary>
     public int Levels { get; private set; } = -1;
 
+    /// <summary>The item that pays the price; null before the first quote.</summary>
+    public readonly SNU? Holding => _holding;
+
+    /// <summary>The charged price.</summary>
+    public readonly double Amount => _amount;
+
     /// <summary>Whether the holding covers the quoted price.</summary>
     public readonly bool IsCovered => _amount <= _holding!.V;
 
