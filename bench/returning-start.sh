@@ -15,20 +15,29 @@ save="tessel/_default_player_id_/__default_id__/"
 
 dotnet "$root/bench/Benchmarks/bin/Release/net10.0/Benchmarks.dll" --write-returning-player "$work/saved" >/dev/null
 
+play() { # data folder
+    if [[ $window == --window ]]; then
+        xvfb-run -a -n $((100 + RANDOM % 4000)) -s "-screen 0 720x1280x24" \
+            dotnet "$game" --data-dir "$1" --frames 300 --anti-aliasing off >/dev/null
+    else
+        # Headless frames are short: enough of them that a start slow to begin still reaches the gameplay scene.
+        dotnet "$game" --headless --data-dir "$1" --frames 20000 >/dev/null
+    fi
+}
+
 launch() { # seconds away
     rm -rf "$work/run" && cp -r "$work/saved" "$work/run"
     local stop=$(( $(date +%s%3N) - $1 * 1000 ))
     sqlite3 "$work/run/preferences.db" \
         "UPDATE prefs SET text_value = json_quote(json_set(json_extract(text_value, '$'), '$.Data.s_t', $stop) || '') WHERE key = '$save';"
-    if [[ $window == --window ]]; then
-        xvfb-run -a -n $((100 + RANDOM % 4000)) -s "-screen 0 720x1280x24" \
-            dotnet "$game" --data-dir "$work/run" --frames 300 --anti-aliasing off >/dev/null
-    else
-        # Headless frames are short: enough of them that a start slow to begin still reaches the gameplay scene.
-        dotnet "$game" --headless --data-dir "$work/run" --frames 20000 >/dev/null
-    fi
+    play "$work/run"
     sed -n 's/.*First gameplay frame \([0-9]*\) ms.*/\1/p' "$work/run/logs/voidmarch.log"
 }
+
+# A returning player has played on this machine before: one untimed launch leaves what a start keeps for the next
+# (the renderer it found, the record of what it compiled). Its log is dropped so each launch reads only its own.
+play "$work/saved"
+rm -rf "$work/saved/logs"
 
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2) }'; }
 

@@ -129,6 +129,8 @@ public static class GameRun
                 return null;
             }
 
+            // Started only by the copy that holds the folder: one that is turned away would write its short record over it.
+            StartupJitProfile.Start(dataFolder);
             try
             {
                 return new Session(dataFolder, folderLock);

@@ -112,7 +112,7 @@ internal sealed class RaylibFonts
             return;
         }
 
-        var face = Faces.Chain(font)[atlas.Face];
+        var face = Faces.Face(font, atlas.Face);
         if (face is null)
         {
             atlas.MarkBuilt();

@@ -42,11 +42,14 @@ public sealed class ProgramEdgeTests : IDisposable
         Assert.Equal(3, second.ExitCode);
         Assert.Contains("already running", second.Errors, StringComparison.Ordinal);
         Assert.Contains(_folder, second.Errors, StringComparison.Ordinal);
+        // The start-up record is written at exit by the copy that played, never by one turned away.
+        Assert.False(File.Exists(JitProfile));
 
         first.Kill();
         await first.WaitForExitAsync().WaitAsync(Bound);
         var third = await Run("--headless", "--frames", "10");
         Assert.Equal(0, third.ExitCode);
+        Assert.True(File.Exists(JitProfile));
     }
 
     [Theory]
@@ -96,6 +99,8 @@ public sealed class ProgramEdgeTests : IDisposable
     }
 
     private string Database => Path.Combine(_folder, "preferences.db");
+
+    private string JitProfile => Path.Combine(_folder, "startup.jitprofile");
 
     private void AcceptPrivacy()
     {

@@ -33,24 +33,30 @@ public sealed class FontFacesTests
     [Fact]
     public void Characters_fall_back_along_the_chain_and_missing_files_are_skipped()
     {
-        var previous = EngineConsole.Sink;
-        var warnings = new List<string>();
-        EngineConsole.Sink = new ListSink(warnings);
-        try
-        {
-            var font = new Font("test", ["/nowhere/missing.ttf", Shipped, SystemCjk]);
-            var faces = new FontFaces();
+        using var warnings = new CapturedWarnings();
+        var font = new Font("test", ["/nowhere/missing.ttf", Shipped, SystemCjk]);
+        var faces = new FontFaces();
 
-            Assert.Equal(1, faces.FaceFor(font, 'Я'));
-            Assert.Equal(2, faces.FaceFor(font, '星'));
-            Assert.Equal(1, faces.FaceFor(font, '\uE000'));
-            Assert.Single(warnings, w => w.Contains("missing.ttf", StringComparison.Ordinal));
-            Assert.Equal(faces.Advance(font, 'a', 20f) * 2f, faces.MeasureText(font, "aa", 20f), 3);
-        }
-        finally
-        {
-            EngineConsole.Sink = previous;
-        }
+        Assert.Equal(1, faces.FaceFor(font, 'Я'));
+        Assert.Equal(2, faces.FaceFor(font, '星'));
+        Assert.Equal(1, faces.FaceFor(font, '\uE000'));
+        Assert.Single(warnings.Lines, w => w.Contains("missing.ttf", StringComparison.Ordinal));
+        Assert.Equal(faces.Advance(font, 'a', 20f) * 2f, faces.MeasureText(font, "aa", 20f), 3);
+    }
+
+    [Fact]
+    public void A_fallback_file_is_read_only_once_a_character_needs_it()
+    {
+        using var warnings = new CapturedWarnings();
+        var font = new Font("test", [Shipped, "/nowhere/fallback.ttf"]);
+        var faces = new FontFaces();
+
+        faces.MeasureText(font, "Ab Жж", 20f);
+        Assert.Empty(warnings.Lines);
+
+        Assert.Equal(0, faces.FaceFor(font, '星'));
+        Assert.Equal(0, faces.FaceFor(font, '中'));
+        Assert.Single(warnings.Lines, w => w.Contains("fallback.ttf", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -66,8 +72,16 @@ public sealed class FontFacesTests
         Assert.Equal(face.Advance('星'), single.Advance('星'));
     }
 
-    private sealed class ListSink(List<string> lines) : IConsoleSink
+    private sealed class CapturedWarnings : IConsoleSink, IDisposable
     {
-        public void Write(ConsoleLevel level, string message) => lines.Add(message);
+        private readonly IConsoleSink _previous = EngineConsole.Sink;
+
+        public CapturedWarnings() => EngineConsole.Sink = this;
+
+        public List<string> Lines { get; } = [];
+
+        public void Write(ConsoleLevel level, string message) => Lines.Add(message);
+
+        public void Dispose() => EngineConsole.Sink = _previous;
     }
 }

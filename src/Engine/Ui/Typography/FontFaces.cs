@@ -4,31 +4,17 @@ using Engine.Diagnostics;
 namespace Engine.Ui.Typography;
 
 /// <summary>
-/// The loaded files of each font's fallback chain, and for each character the first file that has it. Files that
-/// are missing or unreadable are skipped with one warning.
+/// The files of each font's fallback chain, and for each character the first file that has it. A file is read only
+/// when a character gets past the files before it: the large fallbacks (CJK) stay unread while texts need only the
+/// first. Files that are missing or unreadable are skipped with one warning.
 /// </summary>
 public sealed class FontFaces : ITextMeasurer
 {
-    private readonly Dictionary<int, TrueTypeFace?[]> _chains = [];
+    private readonly Dictionary<int, FaceChain> _chains = [];
     private readonly Dictionary<(int Font, int Codepoint), int> _choice = [];
 
-    /// <summary>The faces of the font's chain, in fallback order (null where a file could not be loaded).</summary>
-    public TrueTypeFace?[] Chain(Font font)
-    {
-        if (_chains.TryGetValue(font.Id, out var chain))
-        {
-            return chain;
-        }
-
-        chain = new TrueTypeFace?[font.Files.Count];
-        for (var i = 0; i < chain.Length; i++)
-        {
-            chain[i] = TryLoad(font.Files[i]);
-        }
-
-        _chains.Add(font.Id, chain);
-        return chain;
-    }
+    /// <summary>The face at this place in the font's chain, read on first use (null when the file could not be loaded).</summary>
+    public TrueTypeFace? Face(Font font, int index) => ChainOf(font).Face(index);
 
     /// <summary>The index in the chain of the file that draws the character (the first loaded file when none has it).</summary>
     public int FaceFor(Font font, int codepoint)
@@ -38,17 +24,24 @@ public sealed class FontFaces : ITextMeasurer
             return index;
         }
 
-        var chain = Chain(font);
+        var chain = ChainOf(font);
         index = -1;
         for (var i = 0; i < chain.Length; i++)
         {
-            if (chain[i] is { } face && (face.HasGlyph(codepoint) || index < 0))
+            if (chain.Face(i) is not { } face)
+            {
+                continue;
+            }
+
+            if (face.HasGlyph(codepoint))
             {
                 index = i;
-                if (face.HasGlyph(codepoint))
-                {
-                    break;
-                }
+                break;
+            }
+
+            if (index < 0)
+            {
+                index = i;
             }
         }
 
@@ -65,7 +58,7 @@ public sealed class FontFaces : ITextMeasurer
             return codepoint < 0x10000 && TextScript.IsWide((char)codepoint) ? size : size * 0.55f;
         }
 
-        return Chain(font)[index]!.Advance(codepoint) * size;
+        return ChainOf(font).Face(index)!.Advance(codepoint) * size;
     }
 
     public float MeasureText(Font font, ReadOnlySpan<char> text, float size)
@@ -81,22 +74,52 @@ public sealed class FontFaces : ITextMeasurer
         return width;
     }
 
-    private static TrueTypeFace? TryLoad(string path)
+    private FaceChain ChainOf(Font font)
     {
-        if (!File.Exists(path))
+        if (!_chains.TryGetValue(font.Id, out var chain))
         {
-            EngineConsole.Warning($"Font file '{path}' is missing; its characters fall back to the next font");
-            return null;
+            chain = new FaceChain(font.Files);
+            _chains.Add(font.Id, chain);
         }
 
-        try
+        return chain;
+    }
+
+    private sealed class FaceChain(IReadOnlyList<string> files)
+    {
+        private readonly TrueTypeFace?[] _faces = new TrueTypeFace?[files.Count];
+        private readonly bool[] _tried = new bool[files.Count];
+
+        public int Length => _faces.Length;
+
+        public TrueTypeFace? Face(int index)
         {
-            return TrueTypeFace.Load(File.ReadAllBytes(path));
+            if (!_tried[index])
+            {
+                _tried[index] = true;
+                _faces[index] = TryLoad(files[index]);
+            }
+
+            return _faces[index];
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or ArgumentOutOfRangeException or UnauthorizedAccessException)
+
+        private static TrueTypeFace? TryLoad(string path)
         {
-            EngineConsole.Warning($"Font file '{path}' could not be read: {error.Message}");
-            return null;
+            if (!File.Exists(path))
+            {
+                EngineConsole.Warning($"Font file '{path}' is missing; its characters fall back to the next font");
+                return null;
+            }
+
+            try
+            {
+                return TrueTypeFace.Load(File.ReadAllBytes(path));
+            }
+            catch (Exception error) when (error is IOException or InvalidDataException or ArgumentOutOfRangeException or UnauthorizedAccessException)
+            {
+                EngineConsole.Warning($"Font file '{path}' could not be read: {error.Message}");
+                return null;
+            }
         }
     }
 }
