@@ -41,11 +41,20 @@ public sealed class RegionActivationTests : BuildingGame
         Assert.Equal(1101, Game.GetFactoryActiveProgress(F("f2"))!.Value);
     }
 
-    [Fact]
-    public void ARegionStartedAfreshCountsFromNothingAndAnnouncesAgain()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARegionStartedAfreshOrSetBackCountsFromNothingAndAnnouncesAgain(bool afresh)
     {
         Game.DepositU(new SNU("R1", 1100));
-        Game.InitFactoryActiveStatus();
+        if (afresh)
+        {
+            Game.InitFactoryActiveStatus();
+        }
+        else
+        {
+            Game.FactoryActiveProgress[F("f2")].Value = 0;
+        }
 
         Game.DepositU(new SNU("R1", 600));
         Assert.Equal(600, Game.GetFactoryActiveProgress(F("f2"))!.Value);

@@ -14,9 +14,11 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
     private readonly ResourceKeyCache<int[]> _regionsByKeyObject = new();
     private List<SDFactory> _regions = [];
 
-    // Regions found complete with themselves and their successor recorded as unlocked. Unlocked regions are never
-    // dropped, so while such a region stays complete a gain only adds to its count.
-    private bool[] _recorded = [];
+    // The activations of regions found complete with themselves and their successor recorded as unlocked, for the
+    // game's current set of activations. Unlocked regions are never dropped, so while such a region stays complete
+    // a gain only adds to its count.
+    private Progress?[] _recorded = [];
+    private int _recordedGeneration;
 
     public override void ZanStart()
     {
@@ -24,7 +26,8 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
         _regionsWokenBy.Clear();
         _regionsByKeyObject.Clear();
         _regions = SDFactory.All();
-        _recorded = new bool[_regions.Count];
+        _recorded = new Progress?[_regions.Count];
+        _recordedGeneration = Game.FactoryActivationsGeneration;
         for (var i = 0; i < _regions.Count; i++)
         {
             var key = _regions[i].UnlockCon.K;
@@ -41,24 +44,30 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
             return;
         }
 
+        if (_recordedGeneration != Game.FactoryActivationsGeneration)
+        {
+            Array.Clear(_recorded);
+            _recordedGeneration = Game.FactoryActivationsGeneration;
+        }
+
         var woken = RegionsWokenBy(e.ResId);
         for (var i = 0; i < woken.Length; i++)
         {
             var index = woken[i];
+            if (_recorded[index] is { IsFinished: true } recorded)
+            {
+                recorded.Update(e.DeltaAmount);
+                continue;
+            }
+
             var factory = _regions[index];
             if (ActivationOf(index, factory) is not { } progress)
             {
                 continue;
             }
 
-            if (_recorded[index] && progress.IsFinished)
-            {
-                progress.Update(e.DeltaAmount);
-                continue;
-            }
-
             var completed = Game.ChangeFactoryActiveProgress(factory, progress, e.DeltaAmount);
-            _recorded[index] = progress.IsFinished;
+            _recorded[index] = progress.IsFinished ? progress : null;
             if (completed && Game.IsFactoryActive(factory))
             {
                 Game.EmitEvent(new EventFactoryUnlocked(factory.Id));
