@@ -32,11 +32,11 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     private int _productHoldingGeneration;
 
     // Held in the building itself: the tick reads them for every building, and a separate object would be one
-    // more place in memory to fetch each time.
+    // more place in memory to fetch each time. The stamp, read on every tick, comes first so that it lies next to
+    // the flags; the quotes are read only when the stamp no longer holds.
+    private UpgradeStateStamp _upgradeState = new();
     private UpgradeQuote _quote = new();
     private UpgradeQuote _nextQuote = new();
-
-    private UpgradeStateStamp _upgradeState = new();
 
     // Whether output waits and whether it is collected automatically: kept here rather than in the generator for
     // the same reason, as is a copy of the level, which follows every change of the component's level.
