@@ -4,6 +4,7 @@ using VS2.Feature.Context;
 using VS2.Infos;
 using ZanKit.Core;
 using ZanKit.Services;
+using ZanKit.Services.Localization;
 
 namespace Benchmarks;
 
@@ -21,8 +22,11 @@ public class ColdTableLoadBenchmark
     {
         Quiet.Silence();
         ZanServices.AssetsService = new ShippedContent();
-        // The shell has looked its services up (and read the texts through this one) before the first game starts.
+        // Before the first game starts, the shell has looked its services up, read the texts table through the same
+        // table reader and read the data version among the constants.
         _ = ZanServices.AssetsService;
+        new ZanLocalizationService().AddContent(ShippedContent.Shipped("texts"));
+        _ = Global.DATA_VERSION;
         _system = (StaticDataSystem)new Game(null).SystemScheduler.Systems[0];
     }
 

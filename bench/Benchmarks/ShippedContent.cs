@@ -50,7 +50,9 @@ internal sealed class ShippedContent : IAssetsService
 
     public string LoadTsvText(string tsvName)
     {
-        Reads[tsvName] = Reads.GetValueOrDefault(tsvName) + 1;
+        // Not GetValueOrDefault: that extension is compiled on first use, inside a cold load's measured window.
+        Reads.TryGetValue(tsvName, out var reads);
+        Reads[tsvName] = reads + 1;
         return _tables[tsvName];
     }
 

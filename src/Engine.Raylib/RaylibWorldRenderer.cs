@@ -20,12 +20,17 @@ internal sealed class RaylibWorldRenderer : IRenderer3D, IDisposable
 
     private readonly RaylibTextures _textures;
     private readonly RaylibMeshes _meshes = new();
-    private readonly LitShader _lit = new();
+    private readonly LitShaders _lit = new();
     private readonly Texture _white = new(1, 1, [255, 255, 255, 255], "White");
     private readonly Rendering.Mesh _skySphere = MeshBuilder.Sphere(SkyRadius, 48, 24);
+    private readonly Rendering.Mesh _shellRing = MeshBuilder.Ring(1f, 2f);
     private Raylib_cs.Material _material;
     private Shader _defaultShader;
     private Camera3D _camera;
+    private WorldLighting _lighting;
+    private Vector3 _eye;
+    private int _cameraTurn;
+    private bool _depthWritten;
     private Rendering.BlendMode? _blend;
     private bool _depthWrites = true;
     private bool _batchPending;
@@ -50,35 +55,56 @@ internal sealed class RaylibWorldRenderer : IRenderer3D, IDisposable
         };
         Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
         RL.BeginMode3D(_camera);
-        _lit.SetScene(lighting, position);
+        _lighting = lighting;
+        // Parallel rays for an orthographic view, as from an eye far behind it.
+        _eye = view.Orthographic ? view.Position - view.Forward * 1000f : view.Position;
+        _cameraTurn++;
         _blend = null;
     }
+
+    /// <summary>The frame's depth was just cleared; call before the frame's first camera.</summary>
+    public void BeginFrame() => _depthWritten = false;
 
     public void DrawSky(Texture texture, Quaternion rotation, Rendering.Color tint)
     {
         Flush();
         SetDepthWrites(false);
+        // Over a cleared depth nothing can hide the sky, and not testing spares a software rasteriser its reads.
+        var tested = _depthWritten;
+        if (!tested)
+        {
+            Rlgl.DisableDepthTest();
+        }
+
         Rlgl.SetCullFace(CullFront);
         var world = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(FromRaylib(_camera.Position));
         DrawOpaqueIf(tint.A >= 1f, _defaultShader, texture, tint, _meshes.Get(_skySphere), world);
         Rlgl.SetCullFace(CullBack);
+        if (!tested)
+        {
+            Rlgl.EnableDepthTest();
+        }
+
         SetDepthWrites(true);
     }
 
-    public void DrawMesh(Rendering.Mesh mesh, Rendering.Material material, in Matrix4x4 world)
+    public unsafe void DrawMesh(Rendering.Mesh mesh, Rendering.Material material, in Matrix4x4 world)
     {
         Flush();
+        if (material.Shading == MaterialShading.LitShell)
+        {
+            DrawShell(material, world);
+            return;
+        }
+
         var transparent = material.Transparent || material.Shading == MaterialShading.Additive;
         SetBlend(material.Shading == MaterialShading.Additive ? Rendering.BlendMode.Additive : Rendering.BlendMode.Alpha);
         SetDepthWrites(!transparent);
-        var shader = _defaultShader;
-        if (material.Shading == MaterialShading.Lit)
-        {
-            _lit.SetRim(material.RimColor);
-            shader = _lit.Shader;
-        }
-
+        _depthWritten |= !transparent;
+        var shader = material.Shading == MaterialShading.Lit ? PrepareLit(material, world) : _defaultShader;
         DrawOpaqueIf(!transparent && material.Color.A >= 1f, shader, material.MainTexture ?? _white, material.Color, _meshes.Get(mesh), world);
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+        _material.Maps[(int)MaterialMapIndex.Normal].Texture = default;
         SetDepthWrites(true);
     }
 
@@ -99,6 +125,7 @@ internal sealed class RaylibWorldRenderer : IRenderer3D, IDisposable
 
     public void DrawLine(Vector3 from, Vector3 to, Rendering.Color color)
     {
+        _depthWritten |= _depthWrites;
         RL.DrawLine3D(WorldHandedness.ToRaylib(from), WorldHandedness.ToRaylib(to), color.ToRaylib());
         _batchPending = true;
     }
@@ -114,6 +141,55 @@ internal sealed class RaylibWorldRenderer : IRenderer3D, IDisposable
         }
 
         RL.EndMode3D();
+    }
+
+    /// <summary>The lit program for the material with its uniforms and extra textures set for this draw.</summary>
+    private unsafe Shader PrepareLit(Rendering.Material material, in Matrix4x4 world)
+    {
+        var features = LitShaders.FeaturesOf(material);
+        var lit = _lit.Get(features);
+        lit.SetScene(_cameraTurn, _lighting, _camera.Position);
+        lit.SetRim(material.RimColor);
+        if (features.HasFlag(LitFeatures.Layer))
+        {
+            var layerFromModel = material.Layer!.FromSphere;
+            Matrix4x4.Invert(world, out var modelFromWorld);
+            var layerFromWorld = modelFromWorld * layerFromModel;
+            lit.SetLayer(layerFromModel, Vector3.Transform(_eye, layerFromWorld), Vector3.TransformNormal(_lighting.SunDirection, layerFromWorld));
+            _material.Maps[(int)MaterialMapIndex.Metalness].Texture = _textures.Get(material.Layer.Texture!);
+        }
+
+        if (features.HasFlag(LitFeatures.Emission))
+        {
+            _material.Maps[(int)MaterialMapIndex.Normal].Texture = _textures.Get(material.EmissionTexture!);
+        }
+
+        return lit.Shader;
+    }
+
+    /// <summary>
+    /// A shell's rim beyond the sphere it wraps: a ring across the shell's middle facing the eye, whose inner part the
+    /// sphere in front hides by depth. The shell is a unit sphere in its own space.
+    /// </summary>
+    private void DrawShell(Rendering.Material material, in Matrix4x4 world)
+    {
+        Matrix4x4.Invert(world, out var layerFromWorld);
+        var eye = Vector3.Transform(_eye, layerFromWorld);
+        var inner = material.Layer is { } layer ? Vector3.TransformNormal(Vector3.UnitX, layer.FromSphere).Length() : 0f;
+        if (!ShellRing.TryPlace(eye, inner, out var ring))
+        {
+            return;
+        }
+
+        SetBlend(Rendering.BlendMode.Alpha);
+        SetDepthWrites(false);
+        var lit = _lit.Get(LitFeatures.Shell);
+        lit.SetScene(_cameraTurn, _lighting, _camera.Position);
+        lit.SetRim(material.RimColor);
+        lit.SetLayer(Matrix4x4.Identity, eye, Vector3.TransformNormal(_lighting.SunDirection, layerFromWorld));
+        lit.SetRing(ring);
+        DrawWith(lit.Shader, material.MainTexture ?? _white, material.Color, _meshes.Get(_shellRing), world);
+        SetDepthWrites(true);
     }
 
     /// <summary>Frees the meshes released since; call once a frame, after drawing.</summary>

@@ -19,6 +19,12 @@ public sealed class Material(string name)
     /// <summary>Drawn with alpha blending and without depth writes, after the opaque ones.</summary>
     public bool Transparent { get; set; }
 
+    /// <summary>Light a lit surface gives off, added over its sunlit colour at the same place of its texture.</summary>
+    public Texture? EmissionTexture { get; set; }
+
+    /// <summary>A translucent layer a lit sphere wears, drawn with it in one pass.</summary>
+    public SphereLayer? Layer { get; set; }
+
     /// <summary>Strength and colour of the lit shading's atmosphere rim (alpha is the strength).</summary>
     public Color RimColor { get; set; } = Color.Clear;
 

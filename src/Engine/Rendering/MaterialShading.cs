@@ -11,4 +11,10 @@ public enum MaterialShading
 
     /// <summary>Unlit and added to what is behind.</summary>
     Additive,
+
+    /// <summary>
+    /// The shell of the material's <see cref="Material.Layer"/> (a unit sphere in its own space), lit and translucent:
+    /// only its rim beyond the sphere it wraps is drawn, since that sphere draws the rest of the layer.
+    /// </summary>
+    LitShell,
 }

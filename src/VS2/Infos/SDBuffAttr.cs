@@ -29,9 +29,9 @@ public sealed class SDBuffAttr : InfoObject<SDBuffAttr>
 
     public string DisplayInfo => DescKey.L();
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         DescKey = GetStringField("desc_key");
         SpriteIcon = GetStringField("sprite_icon");
     }

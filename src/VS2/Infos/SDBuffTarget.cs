@@ -19,9 +19,9 @@ public sealed class SDBuffTarget : InfoObject<SDBuffTarget>
 
     public string Name => Utils.SafeFormat(NameKey.L(), ParamKey.L());
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         NameKey = GetStringField("name_key");
         ParamKey = GetStringField("param_key");
         SpriteIcon = GetStringField("sprite_icon");

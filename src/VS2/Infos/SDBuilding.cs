@@ -60,9 +60,9 @@ public sealed partial class SDBuilding : InfoObject<SDBuilding>
         }
     }
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         NameKey = GetStringField("name_key");
         Factory = GetStringField("factory");
         Time = GetFloatField("time");

@@ -15,9 +15,9 @@ public sealed partial class SDBuildingBoost : InfoObject<SDBuildingBoost>
 
     public int Level { get; private set; }
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         Level = GetIntField("level");
     }
 

@@ -34,9 +34,9 @@ public sealed partial class SDCard : InfoObject<SDCard>
 
     public string Name => NameKey.L();
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         NameKey = GetStringField("name_key");
         Star = GetIntField("star");
         Buffs = GetStringField("buffs");

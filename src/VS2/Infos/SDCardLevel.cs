@@ -24,9 +24,9 @@ public sealed class SDCardLevel : InfoObject<SDCardLevel>
     /// <summary>Factor used instead of <see cref="Multiplier"/> on science-bonus buffs.</summary>
     public double SciBonus { get; private set; }
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         Level = GetIntField("level");
         Star = GetIntField("star");
         CostCopies = GetIntField("cost_copies");

@@ -38,9 +38,9 @@ public sealed class SDConstellation : InfoObject<SDConstellation>
     /// <summary>The table's rows (none are loaded) followed by the placeholder.</summary>
     public static List<SDConstellation> AllWithDev => ZanRun.Get<TableCaches>().AllWithDev ??= [.. All(), SDInInDev];
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         NameKey = GetStringField("name_key");
         SpriteBg = GetStringField("sprite_bg");
         Template = GetStringField("template");

@@ -50,9 +50,9 @@ public sealed partial class SDDaily : InfoObject<SDDaily>
     /// <summary>The loot box of a "LOOT" row, looked up at each call; null for other rows.</summary>
     public SDLootBox? LootBox => RewardIsLoot ? SDLootBox.Get(Reward) : null;
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         Day = GetIntField("day");
         Type = GetStringField("type");
         Reward = GetStringField("reward");

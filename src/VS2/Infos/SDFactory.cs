@@ -44,9 +44,9 @@ public sealed partial class SDFactory : InfoObject<SDFactory>
     public SNU UnlockCon =>
         _unlockCon ??= string.IsNullOrWhiteSpace(Unlock) ? new SNU(Product, 0) : UnitExtends.Parse2SNU(Unlock);
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         Unlock = GetStringField("unlock");
         Product = GetStringField("product");
         NameKey = GetStringField("name_key");

@@ -85,9 +85,9 @@ public sealed class SDLootBox : InfoObject<SDLootBox>
 
     public string Name => NameKey.L();
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         KindsDetermined = GetStringField("kinds_determined");
         KindsRandomW = GetStringField("kinds_random_w");
         KindsRandomN = GetIntField("kinds_random_n");

@@ -54,9 +54,9 @@ public sealed partial class SDPlanet : InfoObject<SDPlanet>
     /// <summary>The placeholder beyond the last planet, built once from the last row in file order.</summary>
     public static SDPlanet SDInInDev => ZanRun.Get<TableCaches>().InDev ??= BuildInDev();
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         Level = GetIntField("level");
         PrestigeRewards = GetStringField("prestige_rewards");
         PrestigeBox = GetStringField("prestige_box");

@@ -16,9 +16,9 @@ public sealed class SDPlanetResRange : InfoObject<SDPlanetResRange>
 
     public string SpriteIcon { get; private set; } = "";
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         ResType = GetStringField("res_type");
         Level = GetIntField("level");
         Min = GetIntField("min");

@@ -59,9 +59,9 @@ public sealed class SDQuest : InfoObject<SDQuest>
 
     public string BriefDesc => GetDesc(QuestType?.FormatBriefDesc ?? "", true);
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         Level = GetIntField("level");
         Type = GetStringField("type");
         Target = GetStringField("target");

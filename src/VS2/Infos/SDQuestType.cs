@@ -22,9 +22,9 @@ public sealed class SDQuestType : InfoObject<SDQuestType>
 
     public string FormatDesc => DescKey.L();
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         BriefDescKey = GetStringField("brief_desc_key");
         DescKey = GetStringField("desc_key");
     }

@@ -77,9 +77,9 @@ public sealed partial class SDR : InfoObject<SDR>
     /// <summary>The resources an expedition can bring back: materials and fuel, computed once.</summary>
     public static List<SDR> PlanetLootR => ZanRun.Get<TableCaches>().PlanetLootR ??= GetAllPackRes();
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         Type = GetStringField("type");
         NameKey = GetStringField("name_key");
         DescKey = GetStringField("desc_key");

@@ -35,9 +35,9 @@ public sealed partial class SDShip : InfoObject<SDShip>
 
     public Condition UnlockCon => _unlockCon ??= ParseCondition();
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         NameKey = GetStringField("name_key");
         DescKey = GetStringField("desc_key");
         UnlockCondition = GetStringField("unlock_condition");

@@ -44,9 +44,9 @@ public sealed partial class SDShipLevel : InfoObject<SDShipLevel>
         ? []
         : [.. UnitExtends.Parse2SNUList(CostItems)];
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         ShipKey = GetStringField("ship_key");
         Level = GetIntField("level");
         Buffs = GetStringField("buffs");

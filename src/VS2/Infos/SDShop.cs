@@ -94,9 +94,9 @@ public sealed partial class SDShop : InfoObject<SDShop>
         }
     }
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         Type = GetStringField("type");
         Store = GetStringField("store");
         ContentId = GetStringField("content_id");

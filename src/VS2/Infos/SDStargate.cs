@@ -48,9 +48,9 @@ public sealed partial class SDStargate : InfoObject<SDStargate>
         }
     }
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         Buffs = GetStringField("buffs");
         UnlockLv = GetIntField("unlock_lv");
         CostColor = GetStringField("cost_color");

@@ -21,9 +21,9 @@ public sealed partial class SDStargateFormula : InfoObject<SDStargateFormula>
 
     public string Desc => DescKey.L();
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         Duration = GetIntField("duration");
         UnlockLv = GetIntField("unlock_lv");
         DescKey = GetStringField("desc_key");

@@ -120,9 +120,9 @@ public sealed partial class SDTutorial : InfoObject<SDTutorial>
     /// <summary>The end marker. Its id is that of the last named step, so an id alone does not tell them apart.</summary>
     public static SDTutorial LastTut => _lastTut ??= new SDTutorial { Id = tut_ship_detail_upgrade_4, IsLast = true };
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         ShowWithDelay = GetFloatField("show_with_delay");
         BgOpacity = GetFloatField("bg_opacity");
         HaveHighlightArea = GetBoolField("have_highlight_area");

@@ -39,9 +39,9 @@ public sealed partial class SDUfo : InfoObject<SDUfo>
         }
     }
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         Class = GetStringField("class");
         Param1 = GetStringField("param1");
         Param2 = GetStringField("param2");

@@ -2,6 +2,7 @@ using VS2.Feature.Buffs;
 using VS2.Feature.Context;
 using VS2.Feature.Quest;
 using ZanKit.Core;
+using ZanKit.Libs.StaticTable;
 using ZanKit.Services;
 using ZanKit.Services.Assets;
 using ZanKit.Services.Logging;
@@ -71,18 +72,21 @@ public sealed class StaticDataSystem : ZanSystem<Game>
     /// <summary>Attaches each card to the first building that one of its non-wildcard buff targets names.</summary>
     public static void InitBuildingCards()
     {
-        foreach (var card in SDCard.All())
+        // Indexed rather than enumerated, here and below: a list's enumerator is a type of its own per row class.
+        var cards = SDCard.All();
+        for (var c = 0; c < cards.Count; c++)
         {
-            foreach (var buff in card.AryBuffs)
+            var buffs = cards[c].AryBuffs;
+            for (var b = 0; b < buffs.Count; b++)
             {
-                if (buff.Target.Contains(Buff.Wildcard, StringComparison.Ordinal))
+                if (buffs[b].Target.Contains(Buff.Wildcard, StringComparison.Ordinal))
                 {
                     continue;
                 }
 
-                if (SDBuilding.Get(buff.Target) is { } building)
+                if (SDBuilding.Get(buffs[b].Target) is { } building)
                 {
-                    building.Cards.Add(card);
+                    building.Cards.Add(cards[c]);
                     break;
                 }
             }
@@ -106,8 +110,10 @@ public sealed class StaticDataSystem : ZanSystem<Game>
     /// </summary>
     public static void ValidateQuestTypes()
     {
-        foreach (var quest in SDQuest.All())
+        var quests = SDQuest.All();
+        for (var i = 0; i < quests.Count; i++)
         {
+            var quest = quests[i];
             var type = FirstQuestTypeWithKey(quest.Type);
             if (type is null || !QuestBehaviour.HasBehaviour(type.Id))
             {
@@ -119,23 +125,27 @@ public sealed class StaticDataSystem : ZanSystem<Game>
     // Looked up without the table's miss warning: the caller reports a miss as the row's own error.
     private static SDQuestType? FirstQuestTypeWithKey(string key)
     {
-        foreach (var type in SDQuestType.All())
+        var types = SDQuestType.All();
+        for (var i = 0; i < types.Count; i++)
         {
-            if (type.Key == key)
+            if (types[i].Key == key)
             {
-                return type;
+                return types[i];
             }
         }
 
         return null;
     }
 
-    private static IEnumerable<string> KeysOf<T>(List<T> rows)
-        where T : ZanKit.Libs.StaticTable.InfoObject
+    // Not generic over the row class, nor an iterator: either would load a type per row class at start.
+    private static List<string> KeysOf(IReadOnlyList<InfoObject> rows)
     {
-        foreach (var row in rows)
+        var keys = new List<string>(rows.Count);
+        for (var i = 0; i < rows.Count; i++)
         {
-            yield return row.Key;
+            keys.Add(rows[i].Key);
         }
+
+        return keys;
     }
 }

@@ -99,17 +99,21 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal([expected], _renderer.Calls);
     }
 
-    [Fact]
-    public void Sliced_images_draw_nine_parts()
+    // A frame's clear centre is left out, unless its ink reaches the texel that filtering reads next to the centre.
+    [Theory]
+    [InlineData(16, 18)]
+    [InlineData(8, 18)]
+    [InlineData(7, 16)]
+    public void Sliced_images_draw_nine_parts_or_eight_round_a_clear_centre(int inkWidth, int triangles)
     {
         var canvas = UiFixture.NewCanvas();
         var image = AddFill(canvas.SceneObject, 0, 0, 100, 40);
-        image.Sprite = new Sprite(new Texture(32, 32, name: "panel"), border: new Vector4(8));
+        image.Sprite = new Sprite(Frame(32, inkWidth), border: new Vector4(8));
         image.Type = ImageType.Sliced;
 
         _host.Step();
 
-        Assert.Equal(["triangles 18"], _renderer.Calls);
+        Assert.Equal([$"triangles {triangles}"], _renderer.Calls);
     }
 
     [Fact]
@@ -215,6 +219,22 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal(0f, image.FillAmount);
         image.FillAmount = 3f;
         Assert.Equal(1f, image.FillAmount);
+    }
+
+    // A square texture inked from each edge inward, clear inside.
+    private static Texture Frame(int size, int inkWidth)
+    {
+        var texture = new Texture(size, size, name: "frame");
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var fromEdge = Math.Min(Math.Min(x, y), Math.Min(size - 1 - x, size - 1 - y));
+                texture.SetPixel(x, y, fromEdge < inkWidth ? Color.White : Color.Clear);
+            }
+        }
+
+        return texture;
     }
 
     private static Image AddFill(SceneObject parent, float x, float y, float width, float height)

@@ -76,4 +76,25 @@ public sealed class ProceduralPlanetTests
         Assert.Null(planet.SceneObject.FindChild("Rings"));
         Assert.Equal(2, planet.SceneObject.ChildCount);
     }
+
+    [Fact]
+    public void The_surface_draws_the_clouds_where_they_stand_as_they_drift()
+    {
+        using var host = new HeadlessHost();
+        var planet = new SceneObject("planet").AddComponent<ProceduralPlanet>();
+        planet.Build(new PlanetStyle { Seed = 4, SpinSpeed = 40f, AxialTilt = 25f }, radius: 2f, textureWidth: 32);
+        host.Steps(30);
+
+        var surface = planet.SceneObject.FindChild("Surface")!;
+        var clouds = planet.SceneObject.FindChild("Clouds")!;
+        var surfaceMaterial = surface.GetComponent<MeshRenderer>()!.Material!;
+        var cloudMaterial = clouds.GetComponent<MeshRenderer>()!.Material!;
+        var onClouds = new Vector3(0.6f, 0.8f, 0f);
+        var inSurface = Vector3.Transform(clouds.Transform.TransformPoint(onClouds), surface.Transform.WorldToLocal);
+
+        var inLayer = Vector3.Transform(inSurface, surfaceMaterial.Layer!.FromSphere);
+        Assert.True(Vector3.Distance(onClouds, inLayer) < 1e-4f, $"{inLayer} is not {onClouds}");
+        Assert.Same(cloudMaterial.MainTexture, surfaceMaterial.Layer.Texture);
+        Assert.Same(surfaceMaterial.Layer, cloudMaterial.Layer);
+    }
 }

@@ -29,6 +29,19 @@ public sealed class RewardSectionsTests : SaveFixture
     }
 
     [Fact]
+    public void EveryFollowedNetworkIsSavedUnderItsOwnName()
+    {
+        var game = NewGame();
+        var all = Enum.GetValues<Game.ESocial>();
+        game.FreeGemsSocialFollowed.AddRange(all);
+
+        var text = Text(game);
+
+        Assert.Equal(all, Load(text).FreeGemsSocialFollowed);
+        Assert.All(all, social => Assert.Contains($"\"{social}\"", text, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ADailyRowThatNoLongerExistsRestartsTheCycleAtTheFirstRow()
     {
         var game = Load("""{"daily":{"c_id":9,"c_p":{"p":0.5}}}""");

@@ -58,13 +58,13 @@ public sealed class ShippedSpriteArtTests : IsolatedServices
     private static void AssertHasArt(string path) =>
         Assert.False(SpriteLibrary.Load(path).IsPlaceholder, $"'{path}' has no picture that decodes under resources/");
 
-    private static List<OrderedDictionary<string, string>> Read(string table)
+    private static List<TsvRow> Read(string table)
     {
         var reader = new ZanTsvReader();
         reader.LoadFile(Path.Combine(Tables, table + ".txt"));
         return reader.GetDicts();
     }
 
-    private static List<string> SpriteColumns(List<OrderedDictionary<string, string>> rows) =>
+    private static List<string> SpriteColumns(List<TsvRow> rows) =>
         rows.Count == 0 ? [] : rows[0].Keys.Where(name => name.Contains("sprite", StringComparison.Ordinal)).ToList();
 }

@@ -11,9 +11,9 @@ public sealed class InfoTableTests : IsolatedServices
     {
         public int Lv { get; private set; }
 
-        public override void Init(OrderedDictionary<string, string> dict)
+        public override void Init(TsvRow row)
         {
-            base.Init(dict);
+            base.Init(row);
             Lv = GetIntField("lv");
         }
     }

@@ -9,14 +9,8 @@ public sealed class TsvObjectTests : IsolatedServices
 {
     private static TsvObject Row(string? cell)
     {
-        var dict = new OrderedDictionary<string, string>();
-        if (cell is not null)
-        {
-            dict.Add("c", cell);
-        }
-
         var row = new TsvObject();
-        row.Init(dict);
+        row.Init(cell is null ? TsvRow.Empty : new TsvRow(new TsvColumns(["c"]), [cell]));
         return row;
     }
 

@@ -54,7 +54,8 @@ public sealed class ZanTsvReaderTests
         var dicts = reader.GetDicts();
 
         Assert.Equal(2, dicts.Count);
-        Assert.Equal([new KeyValuePair<string, string>("id", "")], dicts[1]);
+        Assert.Equal(["id"], dicts[1].Keys);
+        Assert.Equal("", dicts[1]["id"]);
     }
 
     [Fact]
@@ -137,14 +138,27 @@ public sealed class ZanTsvReaderTests
         Assert.Throws<InvalidDataException>(() => reader.ZanHeader);
     }
 
-    [Fact]
-    public void ADuplicateColumnNameFailsNamingIt()
+    [Theory]
+    [InlineData("id|id", "1|2")]
+    [InlineData("id|name|name", "1|a|b")]
+    public void ADuplicateColumnNameFailsNamingIt(string names, string row)
     {
         var reader = new ZanTsvReader();
-        reader.LoadContent(Tsv.Lines("id|id", "id|id", "1|2"));
+        reader.LoadContent(Tsv.Lines(names, names, row));
 
         var failure = Assert.Throws<InvalidDataException>(reader.GetDicts);
 
-        Assert.Contains("\"id\"", failure.Message);
+        Assert.Contains($"\"{names.Split('|')[^1]}\"", failure.Message);
+    }
+
+    [Fact]
+    public void ARowTooShortToReachTheRepeatedNameStillReads()
+    {
+        var reader = new ZanTsvReader();
+        reader.LoadContent(Tsv.Lines("id|name|id", "id|string|id", "1|a"));
+
+        var row = Assert.Single(reader.GetDicts());
+
+        Assert.Equal(["id", "name"], row.Keys);
     }
 }

@@ -8,8 +8,8 @@ using Engine.Ui.Templates;
 namespace Engine.World.Procedural;
 
 /// <summary>
-/// A planet generated from a <see cref="PlanetStyle"/>: a lit surface with the light it gives off, a cloud layer
-/// that drifts, an atmosphere glow, optional rings and moons, leaning by the style's tilt and spinning about its axis.
+/// A planet generated from a <see cref="PlanetStyle"/>: a lit surface with the light it gives off and a cloud layer
+/// that drifts (both drawn in the surface's pass; the clouds' own sphere adds their rim), an atmosphere glow, optional rings and moons, leaning by the style's tilt and spinning about its axis.
 /// It shows small stand-in textures at once and, from its first frame on screen, has the full ones made on a worker
 /// thread and wears them when they are done; a planet built and dropped unseen costs no more than its stand-ins.
 /// </summary>
@@ -22,8 +22,8 @@ public sealed class ProceduralPlanet : Component
     private Transform? _surface;
     private Transform? _clouds;
     private Material? _surfaceMaterial;
-    private Material? _glowMaterial;
     private Material? _cloudMaterial;
+    private SphereLayer? _cloudLayer;
     private Material? _ringMaterial;
     private Material[] _moonMaterials = [];
     private Transform[] _moons = [];
@@ -72,9 +72,16 @@ public sealed class ProceduralPlanet : Component
         tilt.Transform.LocalRotation = PlanetGeometry.Tilt(style);
         _surfaceMaterial = new Material("PlanetSurface") { Shading = MaterialShading.Lit, RimColor = style.AtmosphereColor };
         _surface = AddSphere(tilt, "Surface", radius, Sphere, _surfaceMaterial, 2000);
-        _glowMaterial = null;
-        _cloudMaterial = style.CloudCover > 0f ? new Material("PlanetClouds") { Shading = MaterialShading.Lit, Transparent = true } : null;
-        _clouds = _cloudMaterial is null ? null : AddSphere(tilt, "Clouds", radius * 1.02f, Sphere, _cloudMaterial, 2500);
+        _cloudMaterial = null;
+        _cloudLayer = null;
+        _clouds = null;
+        if (style.CloudCover > 0f)
+        {
+            _cloudMaterial = new Material("PlanetClouds") { Shading = MaterialShading.LitShell, Transparent = true };
+            _clouds = AddSphere(tilt, "Clouds", radius * 1.02f, Sphere, _cloudMaterial, 2500);
+            _surfaceMaterial.Layer = _cloudMaterial.Layer = _cloudLayer = new SphereLayer();
+            FollowClouds();
+        }
         _ringMaterial = null;
         if (style.HasRings)
         {
@@ -137,6 +144,7 @@ public sealed class ProceduralPlanet : Component
         if (_clouds is not null)
         {
             _clouds.LocalRotation = PlanetGeometry.Spin(_spin * 1.3f);
+            FollowClouds();
         }
 
         for (var i = 0; i < _moons.Length; i++)
@@ -176,29 +184,21 @@ public sealed class ProceduralPlanet : Component
         }
     }
 
+    // The surface draws the clouds from its own space, so it follows their drift.
+    private void FollowClouds()
+    {
+        Matrix4x4.Invert(_clouds!.LocalMatrix, out var fromTilt);
+        _cloudLayer!.FromSphere = _surface!.LocalMatrix * fromTilt;
+    }
+
     private void Wear(PlanetTextureSet textures)
     {
         _surfaceMaterial!.MainTexture = textures.Surface;
-        if (textures.Glow is not null)
-        {
-            if (_glowMaterial is null)
-            {
-                // Just above the ground and turning with it, added over whatever light the sun gives.
-                _glowMaterial = new Material("PlanetGlow") { Shading = MaterialShading.Additive };
-                AddSphere(_surface!.SceneObject, "SurfaceGlow", 1.004f, Sphere, _glowMaterial, 2100);
-            }
-
-            _glowMaterial.MainTexture = textures.Glow;
-        }
-        else if (_glowMaterial is not null)
-        {
-            _glowMaterial.MainTexture = null;
-            _glowMaterial.Color = Color.Clear;
-        }
-
+        _surfaceMaterial.EmissionTexture = textures.Glow;
         if (_cloudMaterial is not null)
         {
             _cloudMaterial.MainTexture = textures.Clouds;
+            _cloudLayer!.Texture = textures.Clouds;
         }
 
         if (_ringMaterial is not null)

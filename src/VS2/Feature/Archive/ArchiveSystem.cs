@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Platform;
@@ -64,6 +65,8 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         if (_background.On)
         {
             _background.Writer.Start();
+            // Made now, with its tape, so the first autosave does not make it on the tick.
+            _idleJobs.Push(new AutosaveJob());
         }
 
         var archive = Game.Archive as JsonArchive;
@@ -85,6 +88,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         UpdateAutoSave(deltaTime);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UpdateAutoSave(float delta)
     {
         _curAutoSaveInterval += delta;
@@ -112,6 +116,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
 
     public void ResetAutoSaveInterval() => _curAutoSaveInterval = 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void OnEvent(CommandSaveGame e)
     {
         ArgumentNullException.ThrowIfNull(e);
@@ -214,6 +219,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         return found;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool RefusedWhenStopped(string name)
     {
         if (_stopped)
@@ -250,8 +256,10 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
 
     /// <summary>
     /// The state is recorded here, on the main thread, so it is the state of this tick; the text and the durable write
-    /// follow on the writer thread, and the game takes their outcome on a later tick.
+    /// follow on the writer thread, and the game takes their outcome on a later tick. Like the recording itself, this
+    /// is compiled once, fully, and never recompiled (see <see cref="AutosaveTickCode"/>).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SaveInBackground(JsonArchive archive, string name)
     {
         try
@@ -277,6 +285,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
     }
 
     /// <summary>The outcome of every autosave the writer thread is done with, in the order they were handed over.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TakeWritten()
     {
         while (_handedOver.TryPeek(out var job) && job.IsDone)
@@ -350,6 +359,7 @@ public sealed class ArchiveSystem : ZanSystem<Game>, IZanEventHandler<CommandSav
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Worked(string name)
     {
         if (_saveFailing)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using VS2.Common;
@@ -63,14 +64,18 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
 
     /// <summary>
     /// Takes the document's state from the game onto the tape, as <see cref="Write"/> would write it, with the same
-    /// effects on the game: raises the stop time to now and stamps the save date.
+    /// effects on the game: raises the stop time to now and stamps the save date. Runs on the tick once per autosave:
+    /// it and its parts are compiled once, fully, and collections are walked by index, so nothing on the way is
+    /// recompiled by the runtime while the game runs (see <see cref="AutosaveTickCode"/>).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Record(Game game, SaveTape tape)
     {
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(tape);
         tape.Clear();
-        var now = game.Clock.UtcNow.GetTimestamp();
+        var utcNow = game.Clock.UtcNow;
+        var now = utcNow.GetTimestamp();
         if (game.StopTime < now)
         {
             game.StopTime = now;
@@ -83,8 +88,9 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         WriteCards(w, game);
         WriteQuests(w, game);
         w.StartObject(ArchiveKey.Game.Prestige);
-        w.Number(ArchiveKey.Prestige.Level, game.GetPrestige().Level);
-        w.Number(ArchiveKey.Prestige.PrestigeTime, game.GetPrestige().PrestigeTime);
+        var prestige = game.GetPrestige();
+        w.Number(ArchiveKey.Prestige.Level, prestige.Level);
+        w.Number(ArchiveKey.Prestige.PrestigeTime, prestige.PrestigeTime);
         w.EndObject();
         WriteRegions(w, game);
         WriteProgress(w, ArchiveKey.Game.AdBoostProgress, game.AdBoostTimeProgress);
@@ -105,7 +111,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         WriteText(w, ArchiveKey.AppInfo.AppCurVersion, Engine.Application.Version);
         w.Number(ArchiveKey.AppInfo.DataVersion, Global.DATA_VERSION);
         w.EndObject();
-        game.ArchiveLastSaveDate = game.Clock.UtcNow;
+        game.ArchiveLastSaveDate = utcNow;
         w.StartObject(ArchiveKey.Game.ArchiveInfo);
         w.Number(ArchiveKey.ArchiveInfo.InitDate, game.ArchiveInitDate.GetTimestamp());
         w.Number(ArchiveKey.ArchiveInfo.LastSaveDate, game.ArchiveLastSaveDate.GetTimestamp());
@@ -131,11 +137,14 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     /// <summary>The saved form of a timer, {"p": ratio}; a timer the game has not created yet saves as null.</summary>
     public JsonObject? WriteProgress(Progress? progress) => progress?.DumpArchive();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteInventory(SaveTape w, Game game)
     {
         w.StartArray(ArchiveKey.Game.AryInventory);
-        foreach (var item in game.DictItems.Values)
+        var items = game.DictItems;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items.GetAt(i).Value;
             w.StartObject();
             w.Text(ArchiveKey.Inventory.Key, item.K);
             WriteReal(w, ArchiveKey.Inventory.Value, item.V, item.K);
@@ -146,6 +155,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     }
 
     /// <summary>Built buildings only, in the game's building order: a level-0 building is what a new game has.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteBuildings(SaveTape w, Game game)
     {
         w.StartArray(ArchiveKey.Game.AryBuildings);
@@ -173,6 +183,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     }
 
     /// <summary>Owned cards only, in the game's card order; copies are saved with the inventory.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteCards(SaveTape w, Game game)
     {
         w.StartArray(ArchiveKey.Game.AryCards);
@@ -196,6 +207,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     }
 
     /// <summary>Every quest of the loaded planet, in the game's quest order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteQuests(SaveTape w, Game game)
     {
         w.StartArray(ArchiveKey.Game.AryQuest);
@@ -213,12 +225,15 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         w.EndArray();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteRegions(SaveTape w, Game game)
     {
         w.StartObject(ArchiveKey.Game.FactoryInfo);
         w.StartArray(ArchiveKey.Factories.AryFactoryActiveInfo);
-        foreach (var (region, timer) in game.FactoryActiveProgress)
+        var regions = game.FactoryActiveProgress;
+        for (var i = 0; i < regions.Count; i++)
         {
+            var (region, timer) = regions.GetAt(i);
             w.StartObject();
             w.Number(ArchiveKey.FactoryActiveProgress.Id, region.Id);
             WriteProgress(w, ArchiveKey.FactoryActiveProgress.Progress, timer);
@@ -227,15 +242,17 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
 
         w.EndArray();
         w.StartArray(ArchiveKey.Factories.AryUnlocked);
-        foreach (var id in game.UnlockedFactories)
+        var unlocked = game.UnlockedFactories;
+        for (var i = 0; i < unlocked.Count; i++)
         {
-            w.NumberValue(id);
+            w.NumberValue(unlocked[i]);
         }
 
         w.EndArray();
         w.EndObject();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteShop(SaveTape w, Game game)
     {
         w.StartObject(ArchiveKey.Game.Shop);
@@ -271,8 +288,10 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         w.Boolean(ArchiveKey.Shop.BoughtBeginnerPack, game.BoughtBeginnerPack);
         WriteProgress(w, ArchiveKey.Shop.ProgressBeginnerPackLeftTime, game.BeginPackLeftTime);
         w.StartArray(ArchiveKey.Shop.PurchaseHistory);
-        foreach (var (productId, count) in game.PurchaseHistory)
+        var purchases = game.PurchaseHistory;
+        for (var i = 0; i < purchases.Count; i++)
         {
+            var (productId, count) = purchases.GetAt(i);
             w.StartObject();
             w.Text(ArchiveKey.IdValuePair.Id, productId);
             w.Number(ArchiveKey.IdValuePair.Value, count);
@@ -283,6 +302,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         w.EndObject();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteExpeditions(SaveTape w, Game game)
     {
         w.StartArray(ArchiveKey.Game.AryExpedition);
@@ -299,13 +319,15 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         w.EndArray();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteFreeGems(SaveTape w, Game game)
     {
         w.StartObject(ArchiveKey.Game.FreeGems);
         w.StartArray(ArchiveKey.FreeGems.ArySocialFollowed);
-        foreach (var social in game.FreeGemsSocialFollowed)
+        var followed = game.FreeGemsSocialFollowed;
+        for (var i = 0; i < followed.Count; i++)
         {
-            w.TextValue(social.ToString());
+            w.TextValue(NameOf(followed[i]));
         }
 
         w.EndArray();
@@ -315,6 +337,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
     }
 
     /// <summary>Owned ships only: a ship not owned is what a new game has.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteShips(SaveTape w, Game game)
     {
         w.StartArray(ArchiveKey.Game.AryShips);
@@ -339,6 +362,19 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         w.EndArray();
     }
 
+    // The enum's own ToString would be one more runtime method compiled and recompiled on the tick.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static string NameOf(Game.ESocial social) => social switch
+    {
+        Game.ESocial.Facebook => nameof(Game.ESocial.Facebook),
+        Game.ESocial.Twitter => nameof(Game.ESocial.Twitter),
+        Game.ESocial.Instagram => nameof(Game.ESocial.Instagram),
+        Game.ESocial.TapTap => nameof(Game.ESocial.TapTap),
+        Game.ESocial.Discord => nameof(Game.ESocial.Discord),
+        _ => social.ToString(),
+    };
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteProgress(SaveTape w, string key, Progress? progress)
     {
         if (progress is null)
@@ -352,6 +388,7 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         w.EndObject();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteText(SaveTape w, string key, string? text)
     {
         if (text is null)
@@ -364,11 +401,13 @@ public sealed class ArchiveWriterV1 : IArchiveWriter<Game>
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteReal(SaveTape w, string key, double value, string what)
     {
         w.Real(key, Real(value, what));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static double Real(double value, string what)
     {
         if (double.IsFinite(value))

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ZanKit.Services.Archive;
 
 namespace VS2.Feature.Archive;
@@ -47,6 +48,7 @@ internal sealed class AutosaveJob : IPendingText
     public bool HasText => _done && _text is not null;
 
     /// <summary>Readies the job for the next autosave of <paramref name="archive"/>; never while it is handed over.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Prepare(string name, JsonArchive archive, IArchiveService service, string playerId, bool looksAtSlot)
     {
         Name = name;

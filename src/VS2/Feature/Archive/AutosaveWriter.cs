@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace VS2.Feature.Archive;
 
 /// <summary>
@@ -15,6 +17,7 @@ internal sealed class AutosaveWriter
     private Thread? _thread;
 
     /// <summary>Starts the thread, so the first autosave does not pay for it on the tick.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Start()
     {
         lock (_gate)
@@ -28,6 +31,7 @@ internal sealed class AutosaveWriter
     }
 
     /// <summary>Queues the recorded save; the job belongs to the writer until it is done.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Hand(AutosaveJob job)
     {
         Start();
@@ -50,6 +54,7 @@ internal sealed class AutosaveWriter
 
     private void Run()
     {
+        AutosaveTickCode.Compile();
         while (true)
         {
             AutosaveJob job;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using ZanKit.Services.Archive;
 
@@ -7,10 +8,13 @@ namespace VS2.Feature.Archive;
 /// The save document as a list of its JSON tokens, recorded from the live game and played into a writer later.
 /// Recording only copies values, so the main thread can take a save's state quickly and leave the encoding to
 /// another thread; the texts it keeps are immutable, so a recorded tape shares nothing that changes.
+/// The recording methods run on the tick once per autosave, so they are compiled once, fully, and never recompiled
+/// (see <see cref="AutosaveTickCode"/>).
 /// </summary>
 public sealed class SaveTape
 {
-    private Token[] _tokens = new Token[512];
+    // Room for a late game's document (about 1,400 tokens), so recording one does not grow the tape on the tick.
+    private Token[] _tokens = new Token[2048];
     private int _count;
 
     private enum Kind : byte
@@ -30,34 +34,48 @@ public sealed class SaveTape
     }
 
     /// <summary>Forgets what was recorded; the room stays for the next save.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Clear() => _count = 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void StartObject() => Add(new Token(Kind.StartObject, null));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void StartObject(string name) => Add(new Token(Kind.StartObject, name));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void EndObject() => Add(new Token(Kind.EndObject, null));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void StartArray(string name) => Add(new Token(Kind.StartArray, name));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void EndArray() => Add(new Token(Kind.EndArray, null));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Text(string name, string text) => Add(new Token(Kind.Text, name) { Text = text });
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Number(string name, long value) => Add(new Token(Kind.Number, name) { Number = value });
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Boolean(string name, bool value) => Add(new Token(Kind.Boolean, name) { Number = value ? 1 : 0 });
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Null(string name) => Add(new Token(Kind.Null, name));
 
     /// <summary>A real number as <see cref="JsonText.WriteReal(Utf8JsonWriter, double)"/> writes it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Real(string name, double value) => Add(new Token(Kind.Real, name) { Real = value });
 
     /// <summary>A single-precision number with its own shortest digits, as <see cref="JsonText.WriteReal(Utf8JsonWriter, float)"/> writes it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Real(string name, float value) => Add(new Token(Kind.Single, name) { Real = value });
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void NumberValue(long value) => Add(new Token(Kind.NumberValue, null) { Number = value });
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void TextValue(string text) => Add(new Token(Kind.TextValue, null) { Text = text });
 
     /// <summary>Writes the recorded tokens in order.</summary>
@@ -114,11 +132,15 @@ public sealed class SaveTape
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Add(in Token token)
     {
         if (_count == _tokens.Length)
         {
-            Array.Resize(ref _tokens, _tokens.Length * 2);
+            // Not Array.Resize: its copy for this token type would be compiled on the tick that first grows the tape.
+            var grown = new Token[_tokens.Length * 2];
+            Array.Copy(_tokens, grown, _count);
+            _tokens = grown;
         }
 
         _tokens[_count++] = token;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 
 namespace VS2.Feature.Components;
@@ -42,7 +43,12 @@ public sealed class Progress
     internal void AdvanceByPercentage(double delta) => Value += TotalValue * delta;
 
     /// <summary>The ratio a save keeps: a timer of length 0 has no finite ratio; it is finished, so it saves as full.</summary>
-    public float SavedRatio => float.IsFinite(Percentage) ? Percentage : 1f;
+    public float SavedRatio
+    {
+        // On the autosave's tick path, so compiled once, fully (see AutosaveTickCode).
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => float.IsFinite(Percentage) ? Percentage : 1f;
+    }
 
     public JsonObject DumpArchive() => new() { [RatioKey] = SavedRatio };
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using VS2.Common;
 using VS2.Feature.Prestige;
 using VS2.Infos;
@@ -25,6 +26,8 @@ public sealed partial class Game
         _prestige.ProgressValue = 0;
     }
 
+    // On the autosave's tick path, so compiled once, fully (see AutosaveTickCode).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public PrestigeEntity GetPrestige() =>
         _prestige ?? throw new InvalidOperationException("The game has no prestige entity yet: call InitPrestige first");
 

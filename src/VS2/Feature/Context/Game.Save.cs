@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using VS2.Feature.Archive;
 
 namespace VS2.Feature.Context;
@@ -7,6 +8,7 @@ namespace VS2.Feature.Context;
 public sealed partial class Game
 {
     /// <summary>Saves under the current archive's display name, or a name made from the local date and time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SaveGame()
     {
         var name = Archive?.Meta?.DisplayName

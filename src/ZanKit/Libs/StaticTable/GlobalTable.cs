@@ -15,7 +15,7 @@ public static class GlobalTable
     public static void LoadTSV(string text, string tableName = "globals")
     {
         var reader = new ZanTsvReader();
-        List<OrderedDictionary<string, string>> dicts;
+        List<TsvRow> dicts;
         try
         {
             reader.LoadContent(text);

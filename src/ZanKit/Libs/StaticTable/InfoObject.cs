@@ -10,9 +10,9 @@ public class InfoObject : TsvObject
     /// <summary>The "key" cell, or the id as decimal text when the row has no "key" column.</summary>
     public string Key { get; set; } = "";
 
-    public override void Init(OrderedDictionary<string, string> dict)
+    public override void Init(TsvRow row)
     {
-        base.Init(dict);
+        base.Init(row);
         Id = GetIntField("id");
         Key = HasField("key") ? GetStringField("key") : Id.ToString(CultureInfo.InvariantCulture);
     }

@@ -3,7 +3,7 @@ namespace ZanKit.Libs.StaticTable;
 /// <summary>The text side of a table load: the header and the row maps, with failures that name the table.</summary>
 internal static class StaticTableLoader
 {
-    public static List<OrderedDictionary<string, string>> ReadRows(
+    public static List<TsvRow> ReadRows(
         string text, string tableName, out ZanTsvReader reader, out List<ZanTsvField> fields)
     {
         reader = new ZanTsvReader();

@@ -8,16 +8,16 @@ public class TsvObject
 {
     private static readonly string[] ListTrue = ["1", "TRUE", "YES"];
 
-    private OrderedDictionary<string, string> _dict = [];
+    private TsvRow _row = TsvRow.Empty;
 
     /// <summary>Keeps the row's cells. Row classes override it, call this first, then read their columns.</summary>
-    public virtual void Init(OrderedDictionary<string, string> dict) => _dict = dict;
+    public virtual void Init(TsvRow row) => _row = row;
 
-    protected bool HasField(string column) => _dict.ContainsKey(column);
+    protected bool HasField(string column) => _row.ContainsKey(column);
 
     public string GetStringField(string column)
     {
-        if (_dict.TryGetValue(column, out var cell))
+        if (_row.TryGetValue(column, out var cell))
         {
             return cell;
         }
@@ -67,7 +67,7 @@ public class TsvObject
 
     public bool GetBoolField(string column)
     {
-        if (!_dict.TryGetValue(column, out var cell))
+        if (!_row.TryGetValue(column, out var cell))
         {
             Log.Warning($"Bad key {column}");
             return false;
@@ -104,7 +104,7 @@ public class TsvObject
         return false;
     }
 
-    private string? CellForNumber(string column) => _dict.TryGetValue(column, out var cell) ? cell : null;
+    private string? CellForNumber(string column) => _row.TryGetValue(column, out var cell) ? cell : null;
 
     private static TsvCellException Failed(string parser, string column, string? cell, string typeName)
     {

@@ -8,6 +8,10 @@ public class TsvReader
 {
     private readonly List<int> _rowLines = [];
 
+    // Whether the line being split holds an escape character; true outside a split, so a cell decoded on its own is
+    // always looked at.
+    private bool _lineMayHoldEscape = true;
+
     public sealed class Options
     {
         public char[] Spliter { get; init; } = ['\t'];
@@ -36,29 +40,25 @@ public class TsvReader
     /// <summary>The 1-based line of the text that data row <paramref name="dataIndex"/> came from.</summary>
     public int DataRowLine(int dataIndex) => _rowLines[CurrentOptions.SkipLines + dataIndex];
 
-    public List<OrderedDictionary<string, string>> GetDicts()
+    /// <summary>One row per data row, in text order, each read by the names of row 0.</summary>
+    public List<TsvRow> GetDicts()
     {
-        var dicts = new List<OrderedDictionary<string, string>>();
+        var dicts = new List<TsvRow>();
         if (Rows.Count == 0)
         {
             return dicts;
         }
 
-        var header = Rows[0];
+        var columns = new TsvColumns(Rows[0]);
         for (var r = CurrentOptions.SkipLines; r < Rows.Count; r++)
         {
-            var row = Rows[r];
-            var width = Math.Min(header.Length, row.Length);
-            var dict = new OrderedDictionary<string, string>(width);
-            for (var c = 0; c < width; c++)
+            var row = new TsvRow(columns, Rows[r]);
+            if (row.Count > columns.FirstRepeat)
             {
-                if (!dict.TryAdd(header[c], row[c]))
-                {
-                    throw new InvalidDataException($"Column \"{header[c]}\" appears twice");
-                }
+                throw new InvalidDataException($"Column \"{columns.NameAt(columns.FirstRepeat)}\" appears twice");
             }
 
-            dicts.Add(dict);
+            dicts.Add(row);
         }
 
         return dicts;
@@ -73,11 +73,14 @@ public class TsvReader
     {
         var separators = CurrentOptions.Spliter;
         var cells = separators.Length == 1 ? SplitAt(line, separators[0]) : line.Split(separators);
+        // Most lines hold no escape at all: one search of the line spares a look at each of its cells.
+        _lineMayHoldEscape = CurrentOptions.ReplaceEscape && (line.IndexOf('\\') >= 0 || line.IndexOf('<') >= 0);
         for (var i = 0; i < cells.Length; i++)
         {
             cells[i] = ParseValues(cells[i], i);
         }
 
+        _lineMayHoldEscape = true;
         return cells;
     }
 
@@ -88,8 +91,7 @@ public class TsvReader
             cell = cell[1..^1];
         }
 
-        // Most cells hold no escape at all: look once before replacing three times.
-        if (CurrentOptions.ReplaceEscape && MayHoldEscape(cell))
+        if (CurrentOptions.ReplaceEscape && _lineMayHoldEscape && MayHoldEscape(cell))
         {
             cell = cell.Replace("<br>", "\n", StringComparison.Ordinal)
                 .Replace("\\n", "\n", StringComparison.Ordinal)
@@ -99,7 +101,7 @@ public class TsvReader
         return cell;
     }
 
-    // A plain loop: cells are short, and the vectorised search costs a fresh process more to set up than it saves.
+    // A plain loop: it only runs on the cells of lines that hold an escape character somewhere.
     private static bool MayHoldEscape(string cell)
     {
         foreach (var c in cell)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -18,7 +19,12 @@ public sealed class JsonArchive : IGameArchive
     // The text another thread is still writing; it becomes the text the first time the state is asked for.
     private IPendingText? _pendingText;
 
-    public IGameArchiveMeta Meta => _meta;
+    public IGameArchiveMeta Meta
+    {
+        // Read on the main thread by every autosave (see ZanGameArchiveMeta).
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => _meta;
+    }
 
     public JsonNode? Data
     {

@@ -113,7 +113,7 @@ public sealed class ZanLocalizationService : ZanBaseService, ILocalizationServic
         CurrentLanguage = _lanMaps.ContainsKey(chosen) ? chosen : _supportedLanguages[0].Language;
     }
 
-    private static Dictionary<string, string> ReadColumn(ZanTsvReader reader, List<OrderedDictionary<string, string>> rows, string column)
+    private static Dictionary<string, string> ReadColumn(ZanTsvReader reader, List<TsvRow> rows, string column)
     {
         var texts = new Dictionary<string, string>(rows.Count, StringComparer.Ordinal);
         for (var i = 0; i < rows.Count; i++)
@@ -123,7 +123,7 @@ public sealed class ZanLocalizationService : ZanBaseService, ILocalizationServic
                 continue;
             }
 
-            if (!texts.TryAdd(key, rows[i].GetValueOrDefault(column, "")))
+            if (!texts.TryAdd(key, rows[i].TryGetValue(column, out var text) ? text : ""))
             {
                 throw new InvalidDataException($"Table 'texts', line {reader.DataRowLine(i)}: key \"{key}\" appears twice");
             }

@@ -3,6 +3,7 @@ using VS2.Common;
 using VS2.Feature.Inventory;
 using VS2.Infos;
 using VS2.Views.UiViews.Rewards;
+using ZanKit.Libs.StaticTable;
 using ZanKit.Services;
 
 namespace VS2.Views.Tests.UiViews.Rewards;
@@ -37,12 +38,13 @@ public sealed class LootBoxInfoTests : ViewFixture
     public void ABoxWithoutScienceAndOnlyAThreeStarGuaranteeShowsJustThat()
     {
         var box = new SDLootBox();
-        box.Init(new OrderedDictionary<string, string>
+        var cells = new Dictionary<string, string>
         {
             ["id"] = "99", ["key"] = "loot_rare_only", ["kinds_determined"] = "3:1", ["kinds_random_w"] = "3:1", ["kinds_random_n"] = "0",
             ["counts_determined"] = "2:0,3:2", ["counts_random_w"] = "3:1", ["counts_random_n"] = "0", ["sci"] = "", ["cards"] = "2",
             ["materials"] = "", ["box_sprite"] = "Sprites/Boxes/box_single_3", ["name_key"] = "BOX_NAME_3", ["name_color"] = "#FFC94D",
-        });
+        };
+        box.Init(new TsvRow(new TsvColumns([.. cells.Keys]), [.. cells.Values]));
         var info = Info();
 
         info.SetupView(true, box, [], -1, -1, -1, -1);
