@@ -93,6 +93,7 @@ public static class GameRun
         private readonly TeeConsoleSink _log;
         private readonly IConsoleSink _previousSink;
         private readonly AdCallbackThread _adThread;
+        private readonly WorkerResult<ShellPlatform> _platform;
         private readonly string? _keptAside;
 
         private Session(string dataFolder, DataFolderLock folderLock)
@@ -105,12 +106,14 @@ public static class GameRun
             ZanServices.LogService = new ConsoleLog { LogLevel = Level.Warning };
             (Preferences, _keptAside) = PreferenceDatabase.Open(Path.Combine(dataFolder, DatabaseName), DateTime.Now);
             _adThread = new AdCallbackThread();
-            Platform = ShellPlatform.Local(dataFolder, DeveloperSettings.Load(dataFolder).IsTester, _adThread);
+            // Its files are read while the window opens: only the first scene needs it.
+            var adThread = _adThread;
+            _platform = new WorkerResult<ShellPlatform>(() => ShellPlatform.Local(dataFolder, DeveloperSettings.Load(dataFolder).IsTester, adThread));
         }
 
         public SqlitePreferenceStore Preferences { get; }
 
-        public ShellPlatform Platform { get; }
+        public ShellPlatform Platform => _platform.Value;
 
         /// <summary>The session over the folder, or null and why when the game must not start on it.</summary>
         public static Session? Open(string dataFolder, out StartRefusal? refusal)
@@ -153,6 +156,7 @@ public static class GameRun
 
         public void Dispose()
         {
+            _platform.Dispose();
             _adThread.Dispose();
             Preferences.Dispose();
             EngineConsole.Sink = _previousSink;

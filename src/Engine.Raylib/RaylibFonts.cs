@@ -85,20 +85,7 @@ internal sealed class RaylibFonts
         if (!_atlases.TryGetValue((font.Id, face, step), out var atlas))
         {
             atlas = new Atlas(face, step, font.Id);
-            if (face == 0)
-            {
-                // The main file gets Latin and Cyrillic at once, so most texts never rebuild.
-                for (var c = 32; c < 127; c++)
-                {
-                    _anyWanting |= atlas.Want(c);
-                }
-
-                for (var c = 0x400; c < 0x460; c++)
-                {
-                    _anyWanting |= atlas.Want(c);
-                }
-            }
-
+            _anyWanting |= atlas.NeedsRebuild;
             _atlases.Add((font.Id, face, step), atlas);
         }
 
@@ -213,7 +200,7 @@ internal sealed class RaylibFonts
 
     private sealed class Atlas(int face, int step, int fontId)
     {
-        private readonly HashSet<int> _codepoints = [];
+        private readonly AtlasCharacters _characters = new(mainFile: face == 0);
         private Raylib_cs.Font _font;
 
         public int Face { get; } = face;
@@ -224,32 +211,23 @@ internal sealed class RaylibFonts
 
         public bool IsLoaded { get; private set; }
 
-        public bool NeedsRebuild { get; private set; }
+        public bool NeedsRebuild => _characters.NeedsRebuild;
 
         public Raylib_cs.Font Font => _font;
 
         /// <summary>Adds a character; true when it was new, so the atlas must be rebuilt.</summary>
-        public bool Want(int codepoint)
-        {
-            if (!_codepoints.Add(codepoint))
-            {
-                return false;
-            }
+        public bool Want(int codepoint) => _characters.Want(codepoint);
 
-            NeedsRebuild = true;
-            return true;
-        }
-
-        public int[] Codepoints() => [.. _codepoints];
+        public int[] Codepoints() => _characters.ToArray();
 
         public void Loaded(Raylib_cs.Font font)
         {
             _font = font;
             IsLoaded = font.GlyphCount > 0;
-            NeedsRebuild = false;
+            _characters.MarkBuilt();
         }
 
-        public void MarkBuilt() => NeedsRebuild = false;
+        public void MarkBuilt() => _characters.MarkBuilt();
 
         public void Unload()
         {

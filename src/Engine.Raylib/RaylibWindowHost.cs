@@ -51,8 +51,13 @@ public sealed class RaylibWindowHost : IDisposable
             },
         });
         Renderer = GlRenderer.Name();
-        // Kept for the next start, which then opens the window right even where the guess was wrong.
-        loop.Preferences.SetInt(RendererKindKey, GlRenderer.IsSoftware(Renderer) ? CpuRenderer : GraphicsCard);
+        // Kept for the next start, which then opens the window right even where the guess was wrong. A start on the
+        // same renderer as the last writes nothing.
+        var kind = GlRenderer.IsSoftware(Renderer) ? CpuRenderer : GraphicsCard;
+        if (loop.Preferences.GetInt(RendererKindKey) != kind)
+        {
+            loop.Preferences.SetInt(RendererKindKey, kind);
+        }
         RL.SetWindowMinSize(270, 480);
         RL.SetExitKey(KeyboardKey.Null);
         _canvas = new Raylib2DRenderer(_textures);

@@ -27,7 +27,7 @@ public interface IRenderer2D : ITextMeasurer
 
     /// <summary>
     /// The pixels drawn so far this frame inside <paramref name="area"/> (screen pixels, y up) as an opaque texture, rows
-    /// from the top. Call it once the frame is drawn (an end-of-frame routine).
+    /// from the top: the whole frame from an end-of-frame routine, or what lies under the next draw mid-frame.
     /// </summary>
     Texture CaptureScreen(Rect area);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Scene;
+using Engine.Ui.Canvases;
 using Engine.Ui.Layout;
 using Engine.Ui.Style;
 using VS2.Views.Kit;
@@ -28,5 +29,6 @@ public static class ShellBackdrop
         var planet = UiBuilder.Box(back.SceneObject, "Planet", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900, 900));
         planet.Pivot = new Vector2(0.5f);
         UiBuilder.Image(planet, UiPalette.Secondary.WithAlpha(0.3f), UiShapes.Glow);
+        back.SceneObject.AddComponent<StaticLayer>();
     }
 }

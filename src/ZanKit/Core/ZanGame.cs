@@ -45,9 +45,11 @@ public class ZanGame : IZanEventDispatcher, IZanUpdatable
 
     public virtual void EmitEvent(ZanEvent e)
     {
-        _eventDispatcher.EmitEvent(e);
+        ArgumentNullException.ThrowIfNull(e);
+        var type = e.GetType();
+        _eventDispatcher.EmitEvent(e, type);
 
-        var handlers = _handlers.For(e.GetType());
+        var handlers = _handlers.For(type);
         for (var i = 0; i < handlers.Length; i++)
         {
             var handler = handlers[i];

@@ -45,6 +45,9 @@ public abstract class ZanEntityGroupCore<TEntity, TMatcher, TGroup> : IEnumerabl
     /// <summary>The members as they are now (not a copy): the set itself, so a lookup every tick walks it without boxing an enumerator.</summary>
     protected HashSet<TEntity> Members => _cache;
 
+    /// <summary>Whether the entity is a member now; lets a caller keep an entity it found instead of searching again.</summary>
+    public bool Contains(TEntity entity) => _cache.Contains(entity);
+
     public TGroup GetSubGroup(TMatcher? matcher)
     {
         if (matcher is null)

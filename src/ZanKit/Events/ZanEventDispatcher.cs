@@ -79,13 +79,18 @@ public sealed class ZanEventDispatcher : IZanEventDispatcher
     public void EmitEvent(ZanEvent e)
     {
         ArgumentNullException.ThrowIfNull(e);
+        EmitEvent(e, e.GetType());
+    }
+
+    /// <summary>As <see cref="EmitEvent(ZanEvent)"/>, for a caller that already holds the event's class.</summary>
+    internal void EmitEvent(ZanEvent e, Type type)
+    {
         var common = _commonListeners;
         for (var i = 0; i < common.Length; i++)
         {
             common[i](e);
         }
 
-        var type = e.GetType();
         if (!ReferenceEquals(type, _lastType))
         {
             _lastList = _map.GetValueOrDefault(type);

@@ -99,17 +99,21 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal([expected], _renderer.Calls);
     }
 
-    [Fact]
-    public void Sliced_images_draw_nine_parts()
+    // A frame's clear centre is left out, unless its ink reaches the texel that filtering reads next to the centre.
+    [Theory]
+    [InlineData(16, 18)]
+    [InlineData(8, 18)]
+    [InlineData(7, 16)]
+    public void Sliced_images_draw_nine_parts_or_eight_round_a_clear_centre(int inkWidth, int triangles)
     {
         var canvas = UiFixture.NewCanvas();
         var image = AddFill(canvas.SceneObject, 0, 0, 100, 40);
-        image.Sprite = new Sprite(new Texture(32, 32, name: "panel"), border: new Vector4(8));
+        image.Sprite = new Sprite(Frame(32, inkWidth), border: new Vector4(8));
         image.Type = ImageType.Sliced;
 
         _host.Step();
 
-        Assert.Equal(["triangles 18"], _renderer.Calls);
+        Assert.Equal([$"triangles {triangles}"], _renderer.Calls);
     }
 
     [Fact]
@@ -215,6 +219,57 @@ public sealed class CanvasDrawingTests : IDisposable
         Assert.Equal(0f, image.FillAmount);
         image.FillAmount = 3f;
         Assert.Equal(1f, image.FillAmount);
+    }
+
+    [Fact]
+    public void A_static_layer_is_drawn_from_its_picture_once_taken_and_pictured_again_where_it_moves()
+    {
+        var back = AddFill(UiFixture.NewCanvas().SceneObject, 0, 0, 100, 50);
+        AddFill(back.SceneObject, 10, 10, 5, 5);
+        back.SceneObject.AddComponent<StaticLayer>();
+
+        _host.Step();
+        Assert.Equal(["fill 0,0,100,50 a=1", "fill 10,10,5,5 a=1"], _renderer.Calls);
+
+        _renderer.Calls.Clear();
+        _host.Step();
+        Assert.Equal(["texture capture 0,0,100,50 -> 0,0,100,50"], _renderer.Calls);
+
+        // Half off the screen: only the part on it is pictured, in whole pixels.
+        back.RectTransform.AnchoredPosition = new Vector2(350.5f, 0f);
+        _renderer.Calls.Clear();
+        _host.Step();
+        _host.Step();
+        Assert.Equal(["fill 350.5,0,100,50 a=1", "fill 360.5,10,5,5 a=1", "texture capture 0,0,50,50 -> 350,0,50,50"], _renderer.Calls);
+    }
+
+    [Fact]
+    public void A_faded_static_layer_is_drawn_as_it_is()
+    {
+        var back = AddFill(UiFixture.NewCanvas().SceneObject, 0, 0, 100, 50);
+        back.SceneObject.AddComponent<StaticLayer>();
+        back.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+
+        _host.Step();
+        _host.Step();
+
+        Assert.Equal(["fill 0,0,100,50 a=0.5", "fill 0,0,100,50 a=0.5"], _renderer.Calls);
+    }
+
+    // A square texture inked from each edge inward, clear inside.
+    private static Texture Frame(int size, int inkWidth)
+    {
+        var texture = new Texture(size, size, name: "frame");
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var fromEdge = Math.Min(Math.Min(x, y), Math.Min(size - 1 - x, size - 1 - y));
+                texture.SetPixel(x, y, fromEdge < inkWidth ? Color.White : Color.Clear);
+            }
+        }
+
+        return texture;
     }
 
     private static Image AddFill(SceneObject parent, float x, float y, float width, float height)

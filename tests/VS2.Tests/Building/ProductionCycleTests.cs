@@ -67,6 +67,21 @@ public sealed class ProductionCycleTests : BuildingGame
     }
 
     [Fact]
+    public void AWaitingBuildingThatTurnsAutomaticCollectsOnItsNextTick()
+    {
+        var building = B("bd.a.01");
+        Tick(2.3f);
+        Tick();
+        Assert.Empty(ResChanges);
+
+        building.AddBuff(new Buff("a", "*:auto:1"));
+        Tick();
+
+        Assert.Equal([("R1", 3.0, 3.0)], ResChanges);
+        Assert.False(building.IsCollectible);
+    }
+
+    [Fact]
     public void ACatchUpStepLongerThanACycleYieldsTheRateOverTheStep()
     {
         B("bd.a.01").AddBuff(new Buff("a", "bd.a.01:auto:1"));

@@ -172,4 +172,24 @@ public sealed class UpgradeMultiplierTests : BuildingGame
             Assert.True(building.GetUpgradePrice(offered + 1, true)[0].V > held);
         }
     }
+
+    [Theory]
+    [InlineData(EUpgradeMultiplier.X1)]
+    [InlineData(EUpgradeMultiplier.Max)]
+    public void AMultiplierChosenAndALockSinceTheLastTickShowOnTheNext(EUpgradeMultiplier multiplier)
+    {
+        var building = B("bd.a.01");
+        building.Level = 3;
+        Game.UpgradeMultiplier = multiplier;
+        Hold("R1", 1e9);
+        Tick();
+
+        Game.UpgradeMultiplier = EUpgradeMultiplier.X10;
+        Tick();
+        Assert.Equal((10, true), (building.CurUpgradeLv, building.CouldUpgrade));
+
+        building.Unlocked = false;
+        Tick();
+        Assert.False(building.CouldUpgrade);
+    }
 }

@@ -41,11 +41,20 @@ public sealed class RegionActivationTests : BuildingGame
         Assert.Equal(1101, Game.GetFactoryActiveProgress(F("f2"))!.Value);
     }
 
-    [Fact]
-    public void ARegionStartedAfreshCountsFromNothingAndAnnouncesAgain()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARegionStartedAfreshOrSetBackCountsFromNothingAndAnnouncesAgain(bool afresh)
     {
         Game.DepositU(new SNU("R1", 1100));
-        Game.InitFactoryActiveStatus();
+        if (afresh)
+        {
+            Game.InitFactoryActiveStatus();
+        }
+        else
+        {
+            Game.FactoryActiveProgress[F("f2")].Value = 0;
+        }
 
         Game.DepositU(new SNU("R1", 600));
         Assert.Equal(600, Game.GetFactoryActiveProgress(F("f2"))!.Value);
@@ -81,6 +90,20 @@ public sealed class RegionActivationTests : BuildingGame
 
         Assert.Equal(30, Game.GetFactoryActiveProgress(F("f1"))!.Value);
         Assert.Equal(30, Game.GetFactoryActiveProgress(F("f2"))!.Value);
+    }
+
+    [Fact]
+    public void GainsCountAmongManyOtherResourcesAndUnderAnyObjectOfTheKey()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            Game.DepositU(new SNU("X" + i, 1));
+            Game.DepositU(new SNU("R1", 10));
+        }
+
+        Game.Deposit([new SNU(string.Concat("R", "1"), 5)]);
+
+        Assert.Equal(205, Game.GetFactoryActiveProgress(F("f2"))!.Value);
     }
 
     [Fact]

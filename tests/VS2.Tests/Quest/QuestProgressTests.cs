@@ -1,3 +1,4 @@
+using VS2.Feature.Building;
 using VS2.Feature.Card;
 using VS2.Feature.Context;
 using VS2.Feature.Inventory;
@@ -140,6 +141,24 @@ public sealed class QuestProgressTests : ProgressGame
         game.AddEntity(building);
         quest.UpdateQuest(0.05f);
         Assert.Equal(4, quest.Progress.Value);
+    }
+
+    [Fact]
+    public void ABuildingLevelQuestFollowsABuildingThatReplacedTheOneItShowed()
+    {
+        var game = StartGame();
+        var first = game.GetBuilding("bd.a.01")!;
+        first.Level = 2;
+        var quest = new QuestEntity(SDQuest.Get("q101")!);
+        quest.StartQuest(game);
+        quest.UpdateQuest(0.05f);
+
+        game.RemoveEntity(first);
+        var replacement = new BuildingEntity(first.Sd) { Level = 7 };
+        game.AddEntity(replacement);
+        quest.UpdateQuest(0.05f);
+
+        Assert.Equal(7, quest.Progress.Value);
     }
 
     [Theory]

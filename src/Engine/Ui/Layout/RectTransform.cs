@@ -26,6 +26,7 @@ public sealed class RectTransform : Transform
     internal Graphic? Graphic;
     internal RectMask2D? Mask;
     internal CanvasGroup? Group;
+    internal StaticLayer? Layer;
 
     public Vector2 AnchorMin
     {

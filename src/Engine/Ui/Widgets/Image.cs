@@ -144,6 +144,7 @@ public sealed class Image : Graphic
         Span<float> us = [0f, border.X / size.X, 1f - border.Z / size.X, 1f];
         Span<float> vs = [0f, border.Y / size.Y, 1f - border.W / size.Y, 1f];
 
+        var hollow = sprite.HasClearCentre;
         MeshBuffer.Begin();
         for (var row = 0; row < 3; row++)
         {
@@ -154,7 +155,8 @@ public sealed class Image : Graphic
 
             for (var column = 0; column < 3; column++)
             {
-                if (Cut(xs[column], xs[column + 1], us[column], us[column + 1], visible.X, visible.XMax, out var x0, out var x1, out var u0, out var u1))
+                if (!(hollow && row == 1 && column == 1)
+                    && Cut(xs[column], xs[column + 1], us[column], us[column + 1], visible.X, visible.XMax, out var x0, out var x1, out var u0, out var u1))
                 {
                     MeshBuffer.AddQuad(matrix, x0, y0, x1, y1, sprite.Uv(u0, v1), sprite.Uv(u1, v0), color);
                 }

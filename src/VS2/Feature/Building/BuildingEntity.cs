@@ -25,11 +25,24 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
     private bool _isFirstBuilding4Factory;
     private double _costBuff = 1;
 
-    // Counts the changes of what the price depends on beyond the level and price rows.
-    private int _ownPriceVersion;
+    // Counts the changes of what the price depends on: level, price rows, divisor and the free first level.
+    private int _priceVersion;
     private SNU? _productHolding;
     private string? _productHoldingKey;
     private int _productHoldingGeneration;
+
+    // Held in the building itself: the tick reads them for every building, and a separate object would be one
+    // more place in memory to fetch each time. The stamp, read on every tick, comes first so that it lies next to
+    // the flags; the quotes are read only when the stamp no longer holds.
+    private UpgradeStateStamp _upgradeState = new();
+    private UpgradeQuote _quote = new();
+    private UpgradeQuote _nextQuote = new();
+
+    // Whether output waits and whether it is collected automatically: kept here rather than in the generator for
+    // the same reason, as is a copy of the level, which follows every change of the component's level.
+    private bool _isCollectible;
+    private bool _isAutoCollectEnabled;
+    private int _level;
 
     public BuildingEntity(SDBuilding building)
         : base(building.Key)
@@ -58,11 +71,11 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
         internal set
         {
             _isFirstBuilding4Factory = value;
-            _ownPriceVersion++;
+            _priceVersion++;
         }
     }
 
-    /// <summary>How many levels the next upgrade buys under the current multiplier; set every tick.</summary>
+    /// <summary>How many levels the next upgrade buys under the current multiplier; kept up to date by the tick.</summary>
     public int CurUpgradeLv { get; internal set; } = 1;
 
     /// <summary>The current cycle; its total is the cycle length in seconds.</summary>
@@ -80,19 +93,28 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
             if (value != _costBuff)
             {
                 _costBuff = value;
-                _ownPriceVersion++;
+                _priceVersion++;
             }
         }
     }
 
     /// <summary>Changes whenever the upgrade price may have changed.</summary>
-    public int PriceVersion => Upgradable.PriceVersion + _ownPriceVersion;
+    public int PriceVersion => _priceVersion;
+
+    public override int Level
+    {
+        get => _level;
+        internal set => base.Level = value;
+    }
 
     /// <summary>The tick's quote of the next upgrade under the current multiplier.</summary>
-    internal UpgradeQuote Quote { get; } = new();
+    internal ref UpgradeQuote Quote => ref _quote;
 
     /// <summary>Under the Max multiplier, the quote of one level more than the most the holdings pay for.</summary>
-    internal UpgradeQuote NextQuote { get; } = new();
+    internal ref UpgradeQuote NextQuote => ref _nextQuote;
+
+    /// <summary>What the tick's last upgrade-state refresh of this building depended on.</summary>
+    internal ref UpgradeStateStamp UpgradeState => ref _upgradeState;
 
     /// <summary>The inventory item the output goes into, kept while the inventory keeps its items.</summary>
     internal SNU ProductHolding(CompInventory inventory)
@@ -110,14 +132,14 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
 
     public bool IsCollectible
     {
-        get => ccg.IsCollectible;
-        internal set => ccg.IsCollectible = value;
+        get => _isCollectible;
+        internal set => _isCollectible = value;
     }
 
     public bool IsAutoCollectEnabled
     {
-        get => ccg.IsAutoCollectEnabled;
-        internal set => ccg.IsAutoCollectEnabled = value;
+        get => _isAutoCollectEnabled;
+        internal set => _isAutoCollectEnabled = value;
     }
 
     public string ProductionResource
@@ -266,7 +288,17 @@ public sealed class BuildingEntity : UpgradableEntity, IUpgradable, ICollectible
         Upgradable.Level = 0;
         Upgradable.CostBase = [Sd.BaseCost];
         Upgradable.CostInc = Sd.CostInc;
-        Upgradable.DelegateLevelChanged = _ => RefreshData();
+        Upgradable.DelegateLevelChanged = _ => OnLevelChanged();
+        _priceVersion++;
+    }
+
+    protected override void OnPriceChanged() => _priceVersion++;
+
+    private void OnLevelChanged()
+    {
+        _level = Upgradable.Level;
+        _priceVersion++;
+        RefreshData();
     }
 
     internal void InitCollectible()

@@ -37,19 +37,20 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
     {
         base.ZanUpdate(deltaTime);
         var multiplier = Game.UpgradeMultiplier;
+        var inventory = Game.compInventory;
         var buildings = Game.GetBuildings();
         for (var i = 0; i < buildings.Count; i++)
         {
             var building = buildings[i];
-            if (building.Level == 0)
+            if (!building.UpgradeState.Holds(building, multiplier, inventory))
             {
-                building.CouldUpgrade = building.Unlocked && Covers(building, 1);
-                building.CurUpgradeLv = 1;
-                continue;
+                RefreshUpgradeState(building, multiplier, inventory);
             }
 
-            RefreshUpgradeState(building, multiplier);
-            Produce(building, deltaTime);
+            if (building.Level > 0)
+            {
+                Produce(building, deltaTime);
+            }
         }
     }
 
@@ -265,33 +266,58 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
         Game.EmitEvent(new EventUpgradeMultiplierChanged());
     }
 
-    private void RefreshUpgradeState(BuildingEntity building, EUpgradeMultiplier multiplier)
+    /// <summary>
+    /// Works out the levels the next upgrade offers (one for a building not built yet) and whether they are payable,
+    /// and stamps the building with what the answer depends on.
+    /// </summary>
+    private void RefreshUpgradeState(BuildingEntity building, EUpgradeMultiplier multiplier, CompInventory inventory)
     {
-        switch (multiplier)
+        ref var state = ref building.UpgradeState;
+        if (building.Level > 0 && multiplier == EUpgradeMultiplier.Max)
         {
-            case EUpgradeMultiplier.Round:
-                var round = GetRoundLvCanUpgrade(building);
-                building.CurUpgradeLv = round;
-                building.CouldUpgrade = building.Unlocked && Covers(building, round);
-                break;
-            case EUpgradeMultiplier.Max:
-                // The most payable levels, 0 when not even one: that count also answers whether one level is payable.
-                var affordable = building.Unlocked ? MaxLevels(building) : 0;
-                building.CouldUpgrade = affordable > 0;
-                building.CurUpgradeLv = Math.Max(affordable, 1);
-                break;
-            default:
-                var levels = (int)multiplier;
-                building.CurUpgradeLv = levels;
-                building.CouldUpgrade = building.Unlocked && Covers(building, levels);
-                break;
+            // The most payable levels, 0 when not even one: that count also answers whether one level is payable.
+            var affordable = building.Unlocked ? MaxLevels(building) : 0;
+            building.CouldUpgrade = affordable > 0;
+            building.CurUpgradeLv = Math.Max(affordable, 1);
+            if (building.Unlocked)
+            {
+                state.Stamp(building, multiplier, inventory, building.Quote.Holding, building.Quote.Amount, building.NextQuote.Amount);
+            }
+            else
+            {
+                state.Stamp(building, multiplier, inventory, null, 0, 0);
+            }
+
+            return;
         }
+
+        var levels = building.Level == 0 ? 1
+            : multiplier == EUpgradeMultiplier.Round ? GetRoundLvCanUpgrade(building)
+            : (int)multiplier;
+        building.CurUpgradeLv = levels;
+        if (!building.Unlocked)
+        {
+            building.CouldUpgrade = false;
+            state.Stamp(building, multiplier, inventory, null, 0, 0);
+            return;
+        }
+
+        var covered = Covers(building, levels);
+        building.CouldUpgrade = covered;
+        ref readonly var quote = ref building.Quote;
+        state.Stamp(
+            building,
+            multiplier,
+            inventory,
+            quote.Holding,
+            covered ? quote.Amount : double.NegativeInfinity,
+            covered ? double.PositiveInfinity : quote.Amount);
     }
 
     /// <summary>Whether the holdings pay for the next <paramref name="levels"/> levels, from the building's quote.</summary>
     private bool Covers(BuildingEntity building, int levels)
     {
-        var quote = building.Quote;
+        ref var quote = ref building.Quote;
         var inventory = Game.compInventory;
         if (!quote.IsFor(building, levels, inventory))
         {
@@ -307,8 +333,8 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
     /// </summary>
     private int MaxLevels(BuildingEntity building)
     {
-        var paid = building.Quote;
-        var next = building.NextQuote;
+        ref var paid = ref building.Quote;
+        ref var next = ref building.NextQuote;
         var inventory = Game.compInventory;
         var levels = paid.Levels;
         if (levels >= 0 && paid.IsFor(building, levels, inventory) && next.IsFor(building, levels + 1, inventory)
@@ -326,6 +352,12 @@ public sealed class BuildingProductSystem : ZanSystem<Game>,
     /// <summary>Advances the cycle; a finished cycle fixes its output and waits, or is collected at once when automatic.</summary>
     private void Produce(BuildingEntity building, float deltaTime)
     {
+        // Most buildings of a running game wait for a tap: nothing of theirs changes until then.
+        if (building.ProgressPause && building.IsCollectible && !building.IsAutoCollectEnabled)
+        {
+            return;
+        }
+
         var cycle = building.Progress;
         if (!building.ProgressPause)
         {

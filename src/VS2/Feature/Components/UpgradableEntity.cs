@@ -25,13 +25,21 @@ public abstract class UpgradableEntity : ZanEntity
     public IEnumerable<SNU>? CostBase
     {
         get => Upgradable.CostBase;
-        internal set => Upgradable.CostBase = value;
+        internal set
+        {
+            Upgradable.CostBase = value;
+            OnPriceChanged();
+        }
     }
 
     public float CostInc
     {
         get => Upgradable.CostInc;
-        internal set => Upgradable.CostInc = value;
+        internal set
+        {
+            Upgradable.CostInc = value;
+            OnPriceChanged();
+        }
     }
 
     public bool CouldUpgrade
@@ -43,4 +51,9 @@ public abstract class UpgradableEntity : ZanEntity
     internal virtual void Upgrade(int deltaLv) => Upgradable.Upgrade(deltaLv);
 
     internal virtual void Degrade(int deltaLv) => Upgradable.Degrade(deltaLv);
+
+    /// <summary>Called after the price's base or growth was set through this entity.</summary>
+    protected virtual void OnPriceChanged()
+    {
+    }
 }

@@ -56,6 +56,8 @@ public sealed partial class Game
         where T : ZanEntity =>
         _entityPool.GetEntity<T>(id);
 
+    public bool HasEntity(ZanEntity entity) => _entityPool.Contains(entity);
+
     public IEnumerable<T> GetEntitiesOfType<T>()
         where T : ZanEntity =>
         _entityPool.GetEntitiesOfType<T>();

@@ -13,6 +13,9 @@ public sealed partial class Game
     /// <summary>Activation per region, in region-table order.</summary>
     public OrderedDictionary<SDFactory, Progress> FactoryActiveProgress { get; } = new();
 
+    /// <summary>Changes whenever the activations are made anew, so a caller holding one can tell it is no longer the region's.</summary>
+    internal int FactoryActivationsGeneration { get; private set; }
+
     public bool IsFactoryUnlocked(SDFactory factory) =>
         SDBuilding.GetFactoryFirstBuilding(factory) is { } first && GetPrestige().Level >= first.UnlockLv;
 
@@ -35,6 +38,7 @@ public sealed partial class Game
     internal void InitFactoryActiveStatus()
     {
         FactoryActiveProgress.Clear();
+        FactoryActivationsGeneration++;
         foreach (var factory in SDFactory.All())
         {
             FactoryActiveProgress.Add(factory, new Progress(factory.UnlockCon.V, 1));

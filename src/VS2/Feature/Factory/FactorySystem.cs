@@ -11,23 +11,23 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
 {
     // Every automatic collection deposits, so a gain walks only the regions its resource wakes (by table index).
     private readonly Dictionary<string, int[]> _regionsWokenBy = new(StringComparer.Ordinal);
+    private readonly ResourceKeyCache<int[]> _regionsByKeyObject = new();
     private List<SDFactory> _regions = [];
 
-    // Regions found complete with themselves and their successor recorded as unlocked. Unlocked regions are never
-    // dropped, so while such a region stays complete a gain only adds to its count.
-    private bool[] _recorded = [];
-
-    // Gains repeat a few keys, as the same string objects: the regions the last one wakes are kept.
-    private string? _lastKey;
-    private int[] _lastRegions = [];
+    // The activations of regions found complete with themselves and their successor recorded as unlocked, for the
+    // game's current set of activations. Unlocked regions are never dropped, so while such a region stays complete
+    // a gain only adds to its count.
+    private Progress?[] _recorded = [];
+    private int _recordedGeneration;
 
     public override void ZanStart()
     {
         base.ZanStart();
         _regionsWokenBy.Clear();
-        _lastKey = null;
+        _regionsByKeyObject.Clear();
         _regions = SDFactory.All();
-        _recorded = new bool[_regions.Count];
+        _recorded = new Progress?[_regions.Count];
+        _recordedGeneration = Game.FactoryActivationsGeneration;
         for (var i = 0; i < _regions.Count; i++)
         {
             var key = _regions[i].UnlockCon.K;
@@ -44,24 +44,30 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
             return;
         }
 
+        if (_recordedGeneration != Game.FactoryActivationsGeneration)
+        {
+            Array.Clear(_recorded);
+            _recordedGeneration = Game.FactoryActivationsGeneration;
+        }
+
         var woken = RegionsWokenBy(e.ResId);
         for (var i = 0; i < woken.Length; i++)
         {
             var index = woken[i];
+            if (_recorded[index] is { IsFinished: true } recorded)
+            {
+                recorded.Update(e.DeltaAmount);
+                continue;
+            }
+
             var factory = _regions[index];
             if (ActivationOf(index, factory) is not { } progress)
             {
                 continue;
             }
 
-            if (_recorded[index] && progress.IsFinished)
-            {
-                progress.Update(e.DeltaAmount);
-                continue;
-            }
-
             var completed = Game.ChangeFactoryActiveProgress(factory, progress, e.DeltaAmount);
-            _recorded[index] = progress.IsFinished;
+            _recorded[index] = progress.IsFinished ? progress : null;
             if (completed && Game.IsFactoryActive(factory))
             {
                 Game.EmitEvent(new EventFactoryUnlocked(factory.Id));
@@ -71,13 +77,13 @@ public sealed class FactorySystem : ZanSystem<Game>, IZanEventHandler<EventResCh
 
     private int[] RegionsWokenBy(string key)
     {
-        if (!ReferenceEquals(key, _lastKey))
+        if (!_regionsByKeyObject.TryGet(key, out var woken))
         {
-            _lastRegions = _regionsWokenBy.GetValueOrDefault(key, []);
-            _lastKey = key;
+            woken = _regionsWokenBy.GetValueOrDefault(key, []);
+            _regionsByKeyObject.Add(key, woken);
         }
 
-        return _lastRegions;
+        return woken;
     }
 
     // The activations are kept in table order, so the region's own index finds its entry without hashing.

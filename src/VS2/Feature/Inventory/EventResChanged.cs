@@ -23,7 +23,12 @@ public sealed class EventResChanged : ZanEvent
 
     internal void Reuse(string resId, double deltaAmount, double currentAmount)
     {
-        ResId = resId;
+        // Changes come in runs of one key; storing the same reference again would still cost a write barrier.
+        if (!ReferenceEquals(ResId, resId))
+        {
+            ResId = resId;
+        }
+
         DeltaAmount = deltaAmount;
         CurrentAmount = currentAmount;
         Sender = null;

@@ -9,10 +9,7 @@ public sealed class QuestBehaviourCollectRes : QuestBehaviour
 {
     private readonly string _mask;
     private readonly Action<EventResChanged> _onResChanged;
-
-    // Gains repeat a few keys, as the same string objects: the last answer is kept.
-    private string? _lastKey;
-    private bool _lastMatched;
+    private readonly ResourceKeyCache<bool> _matches = new();
 
     public QuestBehaviourCollectRes(QuestEntity quest, string mask)
         : base(quest)
@@ -40,12 +37,12 @@ public sealed class QuestBehaviourCollectRes : QuestBehaviour
 
     private bool Matches(string key)
     {
-        if (!ReferenceEquals(key, _lastKey))
+        if (!_matches.TryGet(key, out var matched))
         {
-            _lastMatched = Utils.DomainStringMatch(key, _mask);
-            _lastKey = key;
+            matched = Utils.DomainStringMatch(key, _mask);
+            _matches.Add(key, matched);
         }
 
-        return _lastMatched;
+        return matched;
     }
 }

@@ -8,6 +8,9 @@ public sealed class QuestBehaviourEntityLevel : QuestBehaviour
 {
     private readonly string _entityId;
 
+    // Found by a walk over every entity; kept while it stays in the game, so the tick does not walk them again.
+    private ZanEntity? _entity;
+
     public QuestBehaviourEntityLevel(QuestEntity quest, string entityId)
         : base(quest)
     {
@@ -17,7 +20,17 @@ public sealed class QuestBehaviourEntityLevel : QuestBehaviour
 
     public override void Update(float dt)
     {
-        if (Game?.GetEntity<ZanEntity>(_entityId) is IUpgradable levelled)
+        if (Game is not { } game)
+        {
+            return;
+        }
+
+        if (_entity is null || !game.HasEntity(_entity))
+        {
+            _entity = game.GetEntity<ZanEntity>(_entityId);
+        }
+
+        if (_entity is IUpgradable levelled)
         {
             Quest.Progress.Value = levelled.Level;
         }
